@@ -102,7 +102,9 @@ internal static class ObjectCopier
         {
             foreach (var f in cur.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
+#pragma warning disable SYSLIB0050 // [NonSerialized] is our marker for engine state that a copy starts fresh
                 if ((f.Attributes & FieldAttributes.NotSerialized) == 0) list.Add(f);
+#pragma warning restore SYSLIB0050
             }
         }
         return list.ToArray();
