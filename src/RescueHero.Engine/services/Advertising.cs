@@ -1,0 +1,153 @@
+namespace RescueHero.Engine.Services;
+
+/// <summary>
+/// The desktop advertising service: the game asks for banners and full-screen ads, and this keeps what the
+/// window should draw — house ads for our own games, no network. Every request is recorded in order. It runs
+/// on real time, so a full-screen ad closes on schedule also while the game is paused.
+/// </summary>
+public sealed class Advertising
+{
+    /// <summary>A full-screen ad closes itself after this many real seconds.</summary>
+    public const float InterstitialSeconds = 5f;
+
+    /// <summary>The house ad on show changes after this many real seconds.</summary>
+    public const float HouseAdSeconds = 8f;
+
+    private readonly List<AdRequest> _requests = [];
+    private bool _enabled = true;
+    private float _houseAdClock;
+
+    /// <param name="houseAdCount">How many house ads the window has to rotate through (at least 1).</param>
+    public Advertising(int houseAdCount = 1)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(houseAdCount, 1);
+        HouseAdCount = houseAdCount;
+    }
+
+    /// <summary>The one service the game reaches without a reference; null when advertising is not installed.</summary>
+    public static Advertising? Instance { get; private set; }
+
+    public static Advertising Install(Advertising advertising)
+    {
+        ArgumentNullException.ThrowIfNull(advertising);
+        Instance = advertising;
+        return advertising;
+    }
+
+    public static void Uninstall() => Instance = null;
+
+    /// <summary>Off: requests are still recorded, nothing shows, and whatever was showing is taken down.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            _enabled = value;
+            if (!value) ClearScreen();
+        }
+    }
+
+    public IReadOnlyList<AdRequest> Requests => _requests;
+
+    /// <summary>Where the small banner is showing, or null when hidden.</summary>
+    public AdPosition? SmallBanner { get; private set; }
+
+    /// <summary>Where the large (medium-rectangle) banner is showing, or null when hidden.</summary>
+    public AdPosition? LargeBanner { get; private set; }
+
+    public bool InterstitialOpen { get; private set; }
+
+    /// <summary>Whether the open full-screen ad was asked for as a rewarded video.</summary>
+    public bool InterstitialIsRewardedVideo { get; private set; }
+
+    /// <summary>Real seconds the full-screen ad has been open; 0 when none is.</summary>
+    public float InterstitialOpenSeconds { get; private set; }
+
+    public int HouseAdCount { get; }
+
+    /// <summary>Which house ad (0 .. <see cref="HouseAdCount"/> − 1) banners and full-screen ads show.</summary>
+    public int HouseAd { get; private set; }
+
+    public void ShowSmallBanner(AdPosition position)
+    {
+        Record(new AdRequest(AdRequestKind.ShowSmallBanner, position));
+        if (_enabled) SmallBanner = position;
+    }
+
+    public void ShowLargeBanner(AdPosition position)
+    {
+        Record(new AdRequest(AdRequestKind.ShowLargeBanner, position));
+        if (_enabled) LargeBanner = position;
+    }
+
+    public void HideSmallBanner()
+    {
+        Record(new AdRequest(AdRequestKind.HideSmallBanner));
+        SmallBanner = null;
+    }
+
+    public void HideLargeBanner()
+    {
+        Record(new AdRequest(AdRequestKind.HideLargeBanner));
+        LargeBanner = null;
+    }
+
+    public void ShowInterstitial()
+    {
+        Record(new AdRequest(AdRequestKind.ShowInterstitial));
+        OpenFullScreen(rewardedVideo: false);
+    }
+
+    /// <summary>Shown like an interstitial; the game grants nothing for watching it.</summary>
+    public void ShowRewardedVideo(int reward)
+    {
+        Record(new AdRequest(AdRequestKind.ShowRewardedVideo, Reward: reward));
+        OpenFullScreen(rewardedVideo: true);
+    }
+
+    /// <summary>The window's close control (or Esc) on the full-screen ad.</summary>
+    public void CloseInterstitial()
+    {
+        InterstitialOpen = false;
+        InterstitialIsRewardedVideo = false;
+        InterstitialOpenSeconds = 0f;
+    }
+
+    /// <summary>Moves the service on by real (unscaled) seconds.</summary>
+    public void Advance(float realSeconds)
+    {
+        if (!(realSeconds > 0f) || float.IsInfinity(realSeconds)) return;
+
+        if (InterstitialOpen)
+        {
+            InterstitialOpenSeconds += realSeconds;
+            if (InterstitialOpenSeconds >= InterstitialSeconds) CloseInterstitial();
+        }
+
+        _houseAdClock += realSeconds;
+        if (_houseAdClock >= HouseAdSeconds)
+        {
+            var turns = Math.Floor((double)_houseAdClock / HouseAdSeconds);
+            HouseAd = (int)((HouseAd + turns % HouseAdCount) % HouseAdCount);
+            _houseAdClock %= HouseAdSeconds;
+        }
+    }
+
+    private void OpenFullScreen(bool rewardedVideo)
+    {
+        // A second request while one is open changes nothing, as a real ad network would refuse it.
+        if (!_enabled || InterstitialOpen) return;
+        InterstitialOpen = true;
+        InterstitialIsRewardedVideo = rewardedVideo;
+        InterstitialOpenSeconds = 0f;
+    }
+
+    private void Record(AdRequest request) => _requests.Add(request);
+
+    private void ClearScreen()
+    {
+        SmallBanner = null;
+        LargeBanner = null;
+        CloseInterstitial();
+    }
+}

@@ -1,0 +1,12 @@
+namespace RescueHero.Engine.Services;
+
+public enum AnalyticsKind
+{
+    LevelStarted,
+    LevelFailed,
+    LevelCompleted,
+    DesignEvent,
+}
+
+/// <summary>One reported event; <see cref="Level"/> is the level number as text, null for design events.</summary>
+public sealed record AnalyticsEvent(AnalyticsKind Kind, string Name, string? Level);
