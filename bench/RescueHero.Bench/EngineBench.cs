@@ -25,7 +25,6 @@ internal sealed class EngineBench : IBench
         world.Tick(1f / 60f);
         Measure.Print("tick_10k_behaviours", Measure.MedianMicroseconds(() => world.Tick(1f / 60f)), "us");
 
-        for (int i = 0; i < 1000; i++) world.Tick(1f / 60f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         const int ticks = 1000;
         for (int i = 0; i < ticks; i++) world.Tick(1f / 60f);

@@ -5,9 +5,11 @@ namespace RescueHero.Bench;
 /// <summary>Timing helpers: warm up, then take the median of many samples.</summary>
 internal static class Measure
 {
-    public static double MedianMicroseconds(Action body, int warmup = 200, int samples = 2000)
+    public static double MedianMicroseconds(Action body, int samples = 2000)
     {
-        for (int i = 0; i < warmup; i++) body();
+        // Long enough for the tiered JIT to settle on optimised code before we measure.
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 1500) body();
         var times = new double[samples];
         for (int i = 0; i < samples; i++)
         {
