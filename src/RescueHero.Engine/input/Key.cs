@@ -9,14 +9,3 @@ public enum Key
     Space, Enter, Escape, Tab, Shift, Ctrl, Backspace,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
 }
-
-public static class KeyNames
-{
-    /// <summary>The short text shown on a control for its key ("E", "1", "Esc", "Space").</summary>
-    public static string Label(Key key) => key switch
-    {
-        >= Key.D0 and <= Key.D9 => ((int)(key - Key.D0)).ToString(),
-        Key.Escape => "Esc",
-        _ => key.ToString(),
-    };
-}

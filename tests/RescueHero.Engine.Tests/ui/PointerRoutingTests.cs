@@ -169,6 +169,23 @@ public class PointerRoutingTests
         Assert.Equal(("P", "Esc", (string?)null), (labelled.KeyHint, pause.KeyHint, none.KeyHint));
     }
 
+    [Fact]
+    public void A_copied_button_calls_the_copy_of_its_target_and_keeps_its_settings()
+    {
+        var template = new SceneObject("Row").With(UiRect.At(UiRect.TopLeft, new(0, 0), new(100, 100)));
+        var target = template.Add(new Recorder());
+        template.Add(new Button { Interactable = true, Shortcut = InputBindings.Confirm, OnClick = { new MethodCall(target, "Hit") } });
+        template.SetActive(false);
+
+        var copy = _ui.World.Instantiate(template, _ui.Canvas);
+        copy.SetActive(true);
+        _ui.Click(50, 50);
+
+        Assert.Equal(["Hit"], copy.GetComponent<Recorder>()!.Calls);
+        Assert.Empty(target.Calls);
+        Assert.Equal(InputBindings.Confirm, copy.GetComponent<Button>()!.Shortcut);
+    }
+
     private sealed class FrameCounter : Behaviour
     {
         public int Steps;
