@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace RescueHero.Engine.Tests;
+using RescueHero.Engine.Tests.Ui;
+
+namespace RescueHero.Engine.Tests.Inputs;
 
 public class InputTests
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace RescueHero.Engine.Tests;
+using RescueHero.Engine.Tests.Ui;
+
+namespace RescueHero.Engine.Tests.Inputs;
 
 public class TouchControlTests
 {
@@ -92,7 +94,7 @@ public class TouchControlTests
     [Fact]
     public void A_touch_button_is_held_by_pointer_or_key_and_its_press_binding_can_be_cut()
     {
-        var rec = _ui.World.Add(new SceneObject("Rec")).Add(new Recorder());
+        var rec = _ui.World.Add(new SceneObject("Rec")).Add(new UiTarget());
         var fly = new TouchButton
         {
             ButtonName = "Fly",

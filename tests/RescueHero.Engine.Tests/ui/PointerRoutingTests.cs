@@ -1,13 +1,13 @@
 using System.Numerics;
 
-namespace RescueHero.Engine.Tests;
+namespace RescueHero.Engine.Tests.Ui;
 
 public class PointerRoutingTests
 {
     private readonly UiFixture _ui = new();
-    private readonly Recorder _rec;
+    private readonly UiTarget _rec;
 
-    public PointerRoutingTests() => _rec = _ui.World.Add(new SceneObject("Rec")).Add(new Recorder());
+    public PointerRoutingTests() => _rec = _ui.World.Add(new SceneObject("Rec")).Add(new UiTarget());
 
     private Button ButtonAt(string name, float x, float y, float w = 100, float h = 100, SceneObject? parent = null)
     {
@@ -173,7 +173,7 @@ public class PointerRoutingTests
     public void A_copied_button_calls_the_copy_of_its_target_and_keeps_its_settings()
     {
         var template = new SceneObject("Row").With(UiRect.At(UiRect.TopLeft, new(0, 0), new(100, 100)));
-        var target = template.Add(new Recorder());
+        var target = template.Add(new UiTarget());
         template.Add(new Button { Interactable = true, Shortcut = InputBindings.Confirm, OnClick = { new MethodCall(target, "Hit") } });
         template.SetActive(false);
 
@@ -181,7 +181,7 @@ public class PointerRoutingTests
         copy.SetActive(true);
         _ui.Click(50, 50);
 
-        Assert.Equal(["Hit"], copy.GetComponent<Recorder>()!.Calls);
+        Assert.Equal(["Hit"], copy.GetComponent<UiTarget>()!.Calls);
         Assert.Empty(target.Calls);
         Assert.Equal(InputBindings.Confirm, copy.GetComponent<Button>()!.Shortcut);
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RescueHero.Engine.Tests;
+namespace RescueHero.Engine.Tests.Ui;
 
 /// <summary>A world with one canvas, a way to put UI objects on it and a scripted pointer and keyboard.</summary>
 internal sealed class UiFixture
@@ -53,8 +53,8 @@ internal sealed class UiFixture
     }
 }
 
-/// <summary>A behaviour whose operations UI handlers call by name.</summary>
-public sealed class Recorder : Behaviour
+/// <summary>A behaviour whose operations UI handlers call by name; it notes each call.</summary>
+public sealed class UiTarget : Behaviour
 {
     public List<string> Calls = new();
 
