@@ -21,8 +21,13 @@ public static class UiLayout
     public static void Collect(World world, List<UiElement> into)
     {
         into.Clear();
-        foreach (var canvas in RootCanvases(world))
-            Walk(canvas.SceneObject, Canvas.Bounds, Mapping.Identity, canvas, into);
+        var canvases = world.Canvases;
+        if (canvases.Count > 1) canvases.Sort(CanvasOrder);
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (!HasCanvasAbove(canvas, world)) Walk(canvas.SceneObject, Canvas.Bounds, Mapping.Identity, canvas, into);
+        }
     }
 
     /// <summary>
@@ -93,18 +98,8 @@ public static class UiLayout
         return (layout, parentMap.ScaledAbout(pivot, new Vector2(s.X, s.Y)));
     }
 
-    private static List<Canvas> RootCanvases(World world)
-    {
-        var roots = new List<Canvas>();
-        foreach (var c in world.Canvases)
-            if (!HasCanvasAbove(c, world)) roots.Add(c);
-        if (roots.Count > 1)
-        {
-            var keys = roots.ToDictionary(c => c, c => HierarchyPath(c.SceneObject, world));
-            roots.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : ComparePaths(keys[a], keys[b]));
-        }
-        return roots;
-    }
+    private static readonly Comparison<Canvas> CanvasOrder = static (a, b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : CompareHierarchy(a.SceneObject, b.SceneObject);
 
     private static bool HasCanvasAbove(Canvas c, World world)
     {
@@ -113,27 +108,31 @@ public static class UiLayout
         return false;
     }
 
-    private static List<int> HierarchyPath(SceneObject obj, World world)
+    /// <summary>Depth-first order of two objects of one world: an ancestor first, else by the siblings where their paths part.</summary>
+    private static int CompareHierarchy(SceneObject a, SceneObject b)
     {
-        var path = new List<int>();
-        var o = obj;
-        for (; o.Parent is { } p; o = p) path.Add(IndexIn(p.Children, o));
-        path.Add(IndexIn(world.Roots, o));
-        path.Reverse();
-        return path;
+        if (a == b) return 0;
+        int da = Depth(a), db = Depth(b);
+        SceneObject x = a, y = b;
+        for (; da > db; da--) x = x.Parent!;
+        for (; db > da; db--) y = y.Parent!;
+        if (x == y) return a == x ? -1 : 1;
+        while (x.Parent != y.Parent) { x = x.Parent!; y = y.Parent!; }
+        var siblings = x.Parent?.Children ?? x.World!.Roots;
+        return IndexIn(siblings, x).CompareTo(IndexIn(siblings, y));
+    }
+
+    private static int Depth(SceneObject o)
+    {
+        int d = 0;
+        for (var p = o.Parent; p is not null; p = p.Parent) d++;
+        return d;
     }
 
     private static int IndexIn(IReadOnlyList<SceneObject> list, SceneObject o)
     {
         for (int i = 0; i < list.Count; i++) if (list[i] == o) return i;
         return -1;
-    }
-
-    private static int ComparePaths(List<int> a, List<int> b)
-    {
-        for (int i = 0; i < Math.Min(a.Count, b.Count); i++)
-            if (a[i] != b[i]) return a[i].CompareTo(b[i]);
-        return a.Count.CompareTo(b.Count);
     }
 
     /// <summary>Layout space to canvas space: p × Scale + Offset, built up from each ancestor's scale about its pivot.</summary>

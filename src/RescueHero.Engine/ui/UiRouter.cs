@@ -12,6 +12,7 @@ internal sealed class UiRouter
 {
     private readonly List<UiElement> _elements = new();
     private readonly Dictionary<string, PressControl> _keyHeld = new();
+    private readonly List<string> _lost = new();
     private UiControl? _pointerControl;
 
     public void Route(World world)
@@ -32,11 +33,14 @@ internal sealed class UiRouter
             c.CancelPress();
             _pointerControl = null;
         }
-        foreach (var (action, held) in _keyHeld.ToArray())
+        if (_keyHeld.Count == 0) return;
+        _lost.Clear();
+        foreach (var (action, held) in _keyHeld)
+            if (!StillHolds(held)) _lost.Add(action);
+        foreach (var action in _lost)
         {
-            if (StillHolds(held)) continue;
-            held.CancelPress();
-            _keyHeld.Remove(action);
+            _keyHeld.Remove(action, out var held);
+            held!.CancelPress();
         }
     }
 
