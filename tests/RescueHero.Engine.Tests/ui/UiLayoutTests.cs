@@ -51,14 +51,19 @@ public class UiLayoutTests
         back.AddChild(Node("B2"));
         back.AddChild(Node("Hidden")).SetActive(false);
         back.AddChild(new SceneObject("Disabled").With(new Image { Enabled = false }));
+        var late = new SceneObject("Late").With(new Canvas());
+        late.AddChild(Node("L1"));
         world.Add(front);
         world.Add(back);
+        world.Add(late);
+        back.SetActive(false);
+        back.SetActive(true); // woken last, still drawn in hierarchy order among equal sort orders
 
         var names = UiLayout.Collect(world).Select(e => e.Object.Name);
-        Assert.Equal(["B1", "B1a", "B2", "F1"], names);
+        Assert.Equal(["B1", "B1a", "B2", "L1", "F1"], names);
 
         back.GetComponent<Canvas>()!.Enabled = false;
-        Assert.Equal(["F1"], UiLayout.Collect(world).Select(e => e.Object.Name));
+        Assert.Equal(["L1", "F1"], UiLayout.Collect(world).Select(e => e.Object.Name));
     }
 
     public static TheoryData<float, float> FillAmounts => new()
