@@ -115,7 +115,10 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>A one-shot ends after its clip's length; one of unknown length after the frame it was fired in.</summary>
+    /// <summary>
+    /// A one-shot ends after its clip's length. One of unknown length stays one frame past the one it
+    /// was fired in, so the window sees it whenever it was fired.
+    /// </summary>
     private void AdvanceOneShots(AudioListenerState audio, float delta)
     {
         for (int i = _oneShots!.Count - 1; i >= 0; i--)
@@ -123,7 +126,7 @@ public sealed class AudioSource : Behaviour
             if (_oneShotFrames![i] == Time.FrameCount) continue; // fired this frame: it starts playing from here
             var shot = _oneShots[i] with { Elapsed = _oneShots[i].Elapsed + delta };
             bool known = audio.TryGetClipLength(shot.Clip, out float length);
-            bool over = !known || shot.Elapsed >= length;
+            bool over = known ? shot.Elapsed >= length : Time.FrameCount >= _oneShotFrames[i] + 2;
             if (over)
             {
                 _oneShots.RemoveAt(i);

@@ -70,9 +70,9 @@ public sealed partial class ParticleSystem
             _burstDue = false;
             Emit(BurstCount);
         }
-        _emissionDebt += EmissionRate * delta;
-        int due = (int)_emissionDebt;
-        _emissionDebt -= due;
+        _emissionDebt += (double)EmissionRate * delta;
+        int due = (int)(_emissionDebt + 1e-6); // rounding must not lose the particle a whole second owes
+        _emissionDebt = Math.Max(0.0, _emissionDebt - due);
         Emit(due);
 
         _cycleTime += delta;

@@ -63,7 +63,7 @@ public sealed partial class ParticleSystem : Behaviour
     [NonSerialized] private bool _emitting;
     [NonSerialized] private bool _burstDue;
     [NonSerialized] private float _cycleTime;
-    [NonSerialized] private float _emissionDebt;
+    [NonSerialized] private double _emissionDebt;
 
     /// <summary>The live particles, for the renderer.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
@@ -84,7 +84,7 @@ public sealed partial class ParticleSystem : Behaviour
         _emitting = true;
         _burstDue = true;
         _cycleTime = 0f;
-        _emissionDebt = 0f;
+        _emissionDebt = 0.0;
     }
 
     /// <summary>Ends emission; live particles die out unless <paramref name="clear"/> removes them at once.</summary>
