@@ -48,8 +48,9 @@ public sealed partial class Animator
 
         var listeners = _ikListeners ??= new List<Behaviour>();
         listeners.Clear();
-        foreach (var c in SceneObject.Components)
-            if (c is Behaviour b && b != this && AnimatorIKListeners.Listens(b.GetType())) listeners.Add(b);
+        var components = SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && b != this && AnimatorIKListeners.Listens(b.GetType())) listeners.Add(b);
 
         for (int i = 0; i < layers.Length; i++)
         {

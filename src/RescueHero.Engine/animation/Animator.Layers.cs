@@ -159,7 +159,7 @@ public sealed partial class Animator
     private bool Ready(AnimatorTransition t, AnimatorLayerState layer)
     {
         if (t.ExitTime is { } exit && layer.NormalizedTime < exit) return false;
-        foreach (var c in t.Conditions)
+        foreach (var c in t.ConditionList)
             if (!c.Holds(ConditionValue(c.Parameter))) return false;
         return true;
     }

@@ -94,7 +94,7 @@ public sealed partial class Animator : Behaviour
 
     private void ConsumeTriggers(AnimatorTransition transition)
     {
-        foreach (var c in transition.Conditions) ResetTrigger(c.Parameter);
+        foreach (var c in transition.ConditionList) ResetTrigger(c.Parameter);
     }
 
     /// <summary>Back to the controller's defaults: parameters, layer states and weights, IK goals.</summary>

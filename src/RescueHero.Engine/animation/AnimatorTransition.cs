@@ -10,13 +10,14 @@ public sealed class AnimatorTransition
     {
         From = from;
         To = to;
-        Conditions = conditions;
+        ConditionList = conditions;
     }
 
     /// <summary>The state it leaves; null for a transition from any state (never into the state it is in).</summary>
     public string? From { get; }
     public string To { get; }
-    public IReadOnlyList<AnimatorCondition> Conditions { get; }
+    public IReadOnlyList<AnimatorCondition> Conditions => ConditionList;
+    internal AnimatorCondition[] ConditionList { get; }
     public float? ExitTime { get; init; }
 
     public static AnimatorTransition FromAny(string to, params AnimatorCondition[] conditions) => new(null, to, conditions);

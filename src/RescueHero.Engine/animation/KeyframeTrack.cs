@@ -39,7 +39,8 @@ public sealed class KeyframeTrack
     {
         var k = _positions;
         if (k.Length == 0) return Vector3.Zero;
-        int i = Segment(time, k.Length, j => k[j].Time);
+        int i = -1;
+        while (i + 1 < k.Length && k[i + 1].Time <= time) i++;
         if (i < 0) return k[0].Position;
         if (i >= k.Length - 1) return k[^1].Position;
         return Vector3.Lerp(k[i].Position, k[i + 1].Position, Fraction(time, k[i].Time, k[i + 1].Time));
@@ -49,7 +50,8 @@ public sealed class KeyframeTrack
     {
         var k = _rotations;
         if (k.Length == 0) return Quaternion.Identity;
-        int i = Segment(time, k.Length, j => k[j].Time);
+        int i = -1;
+        while (i + 1 < k.Length && k[i + 1].Time <= time) i++;
         if (i < 0) return k[0].Rotation;
         if (i >= k.Length - 1) return k[^1].Rotation;
         return Quaternion.Slerp(k[i].Rotation, k[i + 1].Rotation, Fraction(time, k[i].Time, k[i + 1].Time));
@@ -59,14 +61,6 @@ public sealed class KeyframeTrack
     {
         if (_positions.Length > 0) target.LocalPosition = SamplePosition(time);
         if (_rotations.Length > 0) target.LocalRotation = SampleRotation(time);
-    }
-
-    /// <summary>The last key at or before <paramref name="time"/>; -1 before the first.</summary>
-    private static int Segment(float time, int count, Func<int, float> timeOf)
-    {
-        int i = -1;
-        while (i + 1 < count && timeOf(i + 1) <= time) i++;
-        return i;
     }
 
     private static float Fraction(float time, float a, float b) => b > a ? (time - a) / (b - a) : 1f;
