@@ -1,4 +1,4 @@
-namespace RescueHero.Engine.Tests;
+namespace RescueHero.Engine.Tests.Animation;
 
 public class AnimatorParameterTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RescueHero.Engine.Tests;
+namespace RescueHero.Engine.Tests.Animation;
 
 public class LegacyAnimationTests
 {
