@@ -1,3 +1,5 @@
+using RescueHero.Engine;
+
 namespace RescueHero.Desktop.Audio;
 
 /// <summary>
@@ -33,6 +35,12 @@ internal static class ClipCatalog
     /// <summary>Length in seconds of every clip, exactly as long as the made clip.</summary>
     public static IReadOnlyDictionary<string, float> Lengths { get; } =
         Entries.ToDictionary(e => e.Name, e => Synth.Frames(e.Seconds) / (float)Synth.SampleRate);
+
+    /// <summary>Tells the engine how long each clip is, so sources that do not loop stop at its end (headless too).</summary>
+    public static void RegisterLengths(AudioListenerState listener)
+    {
+        foreach (var (name, seconds) in Lengths) listener.RegisterClip(name, seconds);
+    }
 
     /// <summary>Makes every clip, in parallel (each clip is independent, so the result never varies).</summary>
     public static List<SynthClip> MakeAll() => Entries.AsParallel().AsOrdered().Select(Make).ToList();
