@@ -71,13 +71,14 @@ internal sealed class AdOverlay(LabelPainter text)
         float arm = close.Width * 0.22f, thick = MathF.Max(2f, 8f * unit);
         Raylib.DrawLineEx(centre - new Vector2(arm, arm), centre + new Vector2(arm, arm), thick, White);
         Raylib.DrawLineEx(centre - new Vector2(arm, -arm), centre + new Vector2(arm, -arm), thick, White);
-        AdMark(card, unit);
+        AdMark(card, unit, onLeft: true);
     }
 
     /// <summary>The small "AD" tag every ad carries.</summary>
-    private void AdMark(Rectangle r, float unit)
+    private void AdMark(Rectangle r, float unit, bool onLeft = false)
     {
-        var tag = new Rectangle(r.X + 10 * unit, r.Y + 8 * unit, 44 * unit, 26 * unit);
+        float x = onLeft ? r.X + 24 * unit : r.X + r.Width - 54 * unit;
+        var tag = new Rectangle(x, r.Y + (onLeft ? 20 : 8) * unit, 44 * unit, 26 * unit);
         UiShapes.RoundedRect(tag, 6 * unit, new RaylibColor(0, 0, 0, 140));
         text.Draw("AD", tag, 18f * unit, true, White, TextAlignment.MiddleCenter, wrap: false);
     }

@@ -28,8 +28,8 @@ internal static class IconDrawings
     {
         p.Circle(0, 0, 0.95f, p.C(200, 140, 10));
         p.Circle(0, 0, 0.78f, p.C(Gold.R, Gold.G, Gold.B));
-        p.Box(0, 0, 0.16f, 0.95f, p.C(200, 140, 10), 1f);
-        p.Ring(0, 0, 0.3f, 0.42f, 200, 340, p.C(200, 140, 10));
+        p.Ring(0, 0, 0.62f, 0.68f, 0, 360, p.C(230, 170, 20));
+        p.Star(0.45f, p.C(200, 140, 10), filled: true);
     }
 
     public static void Play(IconPen p) => p.Triangle(-0.55f, -0.8f, -0.55f, 0.8f, 0.8f, 0, p.White);
@@ -49,7 +49,7 @@ internal static class IconDrawings
 
     public static void Settings(IconPen p)
     {
-        for (int i = 0; i < 8; i++) p.Box(0, 0, 0.3f, 1.8f, p.White, 0f, i * 22.5f);
+        for (int i = 0; i < 4; i++) p.Box(0, 0, 0.38f, 1.8f, p.White, 0f, i * 45f);
         p.Circle(0, 0, 0.7f, p.White);
         p.Circle(0, 0, 0.28f, p.C(Dark.R, Dark.G, Dark.B));
     }
@@ -90,9 +90,9 @@ internal static class IconDrawings
     public static void Phone(IconPen p)
     {
         var c = p.C(Green.R, Green.G, Green.B);
-        p.Ring(0.25f, -0.25f, 0.55f, 0.85f, 90, 180, c);
-        p.Box(-0.6f, -0.25f, 0.42f, 0.3f, c, 0.5f, 20f);
-        p.Box(0.25f, 0.6f, 0.42f, 0.3f, c, 0.5f, 70f);
+        p.Ring(0.35f, -0.35f, 0.55f, 0.9f, 90, 180, c);
+        p.Box(0.42f, 0.45f, 0.5f, 0.42f, c, 0.6f);
+        p.Box(-0.45f, -0.42f, 0.42f, 0.5f, c, 0.6f);
     }
 
     public static void Check(IconPen p)
