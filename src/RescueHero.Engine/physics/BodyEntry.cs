@@ -21,6 +21,8 @@ internal sealed class BodyEntry : ISlotted
     public readonly List<ColliderEntry> Colliders = new();
     public readonly PoseWatch Watch = new();
     public int Slot { get; set; } = -1;
+    /// <summary>Velocity as the last physics step began: the speed of an impact found in that step.</summary>
+    public Vector3 StepStartVelocity;
 
     public Transform Transform => Owner.Transform;
     public Rigidbody? Rigidbody => Owner as Rigidbody;

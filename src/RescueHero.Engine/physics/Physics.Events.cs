@@ -136,10 +136,5 @@ public sealed partial class Physics
                 _receivers.Add(b);
     }
 
-    private static Vector3 VelocityOf(ColliderEntry e) => e.Owner?.Owner switch
-    {
-        Rigidbody rb => rb.Velocity,
-        CharacterController cc => cc.Velocity,
-        _ => Vector3.Zero,
-    };
+    private static Vector3 VelocityOf(ColliderEntry e) => e.Owner?.StepStartVelocity ?? Vector3.Zero;
 }

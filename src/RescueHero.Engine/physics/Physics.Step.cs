@@ -60,15 +60,21 @@ public sealed partial class Physics
         for (int i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
-            if (b.Rigidbody is not { } rb) continue;
             var body = b.Body;
+            if (b.Rigidbody is not { } rb)
+            {
+                b.StepStartVelocity = b.Character!.Velocity;
+                continue;
+            }
             if (rb.IsKinematic)
             {
+                b.StepStartVelocity = Vector3.Zero;
                 if (rb.MoveTargetPosition is null && rb.MoveTargetRotation is null) continue;
                 TargetFrame(b, rb, out var targetPos, out var targetRot);
                 body.Velocity = (targetPos - (Vector3)body.Position) / step;
                 body.AngularVelocity = AngularVelocityBetween(body.Orientation, targetRot, step);
                 body.SetActivationState(true);
+                b.StepStartVelocity = body.Velocity;
                 continue;
             }
             if (rb.MoveTargetPosition is not null || rb.MoveTargetRotation is not null)
@@ -82,10 +88,13 @@ public sealed partial class Physics
             var dv = rb.PendingVelocityChange + rb.PendingImpulse / rb.Mass;
             var dw = rb.PendingAngularChange + WorldInverseInertia(body, rb.PendingAngularImpulse);
             rb.PendingVelocityChange = rb.PendingImpulse = rb.PendingAngularChange = rb.PendingAngularImpulse = Vector3.Zero;
-            if (dv == Vector3.Zero && dw == Vector3.Zero) continue;
-            body.Velocity = (Vector3)body.Velocity + dv;
-            body.AngularVelocity = (Vector3)body.AngularVelocity + dw;
-            body.SetActivationState(true);
+            if (dv != Vector3.Zero || dw != Vector3.Zero)
+            {
+                body.Velocity = (Vector3)body.Velocity + dv;
+                body.AngularVelocity = (Vector3)body.AngularVelocity + dw;
+                body.SetActivationState(true);
+            }
+            b.StepStartVelocity = body.Velocity;
         }
     }
 
