@@ -35,7 +35,7 @@ public static class Rotations
         {
             // Looking straight up or down: yaw and roll turn about the same axis, so fold it all into yaw.
             roll = 0f;
-            yaw = MathF.Atan2(-up.X * sinPitch, -up.Z * sinPitch);
+            yaw = MathF.Atan2(up.X * sinPitch, up.Z * sinPitch);
         }
         else
         {

@@ -27,7 +27,11 @@ internal sealed class Scheduler
             if (call.Cancelled) continue;
             call.Target.ForgetCall(call);
             if (!call.Target.Exists) continue;
-            world.Guard(call.Target, call.Method.Name, () => call.Method.Invoke(call.Target, null));
+            Run(call, world);
         }
     }
+
+    // Kept apart so the closure is only made when a call actually runs.
+    private static void Run(ScheduledCall call, World world) =>
+        world.Guard(call.Target, call.Method.Name, () => call.Method.Invoke(call.Target, null));
 }

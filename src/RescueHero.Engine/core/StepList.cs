@@ -15,7 +15,11 @@ internal sealed class StepList
     public StepList(Kind kind) => _kind = kind;
 
     public int Count { get; private set; }
-    public Behaviour? this[int index] => _items[index];
+    public Behaviour? this[int index]
+    {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => _items[index];
+    }
 
     private ref int Slot(Behaviour b)
     {

@@ -12,7 +12,7 @@ public sealed class WaitRoutine
     private readonly Stack<IEnumerator> _stack = new();
     private Wait? _wait;
     private WaitRoutine? _waitFor;
-    private long _resumeAfterFrame;
+    private long _resumeAfterFrame = -1; // the first step runs at once
 
     internal WaitRoutine(Behaviour owner, IEnumerator body, string? name)
     {

@@ -8,37 +8,47 @@ public sealed partial class World
     /// <summary>
     /// Brings an object's subtree in line with its active flags: created and became-active callbacks
     /// for what wakes up, became-inactive for what goes to sleep. Runs at once, inside the caller.
+    /// The whole subtree's flags change first, so callbacks already see their neighbours as they will be.
     /// </summary>
     internal void RefreshActivation(SceneObject obj)
     {
         if (_collectingScene && obj.Parent is null) return; // the scene wakes as a whole once built
-        bool should = !obj.Destroying && obj.ActiveSelf && obj.World == this && !obj.IsDestroyed
-                      && (obj.Parent is null || obj.Parent.ActiveInHierarchy);
-        if (should == obj.ActiveInHierarchy) return;
-        obj._activeInHierarchy = should;
+        RefreshActivation(new[] { obj });
+    }
 
-        var components = obj.Components.Count == 0 ? Array.Empty<Component>() : obj.Components.ToArray();
-        if (should)
+    internal void RefreshActivation(IReadOnlyList<SceneObject> objects)
+    {
+        var woken = new List<SceneObject>();
+        var slept = new List<SceneObject>();
+        foreach (var obj in objects) MarkActivation(obj, woken, slept);
+
+        foreach (var obj in slept)
         {
-            foreach (var c in components)
-            {
-                if (c is not Behaviour b || c.IsDestroyed) continue;
-                if (!obj.ActiveInHierarchy) return; // a callback switched the object off again
-                Wake(b);
-            }
-        }
-        else
-        {
-            foreach (var c in components)
+            foreach (var c in obj.Components.ToArray())
             {
                 if (c is not Behaviour b) continue;
                 b.StopAllRoutines();
                 if (b.Running) Deactivate(b);
             }
         }
+        foreach (var obj in woken)
+        {
+            foreach (var c in obj.Components.ToArray())
+            {
+                if (!obj.ActiveInHierarchy) break; // a callback switched the object off again
+                if (c is Behaviour b && !c.IsDestroyed) Wake(b);
+            }
+        }
+    }
 
-        foreach (var child in obj.Children.ToArray())
-            if (child.Parent == obj) RefreshActivation(child);
+    private void MarkActivation(SceneObject obj, List<SceneObject> woken, List<SceneObject> slept)
+    {
+        bool should = !obj.Destroying && obj.ActiveSelf && obj.World == this && !obj.IsDestroyed
+                      && (obj.Parent is null || obj.Parent.ActiveInHierarchy);
+        if (should == obj.ActiveInHierarchy) return;
+        obj._activeInHierarchy = should;
+        (should ? woken : slept).Add(obj);
+        foreach (var child in obj.Children) MarkActivation(child, woken, slept);
     }
 
     private void Wake(Behaviour b)

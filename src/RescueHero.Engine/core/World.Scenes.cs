@@ -36,7 +36,7 @@ public sealed partial class World
 
         _sceneRoots.Clear();
         for (int i = before; i < _roots.Count; i++) _sceneRoots.Add(_roots[i]);
-        foreach (var root in _sceneRoots) RefreshActivation(root);
+        RefreshActivation(_sceneRoots);
         SceneLoaded?.Invoke(scene.Index);
     }
 }

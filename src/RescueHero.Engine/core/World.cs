@@ -49,10 +49,10 @@ public sealed partial class World
         FlushStarts();
         RunPhysics();
         FlushStarts();
-        RunSteps(_frame, StepList.Kind.Frame);
+        RunSteps<FrameStepCall>(_frame);
         Scheduler.RunDue(Time.ScaledTime, this);
         ResumeRoutines();
-        RunSteps(_late, StepList.Kind.Late);
+        RunSteps<LateStepCall>(_late);
         EndOfFrame();
     }
 
@@ -67,7 +67,7 @@ public sealed partial class World
             Time.InPhysicsStep = true;
             try
             {
-                RunSteps(_physics, StepList.Kind.Physics);
+                RunSteps<PhysicsStepCall>(_physics);
                 StepPhysicsWorld(Time.FixedDeltaTime);
             }
             finally { Time.InPhysicsStep = false; }
@@ -75,22 +75,31 @@ public sealed partial class World
         }
     }
 
-    private void RunSteps(StepList list, StepList.Kind kind)
+    private interface IStep { void Run(Behaviour b); string Name { get; } }
+    private struct FrameStepCall : IStep { public void Run(Behaviour b) => b.FrameStep(); public string Name => "frame step"; }
+    private struct PhysicsStepCall : IStep { public void Run(Behaviour b) => b.PhysicsStep(); public string Name => "physics step"; }
+    private struct LateStepCall : IStep { public void Run(Behaviour b) => b.LateStep(); public string Name => "late step"; }
+
+    /// <summary>Steps every started behaviour of the list; one that throws is logged and the rest still run.</summary>
+    private void RunSteps<TStep>(StepList list) where TStep : struct, IStep
     {
-        for (int i = 0; i < list.Count; i++)
+        var step = default(TStep);
+        int i = 0;
+        while (i < list.Count)
         {
-            var b = list[i];
-            if (b is null || !b.Started) continue;
             try
             {
-                switch (kind)
+                for (; i < list.Count; i++)
                 {
-                    case StepList.Kind.Frame: b.FrameStep(); break;
-                    case StepList.Kind.Physics: b.PhysicsStep(); break;
-                    default: b.LateStep(); break;
+                    var b = list[i];
+                    if (b is not null && b.Started) step.Run(b);
                 }
             }
-            catch (Exception e) { Log.Error($"{b}: {kind} step failed: {e}"); }
+            catch (Exception e)
+            {
+                Log.Error($"{list[i]}: {step.Name} failed: {e}");
+                i++;
+            }
         }
         list.Compact();
     }

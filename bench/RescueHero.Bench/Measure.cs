@@ -1,0 +1,26 @@
+using System.Diagnostics;
+
+namespace RescueHero.Bench;
+
+/// <summary>Timing helpers: warm up, then take the median of many samples.</summary>
+internal static class Measure
+{
+    public static double MedianMicroseconds(Action body, int samples = 2000)
+    {
+        // Long enough for the tiered JIT to settle on optimised code before we measure.
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 1500) body();
+        var times = new double[samples];
+        for (int i = 0; i < samples; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            body();
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
+        }
+        Array.Sort(times);
+        return times[samples / 2];
+    }
+
+    public static void Print(string name, double value, string unit) =>
+        Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.###} {unit}"));
+}

@@ -1,0 +1,21 @@
+using System.Reflection;
+using RescueHero.Bench;
+
+var benches = Assembly.GetExecutingAssembly().GetTypes()
+    .Where(t => typeof(IBench).IsAssignableFrom(t) && t is { IsInterface: false, IsAbstract: false })
+    .Select(t => (IBench)Activator.CreateInstance(t)!)
+    .OrderBy(b => b.Name)
+    .ToList();
+
+var wanted = args.Length == 0 ? benches.Select(b => b.Name).ToArray() : args;
+foreach (var name in wanted)
+{
+    var bench = benches.FirstOrDefault(b => b.Name == name);
+    if (bench is null)
+    {
+        Console.Error.WriteLine($"unknown benchmark '{name}'; have: {string.Join(", ", benches.Select(b => b.Name))}");
+        return 64;
+    }
+    bench.Run();
+}
+return 0;

@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace RescueHero.Engine;
+
+public sealed partial class Animator
+{
+    private struct IKGoal
+    {
+        public Vector3 Position;
+        public Quaternion Rotation;
+        public float PositionWeight;
+        public float RotationWeight;
+    }
+
+    [NonSerialized] private IKGoal[]? _goals;
+    [NonSerialized] private List<Behaviour>? _ikListeners;
+
+    private IKGoal[] Goals
+    {
+        get
+        {
+            if (_goals is not null) return _goals;
+            _goals = new IKGoal[4];
+            for (int i = 0; i < _goals.Length; i++) _goals[i].Rotation = Quaternion.Identity;
+            return _goals;
+        }
+    }
+
+    public void SetIKPosition(AvatarIKGoal goal, Vector3 position) => Goals[(int)goal].Position = position;
+    public Vector3 GetIKPosition(AvatarIKGoal goal) => Goals[(int)goal].Position;
+
+    public void SetIKRotation(AvatarIKGoal goal, Quaternion rotation) => Goals[(int)goal].Rotation = rotation;
+    public Quaternion GetIKRotation(AvatarIKGoal goal) => Goals[(int)goal].Rotation;
+
+    /// <summary>How strongly the limb reaches for the goal position, 0..1.</summary>
+    public void SetIKPositionWeight(AvatarIKGoal goal, float weight) => Goals[(int)goal].PositionWeight = Math.Clamp(weight, 0f, 1f);
+    public float GetIKPositionWeight(AvatarIKGoal goal) => Goals[(int)goal].PositionWeight;
+
+    public void SetIKRotationWeight(AvatarIKGoal goal, float weight) => Goals[(int)goal].RotationWeight = Math.Clamp(weight, 0f, 1f);
+    public float GetIKRotationWeight(AvatarIKGoal goal) => Goals[(int)goal].RotationWeight;
+
+    /// <summary>Calls OnAnimatorIK of the behaviours on this object, once per layer with its IK pass on.</summary>
+    private void RunIKPass(AnimatorLayerState[] layers)
+    {
+        bool any = false;
+        foreach (var l in layers) any |= l.IKPass;
+        if (!any) return;
+
+        var listeners = _ikListeners ??= new List<Behaviour>();
+        listeners.Clear();
+        var components = SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && b != this && AnimatorIKListeners.Listens(b.GetType())) listeners.Add(b);
+
+        for (int i = 0; i < layers.Length; i++)
+        {
+            if (!layers[i].IKPass) continue;
+            foreach (var b in listeners)
+            {
+                if (!b.IsActiveAndEnabled) continue;
+                try { b.OnAnimatorIK(i); }
+                catch (Exception e) { World?.Log.Error($"{b}: IK pass failed: {e}"); }
+            }
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace RescueHero.Engine;
+
+/// <summary>
+/// The world's input state. The host writes raw levels whenever it likes (usually once per frame
+/// before <see cref="World.Tick"/>): <see cref="SetKey"/>, <see cref="SetPointer"/>,
+/// <see cref="SetGamepadStick"/>, <see cref="SetGamepadButton"/>; a level stays until it is set
+/// again. The tick turns them into this frame's down / pressed / released states and named axes,
+/// then routes the pointer and the shortcut keys to the on-screen controls. Everything runs on
+/// real time, so menus work at time scale 0.
+/// </summary>
+public sealed partial class Input
+{
+    /// <summary>Stick values below this magnitude read as rest.</summary>
+    public const float StickDeadZone = 0.15f;
+
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int PadCount = Enum.GetValues<GamepadButton>().Length;
+
+    private readonly EdgeSet _keys = new(KeyCount);
+    private readonly EdgeSet _pad = new(PadCount);
+    private readonly EdgeSet _pointer = new(1);
+    private Vector2 _rawPointerPosition, _pointerPosition, _pointerDelta;
+    private Vector2 _rawStick, _stick;
+
+    public InputBindings Bindings { get; set; } = InputBindings.CreateDefault();
+
+    // ----- written by the host -----
+
+    public void SetKey(Key key, bool down) => _keys.Set((int)key, down);
+
+    /// <summary>The pointer's button and position, already mapped into canvas units (see <see cref="CanvasFit"/>).</summary>
+    public void SetPointer(bool down, Vector2 canvasPosition)
+    {
+        _rawPointerPosition = canvasPosition;
+        _pointer.Set(0, down);
+    }
+
+    /// <summary>The left stick, each axis −1..1 with +Y pushed away from the player (up).</summary>
+    public void SetGamepadStick(Vector2 leftStick) => _rawStick = leftStick;
+
+    public void SetGamepadButton(GamepadButton button, bool down) => _pad.Set((int)button, down);
+
+    // ----- read by the game -----
+
+    public bool IsKeyDown(Key key) => _keys.Down((int)key);
+    public bool WasKeyPressed(Key key) => _keys.Pressed((int)key);
+    public bool WasKeyReleased(Key key) => _keys.Released((int)key);
+
+    public bool IsGamepadButtonDown(GamepadButton b) => _pad.Down((int)b);
+    public bool WasGamepadButtonPressed(GamepadButton b) => _pad.Pressed((int)b);
+    public bool WasGamepadButtonReleased(GamepadButton b) => _pad.Released((int)b);
+
+    /// <summary>The left stick after the dead zone.</summary>
+    public Vector2 GamepadStick => _stick;
+
+    public PointerState Pointer => new(_pointer.Down(0), _pointer.Pressed(0), _pointer.Released(0),
+        _pointerPosition, _pointerDelta, PointerPressedOnUi);
+
+    /// <summary>Set by the UI router on each press: it landed on a control or a blocking panel.</summary>
+    internal bool PointerPressedOnUi { get; set; }
+
+    /// <summary>Any key or gamepad button of the action is down.</summary>
+    public bool IsActionDown(string action) => Bindings.FindAction(action) is { } a && AnyDown(a, now: true);
+    public bool WasActionPressed(string action) => Bindings.FindAction(action) is { } a && AnyDown(a, now: true) && !AnyDown(a, now: false);
+    public bool WasActionReleased(string action) => Bindings.FindAction(action) is { } a && !AnyDown(a, now: true) && AnyDown(a, now: false);
+
+    private bool AnyDown(ActionBinding a, bool now)
+    {
+        foreach (var k in a.Keys) if (now ? _keys.Down((int)k) : _keys.WasDown((int)k)) return true;
+        foreach (var b in a.Buttons) if (now ? _pad.Down((int)b) : _pad.WasDown((int)b)) return true;
+        return false;
+    }
+
+    /// <summary>Start of the tick: this frame's edges, pointer movement, stick and smoothed key axes.</summary>
+    internal void Update(float realDelta)
+    {
+        _keys.Update();
+        _pad.Update();
+        _pointer.Update();
+        _pointerDelta = _pointer.Down(0) && _pointer.WasDown(0) ? _rawPointerPosition - _pointerPosition : Vector2.Zero;
+        _pointerPosition = _rawPointerPosition;
+        _stick = _rawStick.Length() < StickDeadZone ? Vector2.Zero : ClampLength(_rawStick);
+        SmoothKeyAxes(realDelta);
+    }
+
+    private static Vector2 ClampLength(Vector2 v) => v.LengthSquared() > 1f ? Vector2.Normalize(v) : v;
+}

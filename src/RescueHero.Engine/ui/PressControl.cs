@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace RescueHero.Engine;
+
+/// <summary>
+/// A control pressed and released as a whole: press handlers run on the press, release handlers
+/// on every release, and subclasses may add a click for a release over the control. The keys of
+/// the binding table's action named by <see cref="Shortcut"/> press it too while it is on screen.
+/// </summary>
+public abstract class PressControl : UiControl
+{
+    [NonSerialized] private bool _pressed;
+
+    public UiEvent OnPress = new();
+    public UiEvent OnRelease = new();
+    /// <summary>An action of <see cref="InputBindings"/> (e.g. "Action") whose keys press this control.</summary>
+    public string? Shortcut;
+    /// <summary>Key text to show instead of the one taken from the shortcut.</summary>
+    public string? KeyLabel;
+
+    /// <summary>Held down by the pointer or by its shortcut key.</summary>
+    public bool IsPressed => _pressed;
+
+    /// <summary>The key name the renderer shows on the control, or null.</summary>
+    public string? KeyHint => KeyLabel ?? (Shortcut is null ? null : World?.Input.Bindings.LabelFor(Shortcut));
+
+    internal void Press()
+    {
+        if (_pressed) return;
+        _pressed = true;
+        OnPress.Invoke(this, "press");
+    }
+
+    internal void Release(bool over)
+    {
+        if (!_pressed) return;
+        _pressed = false;
+        OnRelease.Invoke(this, "release");
+        if (over) Clicked();
+    }
+
+    /// <summary>A release over the control.</summary>
+    protected virtual void Clicked() { }
+
+    internal override void PointerDown(Vector2 point, UiRectangle rect) => Press();
+    internal override void PointerUp(bool over) => Release(over);
+    internal override void CancelPress() => _pressed = false;
+}

@@ -1,0 +1,36 @@
+using RescueHero.Cli;
+using RescueHero.Game.Content;
+
+namespace RescueHero;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (parsed.HelpAsked)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine($"rescuehero: {parsed.Error}");
+            return RunVerdict.ExitBadArguments;
+        }
+        try
+        {
+            var world = GameWorld.Create(options.ResolveDataDir(), options.Seed);
+            SessionStart.Begin(world, options);
+            return options.Headless
+                ? HeadlessHost.Run(world, options, Console.Out)
+                : Desktop.WindowHost.Run(world, options);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"rescuehero: {e.Message}");
+            Console.Error.WriteLine(e);
+            return RunVerdict.ExitError;
+        }
+    }
+}

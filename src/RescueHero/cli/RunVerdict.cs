@@ -1,0 +1,36 @@
+using System.Globalization;
+using RescueHero.Engine;
+using RescueHero.Game.Core;
+
+namespace RescueHero.Cli;
+
+/// <summary>How a run ended, its closing "result:" line and its exit code.</summary>
+public static class RunVerdict
+{
+    public enum Kind { Completed, Failed, Timeout, Quit }
+
+    public const int ExitCompleted = 0, ExitFailed = 1, ExitTimeout = 2, ExitError = 3, ExitBadArguments = 64;
+
+    public static Kind Of(World world, bool outOfTime) => world.Outcome switch
+    {
+        RunOutcome.Completed => Kind.Completed,
+        RunOutcome.Failed => Kind.Failed,
+        _ => world.Platform.QuitRequested ? Kind.Quit : outOfTime ? Kind.Timeout : Kind.Quit,
+    };
+
+    public static int ExitCode(Kind kind) => kind switch
+    {
+        Kind.Completed or Kind.Quit => ExitCompleted,
+        Kind.Failed => ExitFailed,
+        _ => ExitTimeout,
+    };
+
+    public static string Line(World world, Kind kind, long frames, double wallSeconds)
+    {
+        int mode = world.Prefs.GetInt(PrefsKeys.Mode);
+        int level = Progress.IsMode(mode) ? world.Prefs.GetInt(Progress.CurrentLevelKey(mode)!) : 0;
+        var inv = CultureInfo.InvariantCulture;
+        return string.Format(inv, "result: {0} mode={1} level={2} sim={3:0.000} frames={4} wall={5:0.000}",
+            kind.ToString().ToLowerInvariant(), mode, level, frames / 60.0, frames, wallSeconds);
+    }
+}

@@ -1,0 +1,23 @@
+using RescueHero.Engine;
+using RescueHero.Game.Content;
+using RescueHero.Game.Core;
+
+namespace RescueHero.Cli;
+
+/// <summary>Opens the first scene: the boot scene, or straight into play when --mode/--level chose a level.</summary>
+public static class SessionStart
+{
+    public static void Begin(World world, Options options)
+    {
+        if (options.Mode is { } mode)
+        {
+            var prefs = world.Prefs;
+            prefs.SetInt(PrefsKeys.Mode, mode);
+            prefs.SetInt(Progress.CurrentLevelKey(mode)!, options.Level ?? 0);
+            if (options.Vehicle is { } vehicle)
+                prefs.SetInt(mode == Progress.Stunt ? PrefsKeys.CurrentStuntCar : PrefsKeys.CurrentVehicle, vehicle);
+            world.LoadSceneImmediate(GameContent.GamePlayScene);
+        }
+        else world.LoadSceneImmediate(GameContent.BootScene);
+    }
+}

@@ -1,0 +1,133 @@
+using System.Collections;
+using RescueHero.Engine;
+
+namespace RescueHero.Engine.Tests.Core;
+
+public class DeferredWorkTests
+{
+    private sealed class Timer : Behaviour
+    {
+        public readonly List<(string What, double RealTime)> Fired = new();
+        public void Ring() => Fired.Add(("ring", World!.Time.RealTime));
+        public void Again() { Fired.Add(("again", World!.Time.RealTime)); ScheduleCall(nameof(Ring), 0.5f); }
+
+        public IEnumerator Steps()
+        {
+            Fired.Add(("step0", World!.Time.RealTime));
+            yield return Wait.Seconds(1f);
+            Fired.Add(("step1", World!.Time.RealTime));
+            yield return Wait.RealSeconds(1f);
+            Fired.Add(("step2", World!.Time.RealTime));
+            yield return null;
+            Fired.Add(("step3", World!.Time.RealTime));
+        }
+    }
+
+    private static (World, Timer, SceneObject) Setup()
+    {
+        var world = new World(1);
+        world.Log.ErrorWriter = null;
+        var timer = new Timer();
+        var obj = world.Add(new SceneObject("t").With(timer));
+        return (world, timer, obj);
+    }
+
+    private static void RunFor(World world, double realSeconds)
+    {
+        int frames = (int)Math.Round(realSeconds * 60);
+        for (int i = 0; i < frames; i++) world.Tick(1 / 60f);
+    }
+
+    [Theory]
+    [InlineData(1f, 1.0)]
+    [InlineData(2f, 0.5)]
+    [InlineData(0.5f, 2.0)]
+    public void Scheduled_calls_count_scaled_seconds(float scale, double realWait)
+    {
+        var (world, timer, _) = Setup();
+        world.Time.Scale = scale;
+        timer.ScheduleCall(nameof(Timer.Ring), 1f);
+        RunFor(world, realWait - 0.05);
+        Assert.Empty(timer.Fired);
+        RunFor(world, 0.1);
+        Assert.Single(timer.Fired);
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_scheduled_calls_and_scaled_waits_but_not_real_ones()
+    {
+        var (world, timer, _) = Setup();
+        timer.ScheduleCall(nameof(Timer.Ring), 0.5f);
+        world.Time.Scale = 0f;
+        timer.StartRoutine(nameof(Timer.Steps));
+        RunFor(world, 5);
+        Assert.Equal(new[] { "step0" }, timer.Fired.Select(f => f.What));
+        Assert.True(timer.IsCallScheduled(nameof(Timer.Ring)));
+    }
+
+    [Fact]
+    public void Cancelled_calls_never_run_and_a_call_may_schedule_the_next()
+    {
+        var (world, timer, _) = Setup();
+        timer.ScheduleCall(nameof(Timer.Ring), 1f);
+        timer.ScheduleCall(nameof(Timer.Ring), 2f);
+        timer.CancelScheduledCalls();
+        Assert.False(timer.IsCallScheduled());
+        timer.ScheduleCall(nameof(Timer.Again), 0.5f);
+        RunFor(world, 3);
+        Assert.Equal(new[] { "again", "ring" }, timer.Fired.Select(f => f.What));
+        Assert.Equal(0.5, timer.Fired[1].RealTime - timer.Fired[0].RealTime, 2);
+    }
+
+    [Fact]
+    public void A_misspelt_method_name_fails_loudly_naming_type_and_method()
+    {
+        var (_, timer, _) = Setup();
+        var e = Assert.Throws<MissingMethodException>(() => timer.ScheduleCall("Rnig", 1f));
+        Assert.Contains("Timer", e.Message);
+        Assert.Contains("Rnig", e.Message);
+        Assert.Throws<MissingMethodException>(() => timer.StartRoutine("Stpes"));
+    }
+
+    [Fact]
+    public void Routines_wait_scaled_then_real_seconds_then_a_frame()
+    {
+        var (world, timer, _) = Setup();
+        world.Time.Scale = 2f;
+        timer.StartRoutine(nameof(Timer.Steps));
+        RunFor(world, 2);
+        var t = timer.Fired.ToDictionary(f => f.What, f => f.RealTime);
+        Assert.Equal(0.5, t["step1"] - t["step0"], 1);   // one scaled second at scale 2
+        Assert.Equal(1.0, t["step2"] - t["step1"], 1);   // one real second
+        Assert.Equal(1 / 60.0, t["step3"] - t["step2"], 3);
+        Assert.False(timer.HasRunningRoutines);
+    }
+
+    [Fact]
+    public void Routines_stop_with_their_object_and_can_be_stopped_by_name()
+    {
+        var (world, timer, obj) = Setup();
+        timer.StartRoutine(nameof(Timer.Steps));
+        obj.SetActive(false);
+        obj.SetActive(true);
+        RunFor(world, 3);
+        Assert.Equal(new[] { "step0" }, timer.Fired.Select(f => f.What));
+
+        timer.Fired.Clear();
+        timer.StartRoutine(nameof(Timer.Steps));
+        timer.StopRoutine(nameof(Timer.Steps));
+        RunFor(world, 3);
+        Assert.Equal(new[] { "step0" }, timer.Fired.Select(f => f.What));
+    }
+
+    [Fact]
+    public void Scheduled_calls_of_a_destroyed_behaviour_are_dropped()
+    {
+        var (world, timer, obj) = Setup();
+        timer.ScheduleCall(nameof(Timer.Ring), 0.1f);
+        world.Destroy(obj);
+        RunFor(world, 1);
+        Assert.Empty(timer.Fired);
+        Assert.Equal(0, world.PendingScheduledCalls);
+    }
+}

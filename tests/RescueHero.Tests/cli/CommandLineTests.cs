@@ -1,0 +1,52 @@
+using RescueHero.Cli;
+
+namespace RescueHero.Tests.Cli;
+
+public class CommandLineTests
+{
+    public static TheoryData<string, string> BadArguments => new()
+    {
+        { "--mode 4 --level 0", "--mode" },
+        { "--mode 1 --level 10", "--level" },
+        { "--level 3", "--level" },
+        { "--seed abc", "--seed" },
+        { "--max-seconds -1", "--max-seconds" },
+        { "--max-seconds", "--max-seconds" },
+        { "--screenshot shot.jpg", "--screenshot" },
+        { "--at 2", "--at" },
+        { "--width 10 --height 10", "--width" },
+        { "--headless --screenshot a.png", "--screenshot" },
+        { "--data-dir", "--data-dir" },
+        { "--frobnicate", "--frobnicate" },
+        { "--vehicle 2", "--vehicle" },
+    };
+
+    [Theory, MemberData(nameof(BadArguments))]
+    public void Bad_arguments_get_a_message_naming_the_argument(string line, string named)
+    {
+        var r = CommandLine.Parse(line.Split(' '));
+        Assert.Null(r.Options);
+        Assert.Contains(named, r.Error);
+        Assert.DoesNotContain('\n', r.Error!);
+    }
+
+    [Fact]
+    public void A_full_command_line_is_read()
+    {
+        var r = CommandLine.Parse("--data-dir d --headless --autoplay --mode 2 --level 7 --vehicle 1 --seed -5 --max-seconds 90.5".Split(' '));
+        var o = r.Options!;
+        Assert.Equal(("d", true, true, 2, 7, 1, -5, 90.5), (o.DataDir, o.Headless, o.Autoplay, o.Mode, o.Level, o.Vehicle, o.Seed, o.MaxSeconds));
+
+        var w = CommandLine.Parse("--screenshot out/a.png --at 3 --width 800 --height 600 --fullscreen".Split(' ')).Options!;
+        Assert.Equal(("out/a.png", 3.0, 800, 600, true), (w.ScreenshotPath, w.ScreenshotAt, w.Width, w.Height, w.Fullscreen));
+    }
+
+    [Fact]
+    public void The_data_dir_defaults_under_xdg_data_home()
+    {
+        var o = new Options();
+        string dir = o.ResolveDataDir();
+        Assert.EndsWith("rescuehero", dir);
+        Assert.True(Path.IsPathRooted(dir));
+    }
+}
