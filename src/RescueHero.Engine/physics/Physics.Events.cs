@@ -109,9 +109,10 @@ public sealed partial class Physics
             collision = new Collision(other.Collider, VelocityOf(self) - VelocityOf(other), pair.Point, normal);
         }
 
-        var receivers = _receivers.ToArray(); // a callback may run queries or move things; keep our own copy
-        foreach (var b in receivers)
+        // Callbacks cannot reach this list (events are only sent from here), so no copy is needed.
+        for (int i = 0; i < _receivers.Count; i++)
         {
+            var b = _receivers[i];
             if (!b.Running || b.IsDestroyed) continue;
             try
             {
