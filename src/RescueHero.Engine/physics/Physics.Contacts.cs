@@ -10,7 +10,9 @@ namespace RescueHero.Engine;
 // shapes) and each candidate gets an exact shape test. Solid contacts come from Jitter2's arbiters.
 public sealed partial class Physics
 {
-    private readonly Dictionary<long, ContactPair> _pairs = new();
+    // A trigger flag changed at run time can leave a solid and a trigger contact of the same two
+    // colliders side by side for a step, so the two kinds are kept apart.
+    private readonly Dictionary<long, ContactPair> _triggerPairsByKey = new(), _collisionPairsByKey = new();
     private List<ContactPair> _triggerPairs = new(), _triggerPairsNext = new();
     private List<ContactPair> _collisionPairs = new(), _collisionPairsNext = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();

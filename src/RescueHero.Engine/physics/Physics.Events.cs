@@ -16,7 +16,8 @@ public sealed partial class Physics
     private ContactPair See(ColliderEntry a, ColliderEntry b, bool isTrigger, List<ContactPair> seen)
     {
         long key = ContactPair.KeyOf(a, b);
-        if (_pairs.TryGetValue(key, out var pair))
+        var pairs = isTrigger ? _triggerPairsByKey : _collisionPairsByKey;
+        if (pairs.TryGetValue(key, out var pair))
         {
             if (pair.Stamp != _stamp)
             {
@@ -26,7 +27,7 @@ public sealed partial class Physics
             return pair;
         }
         pair = new ContactPair(a, b, isTrigger) { Stamp = _stamp };
-        _pairs.Add(key, pair);
+        pairs.Add(key, pair);
         a.Pairs.Add(pair);
         b.Pairs.Add(pair);
         seen.Add(pair);
@@ -48,7 +49,7 @@ public sealed partial class Physics
     private void End(ContactPair pair)
     {
         pair.Removed = true;
-        _pairs.Remove(ContactPair.KeyOf(pair.A, pair.B));
+        (pair.IsTrigger ? _triggerPairsByKey : _collisionPairsByKey).Remove(ContactPair.KeyOf(pair.A, pair.B));
         pair.A.Pairs.Remove(pair);
         pair.B.Pairs.Remove(pair);
         if (pair.Entered) _exits.Add(pair);

@@ -27,16 +27,24 @@ public sealed partial class Physics
     private readonly SlotList<BodyEntry> _bodies = new();
     private readonly Dictionary<ulong, ColliderEntry> _byShapeId = new();
     private int _nextId;
+    private readonly long _unmanagedBytes;
 
     internal Physics(World world)
     {
         _world = world;
         Jitter = new JWorld();
         Jitter.Gravity = new Vector3(0f, -9.81f, 0f);
+        // Jitter2 keeps its buffers in unmanaged memory; tell the collector, so dropped worlds go soon.
+        _unmanagedBytes = Jitter.RawData.TotalBytesAllocated;
+        GC.AddMemoryPressure(_unmanagedBytes);
     }
 
-    // Jitter2 keeps its buffers in unmanaged memory and has no finalizer of its own.
-    ~Physics() => Jitter.Dispose();
+    // Jitter2's world has no finalizer of its own; a dropped world frees its buffers here.
+    ~Physics()
+    {
+        Jitter.Dispose();
+        GC.RemoveMemoryPressure(_unmanagedBytes);
+    }
 
     public Vector3 Gravity
     {

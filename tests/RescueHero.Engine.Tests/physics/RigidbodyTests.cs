@@ -243,3 +243,49 @@ public class RigidbodyTests
         protected internal override void OnCollisionEnter(Collision collision) => Seen?.Invoke(collision);
     }
 }
+
+public class PhysicsContentTests
+{
+    [Fact]
+    public void Instances_of_a_template_are_bodies_of_their_own()
+    {
+        var f = new PhysicsFixture();
+        f.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
+        var template = new SceneObject("Crate").With(new BoxCollider()).With(new Rigidbody { Mass = 3f });
+        template.AddChild(new SceneObject("Sensor")).Add(new SphereCollider { IsTrigger = true, Radius = 2f });
+
+        var a = f.World.Instantiate(template, new Vector3(-2f, 3f, 0f), Quaternion.Identity);
+        var b = f.World.Instantiate(template, new Vector3(2f, 6f, 0f), Quaternion.Identity);
+        a.GetComponent<Rigidbody>()!.AddForce(new Vector3(0f, 0f, 9f), ForceMode.Impulse);
+        f.Record(a, stays: false);
+        f.Steps(150);
+
+        Assert.Equal(3f, b.GetComponent<Rigidbody>()!.Mass);
+        Assert.InRange(a.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.InRange(b.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.True(a.Transform.Position.Z > 1f, $"a only reached z = {a.Transform.Position.Z}");
+        Assert.Equal(2f, b.Transform.Position.X, 2);
+        Assert.Equal(["Crate: enter Ground", "Crate: hit Ground"], f.Log); // its own sensor reaches the ground first
+        Assert.Equal(new Vector3(0f), template.Transform.Position); // the template never ran
+    }
+
+    [Fact]
+    public void A_wall_turned_into_a_trigger_at_run_time_lets_bodies_through_and_reports_them()
+    {
+        var f = new PhysicsFixture();
+        var wall = f.Box("Wall", new Vector3(0f, 0f, 0f), new Vector3(1f, 4f, 4f));
+        f.Record(wall, stays: false);
+        var ball = f.Ball("Ball", new Vector3(-3f, 0f, 0f), gravity: false);
+        ball.GetComponent<Rigidbody>()!.Velocity = new Vector3(5f, 0f, 0f);
+        f.Steps(40);
+        Assert.True(ball.Transform.Position.X < -0.4f, "the solid wall stops the ball");
+        Assert.Equal(["Wall: hit Ball"], f.Log);
+
+        f.Log.Clear();
+        wall.GetComponent<BoxCollider>()!.IsTrigger = true;
+        ball.GetComponent<Rigidbody>()!.Velocity = new Vector3(5f, 0f, 0f);
+        f.Steps(40);
+        Assert.True(ball.Transform.Position.X > 2f, "the trigger lets it through");
+        Assert.Equal(["Wall: part Ball", "Wall: enter Ball", "Wall: exit Ball"], f.Log);
+    }
+}
