@@ -17,7 +17,7 @@ internal sealed class BodyEntry : ISlotted
 
     public readonly Component Owner;
     public readonly JRigidBody Body;
-    /// <summary>Colliders it carries, solid and trigger, its own capsule first for a character.</summary>
+    /// <summary>Colliders it carries, solid and trigger; a character's own capsule is one of them.</summary>
     public readonly List<ColliderEntry> Colliders = new();
     public readonly PoseWatch Watch = new();
     public int Slot { get; set; } = -1;

@@ -7,7 +7,7 @@ public class TriggerEventTests
 {
     private const float Speed = 0.1f; // per physics step
 
-    /// <summary>Builds a mover at x = -3 that travels +x; returns the object whose behaviours should hear.</summary>
+    /// <summary>Kinds of mover that travel +x from x = -3 through a gate at the origin.</summary>
     public static TheoryData<string, string, bool> Movers => new()
     {
         // mover kind, name of the mover's collider object, whether the gate is a trigger
