@@ -85,6 +85,19 @@ public class ClipSynthesisTests
         Assert.False(Clip("siren").IsMusic);
     }
 
+    [Fact]
+    public void A_world_told_the_lengths_ends_a_once_played_clip_when_the_clip_ends()
+    {
+        var world = new RescueHero.Engine.World(3);
+        DesktopAudio.RegisterClipLengths(world);
+        var source = new RescueHero.Engine.AudioSource { Clip = "lock" };
+        world.Add(new RescueHero.Engine.SceneObject("latch").With(source));
+
+        int frames = 0;
+        while (source.IsPlaying && frames < 1000) { world.Tick(1f / 60f); frames++; }
+        Assert.Equal(ClipCatalog.Lengths["lock"], frames / 60f, 1);
+    }
+
     [Theory]
     [InlineData("C4", 60)]
     [InlineData("A4", 69)]

@@ -66,6 +66,12 @@ public sealed class DesktopAudio : IDisposable
         return audio;
     }
 
+    /// <summary>
+    /// Tells a world how long every clip is. The window does it by itself; a headless run calls
+    /// this so sources that do not loop end at the same moment with or without a window.
+    /// </summary>
+    public static void RegisterClipLengths(World world) => ClipCatalog.RegisterLengths(world.Audio);
+
     /// <summary>After each tick: registers the clip lengths with a new world, then follows its sources.</summary>
     public void Update(World world)
     {
