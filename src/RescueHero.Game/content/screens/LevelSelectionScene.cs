@@ -99,12 +99,12 @@ public static class LevelSelectionScene
 
         var scroller = new LevelStripScroller { content = listRect, step = ListSlide, leftmost = ListLeft - ListEndSlide, rightmost = ListLeft };
         panel.Add(scroller);
-        RoundButton(panel, "ScrollLeft", Box(20f, 420f, 110f, 120f), "arrow.left", UiPalette.Navy)
+        RoundButton(panel, "ScrollLeft", Box(40f, 690f, 130f, 110f), "arrow.left", UiPalette.Navy)
             .OnClick.Add(new MethodCall(scroller, nameof(LevelStripScroller.ScrollLeft)));
-        RoundButton(panel, "ScrollRight", Box(1790f, 420f, 110f, 120f), "arrow.right", UiPalette.Navy)
+        RoundButton(panel, "ScrollRight", Box(1750f, 690f, 130f, 110f), "arrow.right", UiPalette.Navy)
             .OnClick.Add(new MethodCall(scroller, nameof(LevelStripScroller.ScrollRight)));
 
-        Text(panel, "Hint", Box(360f, 700f, 1200f, 60f), "Finish a level to open the next one", 38f, UiPalette.TextSoft);
+        Text(panel, "Hint", Box(360f, 715f, 1200f, 60f), "Finish a level to open the next one", 38f, UiPalette.TextSoft);
         var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Modes", UiPalette.Navy, "back", InputBindings.Pause);
         back.OnClick.Add(new MethodCall(selection, nameof(Vurovu_GameLevelselection.LevelsBack)));
         back.OnClick.Add(() =>

@@ -26,7 +26,7 @@ public static class MainMenuScene
         canvas.Add(new Banner());
 
         Text(canvas, "Title", Box(ColumnX, 150f, 900f, 130f), "RESCUE HERO", 120f, alignment: TextAlignment.MiddleLeft, bold: true, outline: true);
-        Text(canvas, "Subtitle", Box(ColumnX + 6f, 275f, 900f, 56f), "Robot rescue team on call", 46f, UiPalette.Yellow, TextAlignment.MiddleLeft, bold: true, outline: true);
+        Text(canvas, "Subtitle", Box(ColumnX + 6f, 284f, 900f, 56f), "Robot rescue team on call", 46f, UiPalette.Yellow, TextAlignment.MiddleLeft, bold: true, outline: true);
         menu.coinsText = CoinBadge(canvas, Box(1540f, 30f, 340f, 96f));
 
         var menuPanel = Group(canvas, "MenuPanel", UiRect.Stretch(), active: false);
@@ -97,7 +97,7 @@ public static class MainMenuScene
             Fill(card, "IconBack", Box(20f, 20f, 90f, 90f), c.Colour, radius: 45f);
             Icon(card, "Icon", Box(35f, 35f, 60f, 60f), c.Icon);
             Text(card, "Title", Box(130f, 18f, 270f, 54f), c.Title, 40f, alignment: TextAlignment.MiddleLeft, bold: true);
-            Text(card, "Line", Box(130f, 70f, 270f, 44f), c.Line, 28f, UiPalette.TextSoft, TextAlignment.MiddleLeft);
+            Text(card, "Line", Box(130f, 74f, 270f, 40f), c.Line, 28f, UiPalette.TextSoft, TextAlignment.MiddleLeft);
             shown[i] = card;
         }
         group.Add(new MenuPanelsHandler { panels = shown });
