@@ -97,8 +97,8 @@ public sealed class LayoutTests : IDisposable
         foreach (var e in parts)
         {
             if (!InsideCanvas(e.Rect) && !InSlidingList(e.Object)) problems.Add($"{Path(e.Object)} leaves the screen: {e.Rect}");
-            if (e.Label is { } label && label.FontSize * e.Scale.Y > e.Rect.Height + 0.5f)
-                problems.Add($"{Path(e.Object)}: text of {label.FontSize} in a rectangle {e.Rect.Height} high");
+            if (e.Label is { } label && !TextFits(label, e.Rect, e.Scale.Y))
+                problems.Add($"{Path(e.Object)}: \"{label.Text}\" at {label.FontSize} does not fit {e.Rect}");
         }
         for (int i = 0; i < parts.Count; i++)
             for (int j = i + 1; j < parts.Count; j++)
@@ -109,6 +109,21 @@ public sealed class LayoutTests : IDisposable
                 problems.Add($"{Path(a.Object)} {a.Rect} overlaps {Path(b.Object)} {b.Rect}");
             }
         return problems;
+    }
+
+    /// <summary>
+    /// Whether a text fits its rectangle, by a slightly generous estimate of the widths the window's font
+    /// draws at (measured on its screenshots: capitals and digits about 0.62 of the size, small letters
+    /// 0.45, bold an eighth wider, and a twentieth to spare), wrapping at the rectangle's width when the label wraps.
+    /// </summary>
+    private static bool TextFits(Label label, UiRectangle rect, float scale)
+    {
+        float size = label.FontSize * scale;
+        float width = label.Text.Sum(c => c == ' ' ? 0.3f : char.IsUpper(c) || char.IsDigit(c) ? 0.62f : 0.45f) * size;
+        width *= label.Bold ? 1.12f * 1.05f : 1.05f;
+        int lines = label.Wrap ? Math.Max(1, (int)Math.Ceiling(width / rect.Width)) : 1;
+        if (!label.Wrap && width > rect.Width) return false;
+        return lines * size * (lines > 1 ? 1.2f : 1f) <= rect.Height + 0.5f;
     }
 
     private static bool Covers(UiRectangle r) => r.X <= 0 && r.Y <= 0 && r.Width >= Canvas.ReferenceWidth && r.Height >= Canvas.ReferenceHeight;

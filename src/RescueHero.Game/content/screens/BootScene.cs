@@ -45,7 +45,7 @@ public static class BootScene
             38f, UiPalette.TextDark, TextAlignment.TopLeft);
         var policy = Button(card, "PrivacyPolicy", Box(60f, 420f, 420f, 110f), "Privacy policy", UiPalette.Blue, "map", textSize: 40f);
         policy.OnClick.Add(new MethodCall(boot, nameof(LoadSplash.PrivacyPolicy)));
-        var accept = Button(card, "Accept", Box(520f, 420f, 420f, 110f), "Accept", UiPalette.Green, "check", InputBindings.Confirm);
+        var accept = Button(card, "Accept", Box(520f, 420f, 420f, 110f), "Accept", UiPalette.Green, "play", InputBindings.Confirm);
         accept.OnClick.Add(new MethodCall(boot, nameof(LoadSplash.MainMenu)));
         return panel;
     }

@@ -84,11 +84,11 @@ public static class GarageScene
     private static SceneObject Stage(string name, Color accent, Vector3 target)
     {
         var stage = new SceneObject(name);
-        Parts.Add(stage, "Turntable", Mesh.Cylinder, Parts.Paint(name + "Turntable", Color.FromBytes(236, 239, 244)), new Vector3(0f, TurntableTop / 2f, 0f), new Vector3(8f, TurntableTop, 8f));
-        Parts.Add(stage, "Rim", Mesh.Cylinder, Parts.Glow(name + "Rim", accent), new Vector3(0f, 0.04f, 0f), new Vector3(8.4f, 0.08f, 8.4f));
+        Parts.Add(stage, "Turntable", Mesh.Cylinder, Parts.Paint(name + "Turntable", Color.FromBytes(236, 239, 244)), new Vector3(0f, TurntableTop / 2f + 0.01f, 0f), new Vector3(8f, TurntableTop, 8f));
+        Parts.Add(stage, "Rim", Mesh.Cylinder, Parts.Glow(name + "Rim", accent), new Vector3(0f, 0.05f, 0f), new Vector3(8.4f, 0.08f, 8.4f));
         var focus = stage.AddChild(new SceneObject("CameraTarget"));
         focus.Transform.LocalPosition = target;
-        var camera = stage.AddChild(StageContent.Camera(target + new Vector3(0f, 2.2f, 9.5f), target));
+        var camera = stage.AddChild(StageContent.Camera(target + new Vector3(3.5f, 3f, 11.5f), target));
         camera.Add(new SelectionCam { target = focus.Transform, speed = CameraSpeed });
         return stage;
     }
@@ -125,7 +125,7 @@ public static class GarageScene
 
         var buy = Button(canvas, "Buy", Box(760f, 930f, 400f, 110f), "Buy", UiPalette.Orange, "coin");
         Call(buy, garage, "buy_Cars");
-        var select = Button(canvas, "Select", Box(760f, 930f, 400f, 110f), "Select", UiPalette.Green, "check", InputBindings.Confirm);
+        var select = Button(canvas, "Select", Box(760f, 930f, 400f, 110f), "Select", UiPalette.Green, "play", InputBindings.Confirm);
         var lowCash = Card(canvas, "LowCash", Box(460f, 615f, 1000f, 80f), UiPalette.Red, active: false);
         Text(lowCash, "Text", UiRect.Stretch(), "Not enough coins: finish rescues to earn more", 40f, bold: true);
 
@@ -149,8 +149,10 @@ public static class GarageScene
         var card = Card(loading, "Card", Box(460f, 250f, 1000f, 440f));
         Icon(card, "Siren", Box(430f, 40f, 140f, 140f), "siren", UiPalette.Red);
         Text(card, "Title", Box(40f, 200f, 920f, 80f), text, 60f, bold: true);
-        var load = new Slider { MinValue = 0f, MaxValue = 10f, Interactable = false };
+        var load = new Slider { MinValue = 0f, MaxValue = 10f };
         card.AddChild(new SceneObject("Bar").With(Box(100f, 320f, 800f, 60f)).With(load));
+        // The bar shows progress only: a clear pane over it keeps the pointer off it and leaves its colours bright.
+        Fill(card, "BarGuard", Box(100f, 320f, 800f, 60f), Color.Clear, blocksPointer: true);
         loading.Add(new Interstatial_Ads());
 
         var native = Card(canvas, "NativeAd", Box(560f, 760f, 800f, 200f), UiPalette.Purple, active: false);

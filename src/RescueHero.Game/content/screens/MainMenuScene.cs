@@ -25,7 +25,7 @@ public static class MainMenuScene
         canvas.Add(menu);
         canvas.Add(new Banner());
 
-        Text(canvas, "Title", Box(ColumnX, 150f, 900f, 130f), "RESCUE HERO", 120f, alignment: TextAlignment.MiddleLeft, bold: true, outline: true);
+        Text(canvas, "Title", Box(ColumnX, 150f, 1000f, 130f), "RESCUE HERO", 120f, alignment: TextAlignment.MiddleLeft, bold: true, outline: true);
         Text(canvas, "Subtitle", Box(ColumnX + 6f, 284f, 900f, 56f), "Robot rescue team on call", 46f, UiPalette.Yellow, TextAlignment.MiddleLeft, bold: true, outline: true);
         menu.coinsText = CoinBadge(canvas, Box(1540f, 30f, 340f, 96f));
 
@@ -57,7 +57,7 @@ public static class MainMenuScene
             ("Rate", "Rate us", UiPalette.Blue, "star", 530f, 100f, null),
             ("MoreGames", "More games", UiPalette.Purple, "car", 650f, 100f, null),
             ("Privacy", "Privacy", UiPalette.Teal, "lock", 770f, 100f, null),
-            ("Exit", "Exit", UiPalette.Red, "cross", 890f, 100f, InputBindings.Pause),
+            ("Exit", "Exit", UiPalette.Red, "door", 890f, 100f, InputBindings.Pause),
         };
         var highlights = new Image[rows.Length];
         var buttons = new Button[rows.Length];
@@ -84,7 +84,7 @@ public static class MainMenuScene
     {
         var cards = new (string Title, string Line, string Icon, Color Colour)[]
         {
-            ("City rescues", "Save people all over town", "siren", UiPalette.Red),
+            ("City rescues", "Save people in town", "siren", UiPalette.Red),
             ("Jungle rescues", "Help hurt animals", "heart", UiPalette.Green),
             ("Stunt tracks", "Jump the mega ramps", "car", UiPalette.Orange),
         };
@@ -94,10 +94,10 @@ public static class MainMenuScene
         {
             var c = cards[i];
             var card = Card(group, c.Title.Replace(" ", ""), Box(0f, 150f * i, 420f, 130f), active: false);
-            Fill(card, "IconBack", Box(20f, 20f, 90f, 90f), c.Colour, radius: 45f);
-            Icon(card, "Icon", Box(35f, 35f, 60f, 60f), c.Icon);
-            Text(card, "Title", Box(130f, 18f, 270f, 54f), c.Title, 40f, alignment: TextAlignment.MiddleLeft, bold: true);
-            Text(card, "Line", Box(130f, 74f, 270f, 40f), c.Line, 28f, UiPalette.TextSoft, TextAlignment.MiddleLeft);
+            Fill(card, "IconBack", Box(20f, 25f, 80f, 80f), c.Colour, radius: 40f);
+            Icon(card, "Icon", Box(34f, 39f, 52f, 52f), c.Icon);
+            Text(card, "Title", Box(118f, 18f, 290f, 54f), c.Title, 36f, alignment: TextAlignment.MiddleLeft, bold: true);
+            Text(card, "Line", Box(118f, 74f, 290f, 40f), c.Line, 26f, UiPalette.TextSoft, TextAlignment.MiddleLeft);
             shown[i] = card;
         }
         group.Add(new MenuPanelsHandler { panels = shown });
@@ -108,10 +108,10 @@ public static class MainMenuScene
         var pages = GameSettings.Of(world).Links.Promotions;
         var card = Button(panel, "Promotion", Box(1440f, 800f, 420f, 170f), "", UiPalette.Purple);
         var obj = card.SceneObject;
-        Fill(obj, "PictureBack", Box(20f, 25f, 120f, 120f), UiPalette.CardLight, radius: 60f);
-        var picture = Icon(obj, "Picture", Box(35f, 40f, 90f, 90f), "siren", UiPalette.Red);
-        Text(obj, "Title", Box(160f, 25f, 240f, 64f), "More rescue games", 34f, alignment: TextAlignment.MiddleLeft, bold: true);
-        Text(obj, "Line", Box(160f, 90f, 240f, 50f), "Tap to have a look", 28f, UiPalette.Gold, TextAlignment.MiddleLeft);
+        Fill(obj, "PictureBack", Box(20f, 35f, 100f, 100f), UiPalette.CardLight, radius: 50f);
+        var picture = Icon(obj, "Picture", Box(32f, 47f, 76f, 76f), "siren");
+        Text(obj, "Title", Box(135f, 30f, 265f, 60f), "More games", 40f, alignment: TextAlignment.MiddleLeft, bold: true);
+        Text(obj, "Line", Box(135f, 92f, 265f, 46f), "Tap to play", 30f, UiPalette.Gold, TextAlignment.MiddleLeft);
         var badge = Icon(obj, "New", Box(360f, -20f, 70f, 70f), "star", UiPalette.Yellow);
         badge.SceneObject.Add(new ShowSwap { img = badge, sprites = [Sprite.Icon("star"), Sprite.Icon("star.empty")] });
 
@@ -135,7 +135,7 @@ public static class MainMenuScene
         Veil(panel);
         // Right of the large banner, which covers the top-left corner while this panel is open.
         var card = Card(panel, "Card", Box(640f, 340f, 640f, 400f));
-        Text(card, "Question", Box(40f, 40f, 560f, 80f), "Leave the rescue team?", 52f, bold: true);
+        Text(card, "Question", Box(40f, 40f, 560f, 80f), "Quit Rescue Hero?", 48f, bold: true);
         Text(card, "Line", Box(40f, 130f, 560f, 60f), "Your coins and levels are saved.", 36f, UiPalette.TextSoft);
         var yes = Button(card, "Yes", Box(40f, 250f, 260f, 100f), "Yes", UiPalette.Red, "check");
         yes.OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.Quit)));
@@ -151,7 +151,7 @@ public static class MainMenuScene
         var rating = new Hero_MenuScript();
         panel.Add(rating);
         Veil(panel);
-        var card = Card(panel, "Card", Box(510f, 240f, 900f, 600f));
+        var card = Card(panel, "Card", Box(510f, 250f, 900f, 560f));
         Text(card, "Title", Box(40f, 40f, 720f, 80f), "Enjoying Rescue Hero?", 60f, bold: true);
         Text(card, "Line", Box(40f, 120f, 820f, 50f), "Tap a star to rate your rescues", 36f, UiPalette.TextSoft);
         var close = RoundButton(card, "Close", Box(780f, 30f, 90f, 90f), "cross", UiPalette.Red, InputBindings.Pause);

@@ -36,7 +36,7 @@ public static class SettingsPanelContent
 
     private static void RowCaption(SceneObject card, string caption, float y, string icon)
     {
-        UiKit.Icon(card, caption + "Icon", UiKit.Box(70f, y + 15f, 70f, 70f), icon, UiPalette.SkyBlue);
+        UiKit.Icon(card, caption + "Icon", UiKit.Box(70f, y + 15f, 70f, 70f), icon);
         UiKit.Text(card, caption + "Caption", UiKit.Box(160f, y, 300f, 100f), caption, 44f, alignment: TextAlignment.MiddleLeft, bold: true);
     }
 
