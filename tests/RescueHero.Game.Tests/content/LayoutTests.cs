@@ -26,7 +26,7 @@ public sealed class LayoutTests : IDisposable
 
     public static TheoryData<string> States => new()
     {
-        "consent", "splash", "menu loading", "menu", "exit", "rating", "rating thanks", "rating submit", "settings",
+        "consent", "consent typed", "splash", "menu loading", "menu", "exit", "rating", "rating thanks", "rating submit", "settings",
         "modes", "city levels", "jungle levels", "stunt levels", "level loading",
         "rescue garage", "rescue garage locked", "rescue garage low cash", "garage loading", "stunt garage", "play",
     };
@@ -46,7 +46,8 @@ public sealed class LayoutTests : IDisposable
         switch (state)
         {
             case "consent": game.Load(FrontendScenes.Boot); break;
-            case "splash": game.Load(FrontendScenes.Boot); game.Click("BootCanvas/Consent/Card/Accept"); break;
+            case "consent typed": game.Load(FrontendScenes.Boot); game.Run(3); break;
+            case "splash": game.Load(FrontendScenes.Boot); game.Run(3); game.Click("BootCanvas/Consent/Card/Accept"); break;
             case "menu loading": game.Load(FrontendScenes.MainMenu); break;
             case "menu": Menu(game); break;
             case "exit": Menu(game); game.Click("MainMenuCanvas/MenuPanel/Exit"); break;

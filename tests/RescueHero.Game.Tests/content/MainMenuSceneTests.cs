@@ -42,14 +42,13 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_low_rating_is_thanked_letter_by_letter()
+    public void A_low_rating_is_thanked()
     {
         _game.Click("MainMenuCanvas/MenuPanel/Rate");
         _game.Click("MainMenuCanvas/RatingPanel/Card/Star2");
         Assert.False(_game.Shown("MainMenuCanvas/RatingPanel/Card/Submit"));
         Assert.True(_game.Shown("MainMenuCanvas/RatingPanel/Card/Thanks"));
-        _game.Run(1);
-        Assert.Equal("Thank you for your feedback!", _game.TextAt("MainMenuCanvas/RatingPanel/Card/Thanks"));
+        Assert.Empty(_game.Opened);
     }
 
     [Fact]

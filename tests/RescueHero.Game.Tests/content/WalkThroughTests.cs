@@ -26,6 +26,9 @@ public sealed class WalkThroughTests : IDisposable
         game.Load(FrontendScenes.Boot);
         Assert.True(game.Shown("BootCanvas/Consent"));
         Assert.Equal(1, game.World.Prefs.GetInt(PrefsKeys.Consent));
+        Assert.False(game.Shown("BootCanvas/Consent/Card/Accept"));
+        game.Run(3);
+        Assert.StartsWith("We count which rescues", game.TextAt("BootCanvas/Consent/Card/Body"));
 
         game.Click("BootCanvas/Consent/Card/Accept");
         Assert.False(game.Shown("BootCanvas/Consent"));
@@ -87,6 +90,7 @@ public sealed class WalkThroughTests : IDisposable
     {
         var game = new GameScenes(_dir);
         game.Load(FrontendScenes.Boot);
+        game.Run(3);
         Press(game, Key.Enter);
         Assert.False(game.Shown("BootCanvas/Consent"));
 

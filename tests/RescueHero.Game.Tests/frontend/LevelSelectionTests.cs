@@ -222,3 +222,25 @@ public class LevelSelectionTests
         Assert.Equal(new System.Numerics.Vector2(40f + otherShift, 7f), other.AnchoredPosition);
     }
 }
+
+public class LevelStripScrollerTests
+{
+    [Fact]
+    public void The_arrows_slide_the_list_a_step_at_a_time_and_stop_at_its_ends()
+    {
+        var w = new FrontendWorld();
+        var list = new UiRect { AnchoredPosition = new(60f, 330f) };
+        var arrows = w.Add(new LevelStripScroller { content = list, step = 765f, leftmost = -940f, rightmost = 60f }, new SceneObject("List").With(list));
+
+        var seen = new List<float>();
+        foreach (var right in new[] { true, true, false, false, false })
+        {
+            if (right) arrows.ScrollRight();
+            else arrows.ScrollLeft();
+            seen.Add(list.AnchoredPosition.X);
+        }
+
+        Assert.Equal([-705f, -940f, -175f, 60f, 60f], seen);
+        Assert.Equal(330f, list.AnchoredPosition.Y);
+    }
+}

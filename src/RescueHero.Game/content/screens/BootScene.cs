@@ -39,7 +39,7 @@ public static class BootScene
         var card = Card(panel, "Card", Box(460f, 250f, 1000f, 580f), UiPalette.CardLight);
         Icon(card, "Heart", Box(60f, 50f, 90f, 90f), "heart", UiPalette.Red);
         Text(card, "Title", Box(170f, 50f, 770f, 90f), "Your privacy", 64f, UiPalette.TextDark, TextAlignment.MiddleLeft, bold: true);
-        Text(card, "Body", Box(60f, 170f, 880f, 200f),
+        var body = Text(card, "Body", Box(60f, 170f, 880f, 200f),
             "We count which rescues are played and show a few ads to keep Rescue Hero free. " +
             "Read how we handle your data in our privacy policy.",
             38f, UiPalette.TextDark, TextAlignment.TopLeft);
@@ -47,6 +47,8 @@ public static class BootScene
         policy.OnClick.Add(new MethodCall(boot, nameof(LoadSplash.PrivacyPolicy)));
         var accept = Button(card, "Accept", Box(520f, 420f, 420f, 110f), "Accept", UiPalette.Green, "play", InputBindings.Confirm);
         accept.OnClick.Add(new MethodCall(boot, nameof(LoadSplash.MainMenu)));
+        // The notice types itself out, a letter a frame; accepting is offered once it has been shown in full.
+        body.SceneObject.Add(new AutoType { letterPause = 0.012f, okBt = accept.SceneObject });
         return panel;
     }
 }

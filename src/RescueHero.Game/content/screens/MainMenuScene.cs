@@ -179,7 +179,6 @@ public static class MainMenuScene
         rating.submitButton = submit.SceneObject;
 
         var thanks = Text(card, "Thanks", Box(40f, 400f, 820f, 110f), "Thank you for your feedback!", 48f, UiPalette.Gold, bold: true);
-        thanks.SceneObject.Add(new AutoType());
         thanks.SceneObject.SetActive(false);
         rating.ThanksText = thanks.SceneObject;
         return panel;
