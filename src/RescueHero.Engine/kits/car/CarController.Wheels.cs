@@ -13,7 +13,13 @@ public sealed partial class CarController
     /// <summary>How far up towards the centre of mass the tyre pushes act (0 at the ground, 1 at its height).</summary>
     private const float TyrePushLift = 0.6f;
 
+    /// <summary>Below this speed a parked car counts as standing and is held where it stands.</summary>
+    private const float HoldSpeed = 0.5f;
+    /// <summary>Seconds in which the hold takes back any drift.</summary>
+    private const float HoldTime = 0.25f;
+
     [NonSerialized] private List<CarWheel>? _wheels;
+    [NonSerialized] private Vector3? _parkedAt;
     [NonSerialized] private List<(CarWheel Left, CarWheel Right)>? _axles;
 
     private List<CarWheel> FindWheels()
@@ -42,7 +48,7 @@ public sealed partial class CarController
         float stiffness = share * omega * omega;
         float damping = 2f * SuspensionDamping * share * omega;
         var up = Transform.Up;
-        var gravity = Physics.Gravity;
+        var hold = ParkingHold(dt);
 
         int drivenOnGround = 0;
         foreach (var w in wheels)
@@ -69,7 +75,7 @@ public sealed partial class CarController
             bool locked = handbrake && w.Handbrake;
             if (locked) stop = MathF.Max(stop, BrakeDeceleration);
             if (coasting) stop = MathF.Max(stop, RollingDeceleration);
-            Tyre(w, rb, up, gravity, dt, share, push, stop * share * dt, locked ? HandbrakeGrip : 1f, locked);
+            Tyre(w, rb, up, hold, share, push, stop * share * dt, locked ? HandbrakeGrip : 1f, locked, dt);
             PlaceVisual(w);
         }
 
@@ -127,8 +133,8 @@ public sealed partial class CarController
         }
     }
 
-    private void Tyre(CarWheel w, Rigidbody rb, Vector3 up, Vector3 gravity, float dt, float share,
-        float drivePush, float brakeLimit, float grip, bool locked)
+    private void Tyre(CarWheel w, Rigidbody rb, Vector3 up, Vector3 hold, float share,
+        float drivePush, float brakeLimit, float grip, bool locked, float dt)
     {
         var normal = w.GroundNormal;
         var heading = Transform.Forward;
@@ -141,10 +147,11 @@ public sealed partial class CarController
 
         var contact = w.ContactPoint;
         var velocity = rb.GetPointVelocity(contact);
-        // Counting this step's pull of gravity too lets a parked car hold still on a slope.
-        float sideways = Vector3.Dot(velocity, across) + Vector3.Dot(gravity, across) * dt;
+        // Tyres and brakes work towards the parking hold's velocity (zero when driving): no slide, no roll.
+        var slip = velocity - hold;
+        float sideways = Vector3.Dot(slip, across);
         float rolling = Vector3.Dot(velocity, along);
-        float forward = drivePush + Math.Clamp(-(rolling + Vector3.Dot(gravity, along) * dt) * share, -brakeLimit, brakeLimit);
+        float forward = drivePush + Math.Clamp(-Vector3.Dot(slip, along) * share, -brakeLimit, brakeLimit);
         var impulse = across * (-sideways * share * LateralResponse) + along * forward;
 
         float limit = Grip * grip * w.Load * dt;
@@ -155,6 +162,22 @@ public sealed partial class CarController
 
         w.SlipSpeed = MathF.Abs(Vector3.Dot(velocity, across)) + (locked ? MathF.Abs(rolling) : 0f);
         if (!locked) w.SpinAngle = Rotations.Wrap360(w.SpinAngle + rolling / MathF.Max(w.Radius, 0.01f) * Rotations.Rad2Deg * dt);
+    }
+
+    /// <summary>
+    /// A parked car that has come to rest keeps to the spot where it stopped: its brakes aim for the
+    /// small velocity that takes it back there, so it does not creep down a slope step by step.
+    /// </summary>
+    private Vector3 ParkingHold(float dt)
+    {
+        var position = Transform.Position;
+        bool resting = !CanControl && Body!.Velocity.Length() < HoldSpeed;
+        if (!resting || _parkedAt is not { } spot || Vector3.Distance(spot, position) > 1f)
+        {
+            _parkedAt = resting ? position : null;
+            return Vector3.Zero;
+        }
+        return (spot - position) / MathF.Max(HoldTime, dt);
     }
 
     private static void PlaceVisual(CarWheel w)
