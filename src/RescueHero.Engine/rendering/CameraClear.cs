@@ -1,0 +1,4 @@
+namespace RescueHero.Engine;
+
+/// <summary>What a camera shows where no geometry is.</summary>
+public enum CameraClear { Sky, SolidColor }
