@@ -85,12 +85,9 @@ public sealed partial class CarController : Behaviour
         _steer = MoveTowards(_steer, _steerInput * lockAngle, SteerSpeed * dt);
 
         var (drive, brake) = CarDrive.Pedals(_throttle, forwardSpeed);
+        // Parked: every wheel brakes with its full grip (a pulled handbrake would let the rear slide).
         bool handbrake = _handbrake;
-        if (!CanControl)
-        {
-            brake = 1f;
-            handbrake = true;
-        }
+        if (!CanControl) brake = 1f;
         float topSpeed = drive >= 0f ? MaxSpeed : MaxReverseSpeed;
         float driveAcceleration = drive * CarDrive.EngineAcceleration(MathF.Abs(forwardSpeed), topSpeed, Acceleration);
 

@@ -30,7 +30,7 @@ public sealed class FlightController : Behaviour
 
     // ----- tuning -----
     /// <summary>Degrees per second of turn at full turn control.</summary>
-    public float TurnRate = 75f;
+    public float TurnRate = 45f;
     /// <summary>Units per second of climb at full stick (simple control).</summary>
     public float ClimbRate = 9f;
     /// <summary>Degrees per second of pitch and roll at full stick (plane control).</summary>
