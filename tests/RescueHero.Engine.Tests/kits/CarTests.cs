@@ -93,6 +93,30 @@ public class CarTests
     }
 
     [Fact]
+    public void Held_touch_pedals_drive_and_steer_as_the_axes_do()
+    {
+        Ground.Floor(_kit.World);
+        var car = Car(CarSetup.Ambulance);
+        var canvas = _kit.Add(new SceneObject("Vehicle Canvas").With(new Canvas()));
+        canvas.AddChild(new SceneObject("Gas").With(UiRect.At(UiRect.TopLeft, new Vector2(100, 100), new Vector2(200, 200)))
+            .With(new TouchButton { ButtonName = CarController.GasButton }));
+        canvas.AddChild(new SceneObject("Right").With(UiRect.At(UiRect.TopLeft, new Vector2(400, 100), new Vector2(200, 200)))
+            .With(new TouchButton { ButtonName = CarController.RightButton }));
+
+        _kit.World.Input.SetPointer(true, new Vector2(200, 200));
+        _kit.Run(2f);
+        Assert.Equal(1f, car.ThrottleInput);
+        Assert.True(car.ForwardSpeed > 5f);
+
+        _kit.World.Input.SetPointer(false, new Vector2(200, 200));
+        _kit.Tick();
+        _kit.World.Input.SetPointer(true, new Vector2(500, 200));
+        _kit.Run(0.5f);
+        Assert.Equal(1f, car.SteerInput);
+        Assert.True(car.SteerAngle > 0f);
+    }
+
+    [Fact]
     public void Reverse_brakes_first_then_backs_up_at_the_reverse_speed()
     {
         Ground.Floor(_kit.World);

@@ -95,6 +95,45 @@ public class NavigationTests
         Assert.Equal(0f, agent.Transform.Position.Y);
     }
 
+    [Fact]
+    public void An_agent_keeps_its_feet_on_the_ground_over_a_ramp()
+    {
+        Ground.Floor(_kit.World);
+        var (top, endZ) = Ground.Ramp(_kit.World, 2f, 12f, 10f);
+        Ground.Box(_kit.World, "Deck", new Vector3(8, top, 20), new Vector3(0, top * 0.5f, endZ + 10f));
+        var agent = Agent(4f);
+        agent.SetDestination(new Vector3(0, 0, endZ + 6f));
+        float rampZ = 2f + 5f * MathF.Cos(12f * Rotations.Deg2Rad);
+
+        while (agent.Transform.Position.Z < rampZ) _kit.Tick();
+        float surface = (agent.Transform.Position.Z - 2f) * MathF.Tan(12f * Rotations.Deg2Rad);
+        Assert.InRange(agent.Transform.Position.Y, surface - 0.02f, surface + 0.02f);
+        _kit.Run(5f);
+
+        Assert.True(agent.HasArrived);
+        Assert.Equal(top, agent.Transform.Position.Y, 2);
+    }
+
+    [Fact]
+    public void An_agent_slides_along_a_wall_in_its_way_instead_of_walking_through()
+    {
+        Ground.Floor(_kit.World);
+        Ground.Box(_kit.World, "Wall", new Vector3(6, 3, 0.5f), new Vector3(-2f, 1.5f, 3f));
+        var agent = Agent(3f);
+        agent.SetDestination(new Vector3(2, 0, 10));
+
+        float deepest = 0f;
+        for (int i = 0; i < 400 && !agent.HasArrived; i++)
+        {
+            _kit.Tick();
+            var p = agent.Transform.Position;
+            if (p.X < 1f) deepest = MathF.Max(deepest, p.Z);
+        }
+
+        Assert.True(deepest < 3f - 0.25f, $"walked into the wall to z {deepest}");
+        Assert.True(agent.Transform.Position.X > 1f, $"stuck at {agent.Transform.Position}");
+    }
+
     private (NavMover Mover, NavAgent Agent, CallLog Log) PathWalker(LoopType loop, params Vector3[] points)
     {
         var log = new CallLog();

@@ -5,7 +5,7 @@ namespace RescueHero.Engine.Kits;
 /// <summary>
 /// A drivable car: a <see cref="Rigidbody"/> on ray-cast <see cref="CarWheel"/>s (on its child
 /// objects). It reads the throttle from "Vertical", steering from "Horizontal" and the handbrake
-/// from Space (or a held touch button "Handbrake"). While <see cref="CanControl"/> is off it takes no
+/// from Space, or from held touch buttons "Gas", "Brake", "Left", "Right" and "Handbrake". While <see cref="CanControl"/> is off it takes no
 /// input and holds its brakes, so a parked car stays where it stands. A kinematic body is left
 /// alone. Disabling the behaviour leaves a plain rigid body.
 /// </summary>
@@ -50,7 +50,8 @@ public sealed partial class CarController : Behaviour
     public const string ThrottleAxis = InputBindings.Vertical;
     public const string SteerAxis = InputBindings.Horizontal;
     public const Key HandbrakeKey = Key.Space;
-    public const string HandbrakeButton = "Handbrake";
+    /// <summary>Held touch buttons that drive as the axes do, for on-screen pedals and steering arrows.</summary>
+    public const string HandbrakeButton = "Handbrake", GasButton = "Gas", BrakeButton = "Brake", LeftButton = "Left", RightButton = "Right";
 
     [NonSerialized] private float _steer;
     [NonSerialized] private float _throttle, _steerInput;
@@ -104,8 +105,8 @@ public sealed partial class CarController : Behaviour
             return;
         }
         var input = world.Input;
-        _throttle = Math.Clamp(input.GetAxis(ThrottleAxis), -1f, 1f);
-        _steerInput = Math.Clamp(input.GetAxis(SteerAxis), -1f, 1f);
+        _throttle = Strongest(input.GetAxis(ThrottleAxis), Buttons(input, GasButton, BrakeButton));
+        _steerInput = Strongest(input.GetAxis(SteerAxis), Buttons(input, RightButton, LeftButton));
         _handbrake = input.IsKeyDown(HandbrakeKey) || input.GetButton(HandbrakeButton);
     }
 
@@ -126,6 +127,11 @@ public sealed partial class CarController : Behaviour
         rb.Velocity = Vector3.Zero;
         rb.AngularVelocity = Vector3.Zero;
     }
+
+    private static float Buttons(Input input, string positive, string negative) =>
+        (input.GetButton(positive) ? 1f : 0f) - (input.GetButton(negative) ? 1f : 0f);
+
+    private static float Strongest(float a, float b) => Math.Clamp(MathF.Abs(b) > MathF.Abs(a) ? b : a, -1f, 1f);
 
     private static float MoveTowards(float v, float target, float step) =>
         MathF.Abs(target - v) <= step ? target : v + MathF.Sign(target - v) * step;
