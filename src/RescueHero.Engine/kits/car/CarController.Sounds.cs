@@ -46,8 +46,9 @@ public sealed partial class CarController
         if (_skid.Alive())
         {
             float slide = 0f;
-            foreach (var w in Wheels)
-                if (w.IsGrounded) slide = MathF.Max(slide, w.SlipSpeed);
+            var wheels = Wheels;
+            for (int i = 0; i < wheels.Count; i++)
+                if (wheels[i].IsGrounded) slide = MathF.Max(slide, wheels[i].SlipSpeed);
             _skid!.Volume = Math.Clamp((slide - 1.5f) / (LoudSkid - 1.5f), 0f, 1f);
         }
         if (_indicator.Alive())

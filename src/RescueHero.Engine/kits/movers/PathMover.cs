@@ -113,8 +113,10 @@ public abstract class PathMover : Behaviour
         int run = _runId;
         if (index < Events.Count && Events[index] is { } calls)
         {
-            foreach (var call in calls)
+            // By index: a handler may add to the list it is called from.
+            for (int i = 0; i < calls.Count; i++)
             {
+                var call = calls[i];
                 if (call is null) continue;
                 try { call.Invoke(); }
                 catch (Exception e) { World?.Log.Error($"{this}: event of waypoint {index} ({call}) failed: {e}"); }
