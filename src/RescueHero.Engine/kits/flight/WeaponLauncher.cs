@@ -9,7 +9,7 @@ namespace RescueHero.Engine.Kits;
 /// </summary>
 public sealed class WeaponLauncher : Behaviour
 {
-    public List<WeaponSpec> Weapons = new() { new WeaponSpec() };
+    public List<Weapon> Weapons = new() { new Weapon() };
     public int CurrentWeapon;
     public Transform? Muzzle;
 
@@ -18,7 +18,7 @@ public sealed class WeaponLauncher : Behaviour
     [NonSerialized] private Vector3 _velocity;
     [NonSerialized] private readonly List<Projectile> _fired = new();
 
-    public WeaponSpec? Current => CurrentWeapon >= 0 && CurrentWeapon < Weapons.Count ? Weapons[CurrentWeapon] : null;
+    public Weapon? Current => CurrentWeapon >= 0 && CurrentWeapon < Weapons.Count ? Weapons[CurrentWeapon] : null;
 
     /// <summary>Shots of this launcher still flying.</summary>
     public IReadOnlyList<Projectile> Fired

@@ -2,7 +2,7 @@ namespace RescueHero.Engine.Kits;
 
 /// <summary>One weapon of a <see cref="WeaponLauncher"/>: what it fires and how often.</summary>
 [Serializable]
-public sealed class WeaponSpec
+public sealed class Weapon
 {
     public string Name = "Cannon";
     /// <summary>Object copied for each shot (it gets a <see cref="Projectile"/> if it has none); null fires a small glowing ball.</summary>
