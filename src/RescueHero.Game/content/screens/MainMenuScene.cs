@@ -108,9 +108,9 @@ public static class MainMenuScene
         var pages = GameSettings.Of(world).Links.Promotions;
         var card = Button(panel, "Promotion", Box(1440f, 800f, 420f, 170f), "", UiPalette.Purple);
         var obj = card.SceneObject;
-        Fill(obj, "PictureBack", Box(20f, 35f, 100f, 100f), UiPalette.CardLight, radius: 50f);
+        Fill(obj, "PictureBack", Box(20f, 35f, 100f, 100f), UiPalette.Navy, radius: 50f);
         var picture = Icon(obj, "Picture", Box(32f, 47f, 76f, 76f), "siren");
-        Text(obj, "Title", Box(135f, 30f, 265f, 60f), "More games", 40f, alignment: TextAlignment.MiddleLeft, bold: true);
+        Text(obj, "Title", Box(135f, 30f, 265f, 60f), "Try our games", 36f, alignment: TextAlignment.MiddleLeft, bold: true);
         Text(obj, "Line", Box(135f, 92f, 265f, 46f), "Tap to play", 30f, UiPalette.Gold, TextAlignment.MiddleLeft);
         var badge = Icon(obj, "New", Box(360f, -20f, 70f, 70f), "star", UiPalette.Yellow);
         badge.SceneObject.Add(new ShowSwap { img = badge, sprites = [Sprite.Icon("star"), Sprite.Icon("star.empty")] });
