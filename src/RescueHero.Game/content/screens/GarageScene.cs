@@ -126,7 +126,7 @@ public static class GarageScene
         var buy = Button(canvas, "Buy", Box(760f, 930f, 400f, 110f), "Buy", UiPalette.Orange, "coin");
         Call(buy, garage, "buy_Cars");
         var select = Button(canvas, "Select", Box(760f, 930f, 400f, 110f), "Select", UiPalette.Green, "play", InputBindings.Confirm);
-        var lowCash = Card(canvas, "LowCash", Box(460f, 615f, 1000f, 80f), UiPalette.Red, active: false);
+        var lowCash = Card(canvas, "LowCash", Box(460f, 255f, 1000f, 80f), UiPalette.Red, active: false);
         Text(lowCash, "Text", UiRect.Stretch(), "Not enough coins: finish rescues to earn more", 40f, bold: true);
 
         var (loading, native, load) = LoadingPanel(canvas, startingText);
