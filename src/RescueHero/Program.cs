@@ -21,6 +21,8 @@ public static class Program
         try
         {
             var world = GameWorld.Create(options.ResolveDataDir(), options.Seed);
+            // Clip lengths are known without a sound device, so headless runs end one-shot sounds like the window does.
+            Desktop.Audio.DesktopAudio.RegisterClipLengths(world);
             SessionStart.Begin(world, options);
             return options.Headless
                 ? HeadlessHost.Run(world, options, Console.Out)

@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace RescueHero.Engine.Kits;
+
+/// <summary>
+/// A camera that chases a car from behind and above: on the car's <see cref="CarController.CameraDistance"/>
+/// and <see cref="CarController.CameraHeight"/>, swinging round after the car's heading with a little
+/// lag. Dragging on the screen ("Mouse X", "Mouse Y") swings it round the car and pulls it back
+/// (to at most <see cref="MaxDistanceFactor"/> times the car's distance); the car's
+/// <see cref="CarController.ReturnCamera"/> flag brings it back in at 7 units per second and behind
+/// the car again, then clears. Without a target of its own it chases the player's vehicle.
+/// It never goes under the ground or behind walls between it and the car.
+/// </summary>
+public sealed class CarChaseCamera : Behaviour
+{
+    /// <summary>How quickly the camera swings round after the car's heading (per second).</summary>
+    public float HeadingFollow = 3.5f;
+    /// <summary>Degrees of swing and units of pull-back per unit of drag axis.</summary>
+    public float OrbitSensitivity = 3f, ZoomSensitivity = 0.15f;
+    public float MaxDistanceFactor = 2.5f;
+    /// <summary>Height above the car's origin the camera looks at.</summary>
+    public float LookHeight = 1.2f;
+    /// <summary>Degrees of swing taken back per second while the camera returns.</summary>
+    public float ReturnTurnRate = 180f;
+
+    [NonSerialized] private SceneObject? _target;
+    [NonSerialized] private CarController? _car;
+    [NonSerialized] private float _distance = -1f;
+    [NonSerialized] private float _heading, _orbit;
+    [NonSerialized] private bool _headingKnown;
+
+    /// <summary>The car chased: the one set here, else the world's player vehicle.</summary>
+    public CarController? Car
+    {
+        get
+        {
+            if (_target.Alive()) return _car.Alive() ? _car : _car = _target!.GetComponent<CarController>();
+            return World?.Cars.PlayerVehicle;
+        }
+    }
+
+    public SceneObject? Target
+    {
+        get => _target.Alive() ? _target : null;
+        set => SetTarget(value);
+    }
+
+    /// <summary>The camera's distance behind the car now.</summary>
+    public float Distance
+    {
+        get => _distance;
+        set => _distance = MathF.Max(0f, value);
+    }
+
+    /// <summary>Degrees the player has swung the camera round the car.</summary>
+    public float Orbit => _orbit;
+
+    /// <summary>Chases this object's car from now on, starting right behind it.</summary>
+    public void SetTarget(SceneObject? target)
+    {
+        _target = target;
+        _car = target?.GetComponent<CarController>();
+        _distance = -1f;
+        _orbit = 0f;
+        _headingKnown = false;
+    }
+
+    protected internal override void LateStep()
+    {
+        var car = Car;
+        if (!car.Alive()) return;
+        float dt = Time.FrameDeltaTime;
+        if (_distance < 0f) _distance = car!.CameraDistance;
+
+        var input = World!.Input;
+        _orbit = Rotations.Wrap180(_orbit + input.GetAxis(InputBindings.MouseX) * OrbitSensitivity);
+        _distance = Math.Clamp(_distance - input.GetAxis(InputBindings.MouseY) * ZoomSensitivity * car!.CameraDistance,
+            car.CameraDistance * 0.5f, car.CameraDistance * MaxDistanceFactor);
+
+        bool returning = car.ReturnCamera;
+        _distance = CameraReturn.Step(_distance, car.CameraDistance, dt, ref returning);
+        if (car.ReturnCamera)
+        {
+            float step = ReturnTurnRate * dt;
+            _orbit = MathF.Abs(_orbit) <= step ? 0f : _orbit - MathF.Sign(_orbit) * step;
+            car.ReturnCamera = returning;
+        }
+
+        Place(car, dt);
+    }
+
+    private void Place(CarController car, float dt)
+    {
+        var t = car.Transform;
+        var f = t.Forward;
+        if (new Vector2(f.X, f.Z).LengthSquared() > 1e-4f)
+        {
+            float carHeading = MathF.Atan2(f.X, f.Z) * Rotations.Rad2Deg;
+            if (!_headingKnown) _heading = carHeading;
+            else _heading += Rotations.Wrap180(carHeading - _heading) * Math.Clamp(HeadingFollow * dt, 0f, 1f);
+            _headingKnown = true;
+        }
+        float yaw = (_heading + _orbit) * Rotations.Deg2Rad;
+        var back = new Vector3(-MathF.Sin(yaw), 0f, -MathF.Cos(yaw));
+        var look = t.Position + Vector3.UnitY * LookHeight;
+        var wanted = t.Position + back * _distance + Vector3.UnitY * car.CameraHeight;
+        var position = CameraClearance.Clear(Physics, look, wanted, car.SceneObject);
+        Transform.Position = position;
+        Transform.LookAt(look);
+    }
+}

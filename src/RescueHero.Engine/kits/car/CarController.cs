@@ -1,0 +1,138 @@
+using System.Numerics;
+
+namespace RescueHero.Engine.Kits;
+
+/// <summary>
+/// A drivable car: a <see cref="Rigidbody"/> on ray-cast <see cref="CarWheel"/>s (on its child
+/// objects). It reads the throttle from "Vertical", steering from "Horizontal" and the handbrake
+/// from Space, or from held touch buttons "Gas", "Brake", "Left", "Right" and "Handbrake". While <see cref="CanControl"/> is off it takes no
+/// input and holds its brakes, so a parked car stays where it stands. A kinematic body is left
+/// alone. Disabling the behaviour leaves a plain rigid body.
+/// </summary>
+public sealed partial class CarController : Behaviour
+{
+    // ----- tuning -----
+    /// <summary>Top speed forward, in units (metres) per second.</summary>
+    public float MaxSpeed = 30f;
+    public float MaxReverseSpeed = 8f;
+    /// <summary>Engine push at low speed, units per second².</summary>
+    public float Acceleration = 9f;
+    public float BrakeDeceleration = 16f;
+    /// <summary>Slowing down with no pedal pressed, units per second².</summary>
+    public float RollingDeceleration = 1.2f;
+    public float MaxSteerAngle = 34f;
+    /// <summary>Fraction of the steering lock left at top speed.</summary>
+    public float SteerLockAtTopSpeed = 0.3f;
+    /// <summary>Degrees per second the front wheels turn towards the asked steering angle.</summary>
+    public float SteerSpeed = 160f;
+    /// <summary>Tyre friction coefficient: most a tyre can push sideways and along, per unit of its load.</summary>
+    public float Grip = 1.3f;
+    /// <summary>Grip left on the handbrake wheels while it is pulled: they slide, the car turns round.</summary>
+    public float HandbrakeGrip = 0.35f;
+    /// <summary>Suspension bounce in hertz and how quickly the bounce dies away (1 = no overshoot).</summary>
+    public float SuspensionFrequency = 1.7f, SuspensionDamping = 0.45f;
+    /// <summary>Anti-roll bars, as a fraction of the spring stiffness.</summary>
+    public float AntiRoll = 0.9f;
+    /// <summary>Extra grip pressing down at speed, newtons per (unit per second)² per kilogram.</summary>
+    public float Downforce = 0.004f;
+
+    // ----- what the game switches -----
+    /// <summary>Takes input and drives; off, the car holds its brakes where it is.</summary>
+    public bool CanControl = true;
+    /// <summary>Set to bring the chase camera back: it closes in at 7 units per second to <see cref="CameraDistance"/>, then clears this.</summary>
+    public bool ReturnCamera;
+    /// <summary>The chase camera's distance behind and height above this car.</summary>
+    public float CameraDistance = 7.5f, CameraHeight = 2.6f;
+    /// <summary>The indicator lights blink (and tick) while set.</summary>
+    public bool Indicators;
+
+    // ----- input names -----
+    public const string ThrottleAxis = InputBindings.Vertical;
+    public const string SteerAxis = InputBindings.Horizontal;
+    public const Key HandbrakeKey = Key.Space;
+    /// <summary>Held touch buttons that drive as the axes do, for on-screen pedals and steering arrows.</summary>
+    public const string HandbrakeButton = "Handbrake", GasButton = "Gas", BrakeButton = "Brake", LeftButton = "Left", RightButton = "Right";
+
+    [NonSerialized] private float _steer;
+    [NonSerialized] private float _throttle, _steerInput;
+    [NonSerialized] private bool _handbrake;
+    [NonSerialized] private float _upsideDownTime;
+
+    public Rigidbody? Body => GetComponent<Rigidbody>();
+
+    /// <summary>Signed speed along the car's nose, units per second (negative reversing).</summary>
+    public float ForwardSpeed => Body is { } rb ? Vector3.Dot(rb.Velocity, Transform.Forward) : 0f;
+    public float Speed => Body?.Velocity.Length() ?? 0f;
+    /// <summary>This step's pedal and wheel as the car took them (zero while not controllable).</summary>
+    public float ThrottleInput => _throttle;
+    public float SteerInput => _steerInput;
+    public bool HandbrakeInput => _handbrake;
+    /// <summary>Front-wheel angle in degrees, positive to the right.</summary>
+    public float SteerAngle => _steer;
+
+    /// <summary>The car's wheels, found on its children the first time it drives.</summary>
+    public IReadOnlyList<CarWheel> Wheels => _wheels ??= FindWheels();
+
+    protected internal override void OnCreated() => EnsureSounds();
+
+    protected internal override void PhysicsStep()
+    {
+        ReadInput();
+        if (Body is not { IsKinematic: false } rb) return;
+        float dt = Time.DeltaTime;
+        float forwardSpeed = Vector3.Dot(rb.Velocity, Transform.Forward);
+
+        float lockAngle = CarDrive.SteerLimit(forwardSpeed, MaxSpeed, MaxSteerAngle, SteerLockAtTopSpeed);
+        _steer = MoveTowards(_steer, _steerInput * lockAngle, SteerSpeed * dt);
+
+        var (drive, brake) = CarDrive.Pedals(_throttle, forwardSpeed);
+        // Parked: every wheel brakes with its full grip (a pulled handbrake would let the rear slide).
+        bool handbrake = _handbrake;
+        if (!CanControl) brake = 1f;
+        float topSpeed = drive >= 0f ? MaxSpeed : MaxReverseSpeed;
+        float driveAcceleration = drive * CarDrive.EngineAcceleration(MathF.Abs(forwardSpeed), topSpeed, Acceleration);
+
+        StepWheels(rb, dt, driveAcceleration, brake, handbrake);
+        HelpUpright(rb, dt);
+    }
+
+    private void ReadInput()
+    {
+        if (!CanControl || World is not { } world)
+        {
+            _throttle = _steerInput = 0f;
+            _handbrake = false;
+            return;
+        }
+        var input = world.Input;
+        _throttle = Strongest(input.GetAxis(ThrottleAxis), Buttons(input, GasButton, BrakeButton));
+        _steerInput = Strongest(input.GetAxis(SteerAxis), Buttons(input, RightButton, LeftButton));
+        _handbrake = input.IsKeyDown(HandbrakeKey) || input.GetButton(HandbrakeButton);
+    }
+
+    /// <summary>
+    /// Cars that land on their roof or side and come to rest are stood back up after a moment,
+    /// a little above where they lay, facing the way they were.
+    /// </summary>
+    private void HelpUpright(Rigidbody rb, float dt)
+    {
+        bool lying = Transform.Up.Y < 0.35f && rb.Velocity.Length() < 2f;
+        _upsideDownTime = lying ? _upsideDownTime + dt : 0f;
+        if (_upsideDownTime < 1.5f) return;
+        _upsideDownTime = 0f;
+        var forward = Transform.Forward;
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        if (flat.LengthSquared() < 1e-4f) flat = Vector3.UnitZ;
+        Transform.SetPositionAndRotation(Transform.Position + Vector3.UnitY * 1.2f, Rotations.LookRotation(flat, Vector3.UnitY));
+        rb.Velocity = Vector3.Zero;
+        rb.AngularVelocity = Vector3.Zero;
+    }
+
+    private static float Buttons(Input input, string positive, string negative) =>
+        (input.GetButton(positive) ? 1f : 0f) - (input.GetButton(negative) ? 1f : 0f);
+
+    private static float Strongest(float a, float b) => Math.Clamp(MathF.Abs(b) > MathF.Abs(a) ? b : a, -1f, 1f);
+
+    private static float MoveTowards(float v, float target, float step) =>
+        MathF.Abs(target - v) <= step ? target : v + MathF.Sign(target - v) * step;
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Raylib_cs;
+using RescueHero.Engine;
+using RescueHero.Engine.Services;
+using RaylibColor = Raylib_cs.Color;
+
+namespace RescueHero.Desktop.Ui;
+
+/// <summary>
+/// Draws what the advertising service has on screen: house banners at their positions and the
+/// full-screen ad with its countdown and close control. It only reads the service.
+/// </summary>
+internal sealed class AdOverlay(LabelPainter text)
+{
+    private static readonly RaylibColor White = Paint.Rgb(255, 255, 255);
+
+    public void Draw(Advertising ads, CanvasMapping mapping, int screenWidth, int screenHeight)
+    {
+        var ad = HouseAds.All[Math.Clamp(ads.HouseAd, 0, HouseAds.Count - 1)];
+        if (ads.SmallBanner is { } small) SmallBanner(ad, mapping.ToScreen(AdLayout.Banner(AdLayout.SmallBannerSize, small)), mapping.Scale);
+        if (ads.LargeBanner is { } large) LargeBanner(ad, mapping.ToScreen(AdLayout.Banner(AdLayout.LargeBannerSize, large)), mapping.Scale);
+        if (ads.InterstitialOpen) FullScreen(ads, ad, mapping, screenWidth, screenHeight);
+    }
+
+    private void SmallBanner(HouseAds.HouseAd ad, Rectangle r, float unit)
+    {
+        var accent = Paint.Rgb(ad.R, ad.G, ad.B);
+        UiShapes.Panel(r, 18f * unit, accent, unit);
+        float icon = r.Height * 0.76f;
+        IconTable.Draw(ad.Icon, new Rectangle(r.X + r.Height * 0.12f, r.Y + r.Height * 0.12f, icon, icon), White);
+        var words = new Rectangle(r.X + r.Height, r.Y + 8f * unit, r.Width - r.Height * 1.7f, r.Height - 16f * unit);
+        text.Draw(ad.Title, words with { Height = words.Height * 0.55f }, 32f * unit, bold: true, White, TextAlignment.MiddleLeft, wrap: false);
+        text.Draw(ad.Line, words with { Y = words.Y + words.Height * 0.52f, Height = words.Height * 0.48f }, 24f * unit, bold: false, White, TextAlignment.MiddleLeft, wrap: false);
+        AdMark(r, unit);
+    }
+
+    private void LargeBanner(HouseAds.HouseAd ad, Rectangle r, float unit)
+    {
+        var accent = Paint.Rgb(ad.R, ad.G, ad.B);
+        UiShapes.Panel(r, 28f * unit, accent, unit);
+        float icon = r.Height * 0.42f;
+        IconTable.Draw(ad.Icon, new Rectangle(r.X + (r.Width - icon) / 2, r.Y + r.Height * 0.08f, icon, icon), White);
+        text.Draw(ad.Title, new Rectangle(r.X + 20 * unit, r.Y + r.Height * 0.54f, r.Width - 40 * unit, r.Height * 0.16f), 38f * unit, true, White, TextAlignment.MiddleCenter);
+        text.Draw(ad.Line, new Rectangle(r.X + 30 * unit, r.Y + r.Height * 0.7f, r.Width - 60 * unit, r.Height * 0.14f), 26f * unit, false, White, TextAlignment.MiddleCenter);
+        var button = new Rectangle(r.X + r.Width * 0.3f, r.Y + r.Height * 0.85f, r.Width * 0.4f, r.Height * 0.1f);
+        UiShapes.RoundedRect(button, button.Height / 2, White);
+        text.Draw("PLAY NOW", button, 26f * unit, true, accent, TextAlignment.MiddleCenter, wrap: false);
+        AdMark(r, unit);
+    }
+
+    private void FullScreen(Advertising ads, HouseAds.HouseAd ad, CanvasMapping mapping, int screenWidth, int screenHeight)
+    {
+        float unit = mapping.Scale;
+        Raylib.DrawRectangle(0, 0, screenWidth, screenHeight, new RaylibColor(0, 0, 0, 190));
+        var card = mapping.ToScreen(AdLayout.InterstitialCard);
+        var accent = Paint.Rgb(ad.R, ad.G, ad.B);
+        UiShapes.Panel(card, 40f * unit, accent, unit);
+        float icon = card.Height * 0.4f;
+        IconTable.Draw(ad.Icon, new Rectangle(card.X + (card.Width - icon) / 2, card.Y + card.Height * 0.1f, icon, icon), White);
+        text.Draw(ad.Title, new Rectangle(card.X, card.Y + card.Height * 0.55f, card.Width, card.Height * 0.14f), 72f * unit, true, White, TextAlignment.MiddleCenter, outline: false, shadow: true);
+        text.Draw(ad.Line, new Rectangle(card.X + 60 * unit, card.Y + card.Height * 0.7f, card.Width - 120 * unit, card.Height * 0.1f), 40f * unit, false, White, TextAlignment.MiddleCenter);
+
+        int left = (int)MathF.Ceiling(Advertising.InterstitialSeconds - ads.InterstitialOpenSeconds);
+        string footer = ads.InterstitialIsRewardedVideo ? $"Rewarded video · closes in {left} s" : $"Closes in {left} s · Esc to close";
+        text.Draw(footer, new Rectangle(card.X, card.Y + card.Height * 0.84f, card.Width, card.Height * 0.1f), 32f * unit, false, Paint.WithAlpha(White, 0.85f), TextAlignment.MiddleCenter);
+
+        var close = mapping.ToScreen(AdLayout.InterstitialClose);
+        var centre = new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2);
+        Raylib.DrawCircleV(centre, close.Width / 2, Paint.Rgb(20, 24, 32, 230));
+        Raylib.DrawRing(centre, close.Width / 2 - 4 * unit, close.Width / 2, 0, 360, 40, White);
+        float arm = close.Width * 0.22f, thick = MathF.Max(2f, 8f * unit);
+        Raylib.DrawLineEx(centre - new Vector2(arm, arm), centre + new Vector2(arm, arm), thick, White);
+        Raylib.DrawLineEx(centre - new Vector2(arm, -arm), centre + new Vector2(arm, -arm), thick, White);
+        AdMark(card, unit, onLeft: true);
+    }
+
+    /// <summary>The small "AD" tag every ad carries.</summary>
+    private void AdMark(Rectangle r, float unit, bool onLeft = false)
+    {
+        float x = onLeft ? r.X + 24 * unit : r.X + r.Width - 54 * unit;
+        var tag = new Rectangle(x, r.Y + (onLeft ? 20 : 8) * unit, 44 * unit, 26 * unit);
+        UiShapes.RoundedRect(tag, 6 * unit, new RaylibColor(0, 0, 0, 140));
+        text.Draw("AD", tag, 18f * unit, true, White, TextAlignment.MiddleCenter, wrap: false);
+    }
+}

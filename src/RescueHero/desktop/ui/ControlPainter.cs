@@ -1,0 +1,65 @@
+using System.Numerics;
+using Raylib_cs;
+using RescueHero.Engine;
+using RaylibColor = Raylib_cs.Color;
+
+namespace RescueHero.Desktop.Ui;
+
+/// <summary>What controls add over their image and label: the key badge, the slider's track and handle, the joystick's pad and knob.</summary>
+internal sealed class ControlPainter(LabelPainter text)
+{
+    private static readonly RaylibColor Accent = Paint.Rgb(255, 196, 40);
+    private static readonly RaylibColor Track = Paint.Rgb(30, 36, 48, 200);
+
+    public void Draw(UiControl control, Rectangle r, float unit, float sink)
+    {
+        switch (control)
+        {
+            case Slider slider:
+                DrawSlider(slider, r, unit);
+                break;
+            case TouchJoystick joystick:
+                DrawJoystick(joystick, r, unit);
+                break;
+        }
+        if (control is PressControl { KeyHint: { Length: > 0 } key }) DrawKeyBadge(key, r with { Y = r.Y + sink }, unit);
+    }
+
+    /// <summary>The key that presses the control, in a small badge on its top-right corner.</summary>
+    private void DrawKeyBadge(string key, Rectangle r, float unit)
+    {
+        float h = 42f * unit;
+        float w = MathF.Max(h, (key.Length * 18f + 20f) * unit);
+        var badge = new Rectangle(r.X + r.Width - w * 0.7f, r.Y - h * 0.3f, w, h);
+        UiShapes.RoundedRect(badge, h * 0.3f, Paint.Rgb(20, 24, 32, 225));
+        UiShapes.RoundedOutline(badge, h * 0.3f, MathF.Max(1f, 2.5f * unit), Paint.Rgb(255, 255, 255, 220));
+        text.Draw(key, badge, 26f * unit, bold: true, Paint.Rgb(255, 255, 255), TextAlignment.MiddleCenter, wrap: false);
+    }
+
+    private static void DrawSlider(Slider slider, Rectangle r, float unit)
+    {
+        var accent = slider.Interactable ? Accent : Paint.Greyed(Accent);
+        float h = MathF.Max(4f, r.Height * 0.32f);
+        var track = new Rectangle(r.X, r.Y + (r.Height - h) / 2, r.Width, h);
+        UiShapes.RoundedRect(track, h / 2, Track);
+        float v = Math.Clamp(slider.NormalizedValue, 0f, 1f);
+        UiShapes.RoundedRect(track with { Width = MathF.Max(h, track.Width * v) }, h / 2, accent);
+        var knob = new Vector2(r.X + r.Width * v, r.Y + r.Height / 2);
+        float radius = MathF.Max(6f, r.Height * 0.45f);
+        Raylib.DrawCircleV(knob + new Vector2(0, 3f * unit), radius, new RaylibColor(0, 0, 0, 90));
+        Raylib.DrawCircleV(knob, radius, Paint.Rgb(250, 250, 250));
+        Raylib.DrawCircleV(knob, radius * 0.45f, accent);
+    }
+
+    private static void DrawJoystick(TouchJoystick joystick, Rectangle r, float unit)
+    {
+        float alpha = joystick.Feeds ? 1f : 0.4f;
+        var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        float radius = MathF.Min(r.Width, r.Height) / 2;
+        Raylib.DrawCircleV(centre, radius, Paint.WithAlpha(Paint.Rgb(20, 24, 32), 0.35f * alpha));
+        Raylib.DrawRing(centre, radius - MathF.Max(2f, 5f * unit), radius, 0, 360, 48, Paint.WithAlpha(Paint.Rgb(255, 255, 255), 0.6f * alpha));
+        var v = joystick.Value;
+        var knob = centre + new Vector2(v.X, -v.Y) * radius * 0.55f;
+        Raylib.DrawCircleV(knob, radius * 0.42f, Paint.WithAlpha(Paint.Rgb(255, 255, 255), (joystick.IsHeld ? 0.95f : 0.75f) * alpha));
+    }
+}

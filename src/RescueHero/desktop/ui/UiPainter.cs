@@ -1,0 +1,83 @@
+using System.Numerics;
+using Raylib_cs;
+using RescueHero.Engine;
+using RescueHero.Engine.Services;
+using RaylibColor = Raylib_cs.Color;
+
+namespace RescueHero.Desktop.Ui;
+
+/// <summary>
+/// Draws the world's UI over the 3D view, in 2D mode: every canvas element in the UI model's draw
+/// order (image, then label, then the control's decoration), scaled from the 1920×1080 reference
+/// canvas into the window, then the advertising overlay on top of everything.
+/// </summary>
+public sealed class UiPainter : IDisposable
+{
+    private readonly UiFonts _fonts;
+    private readonly ImagePainter _images;
+    private readonly LabelPainter _labels;
+    private readonly ControlPainter _controls;
+    private readonly AdOverlay _ads;
+    private readonly List<UiElement> _elements = new();
+
+    private UiPainter(UiFonts fonts, Func<string, Texture2D?>? textures)
+    {
+        _fonts = fonts;
+        _images = new ImagePainter(textures);
+        _labels = new LabelPainter(fonts);
+        _controls = new ControlPainter(_labels);
+        _ads = new AdOverlay(_labels);
+    }
+
+    /// <summary>
+    /// Loads the fonts from <paramref name="assetsDir"/>/fonts; call once the window is open.
+    /// <paramref name="textures"/> resolves image sprites that are neither shapes nor icons (null: none).
+    /// </summary>
+    public static UiPainter Load(string assetsDir, Func<string, Texture2D?>? textures = null) =>
+        new(UiFonts.Load(Path.Combine(assetsDir, "fonts")), textures);
+
+    /// <summary>House ads the overlay rotates through; give the advertising service this count.</summary>
+    public static int HouseAdCount => HouseAds.Count;
+
+    /// <summary>Whether a point of the canvas hits the close control of the open full-screen ad.</summary>
+    public static bool HitsInterstitialClose(Vector2 canvasPoint) =>
+        Advertising.Instance is { InterstitialOpen: true } && AdLayout.InterstitialClose.Contains(canvasPoint);
+
+    /// <summary>After the 3D pass, between BeginDrawing and EndDrawing.</summary>
+    public void Draw(World world, int screenWidth, int screenHeight)
+    {
+        var mapping = CanvasMapping.ForWindow(screenWidth, screenHeight);
+        UiLayout.Collect(world, _elements);
+        foreach (var e in _elements) DrawElement(e, mapping);
+        if (Advertising.Instance is { } ads) _ads.Draw(ads, mapping, screenWidth, screenHeight);
+    }
+
+    public void Dispose() => _fonts.Dispose();
+
+    private void DrawElement(UiElement e, CanvasMapping mapping)
+    {
+        float unit = mapping.Scale * (MathF.Abs(e.Scale.X) + MathF.Abs(e.Scale.Y)) * 0.5f;
+        var rect = mapping.ToScreen(e.Rect);
+        bool pressed = e.Control is PressControl { IsPressed: true };
+        float sink = pressed ? UiShapes.PressedSink(unit) : 0f;
+        var face = rect with { Y = rect.Y + sink };
+
+        if (e.Image is { } image)
+        {
+            var color = Paint.ToRaylib(image.Color * Tint(e.Control));
+            if (e.Control is Button { Interactable: false }) color = Paint.Greyed(color);
+            _images.Draw(image, face, e.Rect with { Y = e.Rect.Y + sink / mapping.Scale }, mapping, color, unit, pressed);
+        }
+        if (e.Label is { } label) _labels.Draw(label, face, unit);
+        if (e.Control is { } control) _controls.Draw(control, rect, unit, sink);
+    }
+
+    /// <summary>What a control multiplies its image by: the button's own tints, a touch button darkens while held.</summary>
+    private static Engine.Color Tint(UiControl? control) => control switch
+    {
+        Button b => b.Tint,
+        TouchButton { IsPressed: true } => new Engine.Color(0.8f, 0.8f, 0.8f),
+        TouchButton { PressBindingEnabled: false } => new Engine.Color(1f, 1f, 1f, 0.4f),
+        _ => Engine.Color.White,
+    };
+}

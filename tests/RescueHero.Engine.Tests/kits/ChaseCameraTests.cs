@@ -1,0 +1,136 @@
+using System.Numerics;
+using RescueHero.Engine.Kits;
+
+namespace RescueHero.Engine.Tests.Kits;
+
+public class ChaseCameraTests
+{
+    private readonly KitWorld _kit = new();
+
+    private CarController Car(string name, float x = 0f)
+    {
+        var car = CarBuilder.Build(name, CarSetup.Ambulance);
+        car.Transform.Position = new Vector3(x, 0f, 0f);
+        _kit.Add(car);
+        var controller = car.GetComponent<CarController>()!;
+        controller.CanControl = false;
+        return controller;
+    }
+
+    private CarChaseCamera Camera() => _kit.Add(new SceneObject("Chase Camera").With(new CarChaseCamera())).GetComponent<CarChaseCamera>()!;
+
+    [Fact]
+    public void Registering_a_car_gives_it_control_and_parks_the_one_it_replaces()
+    {
+        var first = Car("first");
+        var second = Car("second", 10f);
+        var cars = _kit.World.Cars;
+
+        cars.RegisterPlayerVehicle(first);
+        Assert.Same(first, cars.PlayerVehicle);
+        Assert.True(first.CanControl);
+
+        cars.RegisterPlayerVehicle(second, canControl: true);
+        Assert.Same(second, cars.PlayerVehicle);
+        Assert.True(second.CanControl);
+        Assert.False(first.CanControl);
+
+        cars.SetPlayerControl(false);
+        Assert.False(second.CanControl);
+        _kit.World.DestroyImmediate(second.SceneObject);
+        Assert.Null(cars.PlayerVehicle);
+    }
+
+    [Fact]
+    public void Registering_with_control_off_keeps_the_car_parked()
+    {
+        var car = Car("car");
+        _kit.World.Cars.RegisterPlayerVehicle(car, canControl: false);
+        Assert.False(car.CanControl);
+    }
+
+    [Fact]
+    public void The_camera_sits_behind_and_above_its_target_looking_at_it()
+    {
+        var car = Car("car");
+        car.Transform.Rotation = Rotations.FromEuler(0f, 90f, 0f); // facing +X
+        var cam = Camera();
+        cam.SetTarget(car.SceneObject);
+
+        _kit.Tick();
+
+        var expected = new Vector3(-car.CameraDistance, car.CameraHeight, 0f);
+        KitWorld.Near(expected, cam.Transform.Position, 0.01f);
+        var towardsCar = Vector3.Normalize(new Vector3(0, cam.LookHeight, 0) - cam.Transform.Position);
+        KitWorld.Near(towardsCar, cam.Transform.Forward, 0.01f);
+    }
+
+    [Fact]
+    public void Without_a_target_the_camera_chases_the_player_vehicle()
+    {
+        Car("parked");
+        var player = Car("player", 50f);
+        var cam = Camera();
+        _kit.World.Cars.RegisterPlayerVehicle(player);
+
+        _kit.Tick();
+
+        Assert.Same(player, cam.Car);
+        Assert.InRange(cam.Transform.Position.X, 49f, 51f);
+    }
+
+    public static TheoryData<float, float, float, float, bool> ReturnCases => new()
+    {
+        // start distance, configured distance, seconds → distance, flag still set
+        { 20f, 6f, 1f, 13f, true },
+        { 20f, 6f, 2f, 6f, false },
+        { 9.5f, 6f, 0.5f, 6f, false },
+        { 4f, 6f, 0.1f, 4f, false },
+        { 6f, 6f, 0.1f, 6f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReturnCases))]
+    public void Camera_return_closes_in_at_seven_units_a_second_then_clears(float start, float configured, float seconds, float distance, bool stillSet)
+    {
+        bool returning = true;
+        float d = start;
+        int steps = (int)MathF.Round(seconds / KitWorld.Frame);
+        for (int i = 0; i < steps; i++) d = CameraReturn.Step(d, configured, KitWorld.Frame, ref returning);
+
+        Assert.Equal(distance, d, 3);
+        Assert.Equal(stillSet, returning);
+    }
+
+    [Fact]
+    public void The_car_flag_brings_the_chase_camera_back_to_the_car_distance_and_clears()
+    {
+        var car = Car("car");
+        var cam = Camera();
+        cam.SetTarget(car.SceneObject);
+        _kit.Tick();
+        cam.Distance = car.CameraDistance + 7f;
+
+        car.ReturnCamera = true;
+        _kit.Run(0.5f);
+        Assert.Equal(car.CameraDistance + 3.5f, cam.Distance, 2);
+        Assert.True(car.ReturnCamera);
+
+        _kit.Run(0.5f);
+        Assert.Equal(car.CameraDistance, cam.Distance, 3);
+        Assert.False(car.ReturnCamera);
+    }
+
+    [Fact]
+    public void A_wall_between_car_and_camera_pulls_the_camera_in_front_of_it()
+    {
+        var car = Car("car");
+        Ground.Box(_kit.World, "Wall", new Vector3(10, 10, 0.5f), new Vector3(0, 0, -4f));
+        var cam = Camera();
+        cam.SetTarget(car.SceneObject);
+
+        _kit.Tick();
+
+        Assert.True(cam.Transform.Position.Z > -3.75f, $"camera at {cam.Transform.Position}");
+    }
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using RescueHero.Engine.Kits;
+
+namespace RescueHero.Engine.Tests.Kits;
+
+public class ThirdPersonTests
+{
+    private readonly KitWorld _kit = new();
+
+    private sealed class TriggerWatch : Behaviour
+    {
+        public readonly List<string> Entered = new();
+        protected internal override void OnTriggerEnter(Collider other) => Entered.Add(other.Name);
+    }
+
+    private (ThirdPersonController Hero, OrbitCamera Camera) Hero(Vector3 at, bool withController = true)
+    {
+        var robot = new SceneObject("Robot") { Tag = "Player" };
+        if (withController) robot.Add(new CharacterController { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+        var hero = robot.Add(new ThirdPersonController());
+        robot.Transform.Position = at;
+        _kit.Add(robot);
+        var cam = _kit.Add(new SceneObject("Player Camera").With(new OrbitCamera { Target = robot.Transform }));
+        hero.CameraTransform = cam.Transform;
+        return (hero, cam.GetComponent<OrbitCamera>()!);
+    }
+
+    public static TheoryData<float, float> Presets => new()
+    {
+        { 90f, -20f }, { 0f, -18f }, { -120f, -20f }, { 297f, -41f }, { 75f, -2f }, { -182f, -28f }, { 176f, -8f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Presets))]
+    public void A_preset_faces_yaw_H_pitched_V_and_looks_at_the_hero_from_the_far_side(float h, float v)
+    {
+        Ground.Floor(_kit.World);
+        var (hero, cam) = Hero(Vector3.Zero);
+        _kit.Tick();
+
+        cam.SetAngles(h, v);
+
+        var look = hero.Transform.Position + Vector3.UnitY * cam.TargetHeight;
+        var forward = cam.Transform.Forward;
+        Assert.Equal(MathF.Sin(v * Rotations.Deg2Rad), forward.Y, 3);
+        Assert.Equal(Rotations.Wrap180(h), MapProjection.Yaw(cam.Transform.Rotation), 1);
+        KitWorld.Near(look, cam.Transform.Position + forward * cam.Distance, 0.01f);
+        Assert.True(cam.Transform.Position.Y > 0.3f, "the camera went under the ground");
+        Assert.Equal(0f, cam.Transform.Right.Y, 3); // level horizon
+    }
+
+    [Fact]
+    public void Preset_90_minus_20_looks_along_plus_X_from_twenty_degrees_above()
+    {
+        var (hero, cam) = Hero(new Vector3(3, 0, 4), withController: false);
+        cam.SetAngles(90f, -20f);
+
+        var look = new Vector3(3, cam.TargetHeight, 4);
+        var offset = cam.Transform.Position - look;
+        KitWorld.Near(new Vector3(-6f * MathF.Cos(20f * Rotations.Deg2Rad), 6f * MathF.Sin(20f * Rotations.Deg2Rad), 0f), offset, 0.01f);
+        KitWorld.Near(Vector3.Normalize(-offset), cam.Transform.Forward, 0.001f);
+        _ = hero;
+    }
+
+    [Fact]
+    public void A_wall_behind_the_hero_pulls_the_camera_in_and_low_presets_stay_above_the_ground()
+    {
+        Ground.Floor(_kit.World);
+        Ground.Box(_kit.World, "Wall", new Vector3(10, 10, 0.5f), new Vector3(0, 5, -3f));
+        var (_, cam) = Hero(Vector3.Zero);
+        _kit.Tick();
+
+        cam.SetAngles(0f, -20f);
+        Assert.True(cam.Transform.Position.Z > -2.75f, $"camera behind the wall at {cam.Transform.Position}");
+
+        cam.TargetHeight = 0.2f;
+        cam.SetAngles(90f, 30f); // clamped to 15 above: the ray from the hero runs into the floor
+        Assert.True(cam.Transform.Position.Y >= 0f);
+    }
+
+    [Fact]
+    public void Dragging_the_pointer_orbits_the_camera()
+    {
+        var (_, cam) = Hero(Vector3.Zero, withController: false);
+        cam.SetAngles(0f, -20f);
+        var input = _kit.World.Input;
+        input.SetPointer(true, new Vector2(900, 500));
+        _kit.Tick();
+        input.SetPointer(true, new Vector2(910, 490)); // right and up: "Mouse X" 1, "Mouse Y" 1
+        _kit.Tick();
+
+        Assert.Equal(cam.DragSensitivity, cam.HorizontalAngle, 3);
+        Assert.Equal(-20f + cam.DragSensitivity, cam.VerticalAngle, 3);
+    }
+
+    [Fact]
+    public void The_keys_walk_the_hero_relative_to_the_camera_and_a_full_push_runs()
+    {
+        Ground.Floor(_kit.World);
+        var (hero, cam) = Hero(Vector3.Zero);
+        cam.SetAngles(90f, -20f);
+        _kit.Run(0.5f);
+        _kit.World.Input.SetKey(Key.W, true);
+
+        _kit.Run(1f);
+        var start = hero.Transform.Position;
+        _kit.Run(1f);
+        var moved = hero.Transform.Position - start;
+
+        Assert.Equal(hero.RunSpeed, moved.X, 1);
+        Assert.True(MathF.Abs(moved.Z) < 0.05f);
+        KitWorld.Near(Vector3.UnitX, hero.Transform.Forward, 0.01f);
+        Assert.True(hero.IsGrounded);
+    }
+
+    [Fact]
+    public void The_forward_input_walks_along_the_heros_facing_only_in_the_frames_it_is_set()
+    {
+        var (hero, _) = Hero(Vector3.Zero, withController: false);
+        hero.Transform.Rotation = Rotations.FromEuler(0f, -90f, 0f); // facing −X
+
+        for (int i = 0; i < 5; i++)
+        {
+            hero.ForwardInput = 1f;
+            _kit.Tick();
+        }
+        _kit.Run(1f);
+
+        KitWorld.Near(new Vector3(-5f * hero.WalkSpeed * KitWorld.Frame, 0f, 0f), hero.Transform.Position, 1e-4f);
+    }
+
+    [Fact]
+    public void Fly_mode_toggles_floats_with_the_up_key_and_landing_falls_back_to_the_ground()
+    {
+        Ground.Floor(_kit.World);
+        var (hero, _) = Hero(new Vector3(0, 0.05f, 0));
+        _kit.Run(0.5f);
+        Assert.False(hero.IsFlying);
+
+        hero.ToggleFlyMode();
+        Assert.True(hero.IsFlying);
+        _kit.World.Input.SetKey(Key.Space, true);
+        _kit.Run(1f);
+        _kit.World.Input.SetKey(Key.Space, false);
+        float height = hero.Transform.Position.Y;
+        Assert.InRange(height, hero.FlyClimbSpeed * 0.9f, hero.FlyClimbSpeed * 1.1f);
+        _kit.Run(1f);
+        Assert.Equal(height, hero.Transform.Position.Y, 3);
+
+        hero.ToggleFlyMode();
+        Assert.False(hero.IsFlying);
+        _kit.Run(2f);
+        Assert.InRange(hero.Transform.Position.Y, -0.05f, 0.05f);
+        Assert.True(hero.IsGrounded);
+    }
+
+    [Fact]
+    public void The_game_can_hold_the_hero_on_a_point_by_setting_its_position()
+    {
+        Ground.Floor(_kit.World);
+        var (hero, _) = Hero(Vector3.Zero);
+        _kit.Run(0.5f);
+        _kit.World.Input.SetKey(Key.D, true);
+        var point = new Vector3(4f, 0f, 2f);
+
+        for (int i = 0; i < 60; i++)
+        {
+            if (i == 30) _kit.World.Input.SetKey(Key.D, false);
+            hero.Transform.Position = point;
+            _kit.Tick();
+        }
+        hero.Transform.Position = point;
+        _kit.Run(1f);
+
+        KitWorld.Near(point, hero.Transform.Position, 0.02f);
+    }
+
+    [Fact]
+    public void Trigger_volumes_see_the_hero_walk_in()
+    {
+        Ground.Floor(_kit.World);
+        var watch = new TriggerWatch();
+        var point = new SceneObject("Working Point") { Tag = "WorkingCollider" }
+            .With(new BoxCollider { IsTrigger = true, Size = new Vector3(1.5f, 2f, 1.5f) }).With(watch);
+        point.Transform.Position = new Vector3(0, 1, 3);
+        _kit.Add(point);
+        var (hero, _) = Hero(Vector3.Zero);
+
+        for (int i = 0; i < 60; i++)
+        {
+            hero.ForwardInput = 1f;
+            _kit.Tick();
+        }
+
+        Assert.Equal(new[] { "Robot" }, watch.Entered);
+    }
+}

@@ -1,0 +1,115 @@
+using RescueHero.Desktop.Audio;
+
+namespace RescueHero.Tests.Audio;
+
+public class ClipSynthesisTests
+{
+    private static readonly Lazy<List<SynthClip>> Clips = new(ClipCatalog.MakeAll);
+
+    public static TheoryData<string> Names => new(ClipCatalog.Names);
+
+    private static SynthClip Clip(string name) => Clips.Value.Single(c => c.Name == name);
+
+    [Fact]
+    public void The_catalogue_has_the_sounds_the_game_names()
+    {
+        string[] expected =
+        [
+            "siren", "phone", "engine", "fire", "spray", "lock", "crash", "gunshot", "explosion", "coins", "click",
+            "music.menu", "music.mission", "music.stunt",
+        ];
+        Assert.Equal(expected.Order(), ClipCatalog.Names.Order());
+    }
+
+    [Theory, MemberData(nameof(Names))]
+    public void Made_clip_is_as_long_as_the_catalogue_says_and_not_silent(string name)
+    {
+        var clip = Clip(name);
+        Assert.Equal(ClipCatalog.Lengths[name], clip.LengthSeconds, 5);
+        Assert.True(clip.LengthSeconds > 0.05f);
+        Assert.True(clip.Samples.Max(s => Math.Abs((int)s)) > short.MaxValue / 4, "clip is too quiet");
+    }
+
+    [Theory, MemberData(nameof(Names))]
+    public void Made_clip_keeps_headroom_below_full_scale(string name)
+    {
+        // Clamping at full scale would mean the recipe clipped; every clip is normalised below it.
+        Assert.True(Clip(name).Samples.Max(s => Math.Abs((int)s)) < short.MaxValue * 0.97);
+    }
+
+    [Theory, MemberData(nameof(Names))]
+    public void Clip_starts_and_ends_near_silence_so_starts_and_loop_seams_do_not_click(string name)
+    {
+        // A tone that closes on a whole cycle ends one ordinary step before zero, which is as good as silence.
+        var s = Clip(name).Samples;
+        int nearZero = Math.Max(short.MaxValue / 20, SteepestStep(s));
+        Assert.InRange(Math.Abs((int)s[0]), 0, short.MaxValue / 20);
+        Assert.InRange(Math.Abs((int)s[^1]), 0, nearZero);
+    }
+
+    [Theory]
+    [InlineData("siren")]
+    [InlineData("engine")]
+    [InlineData("music.menu")]
+    public void Looping_clip_seam_is_as_smooth_as_its_insides(string name)
+    {
+        // The jump from the last sample back to the first must be no bigger than the steepest step inside.
+        var s = Clip(name).Samples;
+        Assert.True(Clip(name).Loops);
+        Assert.True(Math.Abs(s[0] - s[^1]) <= SteepestStep(s));
+    }
+
+    private static int SteepestStep(short[] s)
+    {
+        int steepest = 0;
+        for (int i = 1; i < s.Length; i++) steepest = Math.Max(steepest, Math.Abs(s[i] - s[i - 1]));
+        return steepest;
+    }
+
+    [Fact]
+    public void Clips_are_the_same_on_every_start()
+    {
+        foreach (var name in new[] { "fire", "crash", "music.stunt" })
+            Assert.Equal(Clip(name).Samples, ClipCatalog.Make(name).Samples);
+    }
+
+    [Fact]
+    public void Music_clips_loop_for_eight_to_sixteen_seconds_and_count_as_music()
+    {
+        foreach (var clip in Clips.Value.Where(c => c.IsMusic))
+        {
+            Assert.True(clip.Loops);
+            Assert.InRange(clip.LengthSeconds, 8f, 16.01f);
+        }
+        Assert.Equal(3, Clips.Value.Count(c => c.IsMusic));
+        Assert.False(Clip("siren").IsMusic);
+    }
+
+    [Fact]
+    public void A_world_told_the_lengths_ends_a_once_played_clip_when_the_clip_ends()
+    {
+        var world = new RescueHero.Engine.World(3);
+        DesktopAudio.RegisterClipLengths(world);
+        var source = new RescueHero.Engine.AudioSource { Clip = "lock" };
+        world.Add(new RescueHero.Engine.SceneObject("latch").With(source));
+
+        int frames = 0;
+        while (source.IsPlaying && frames < 1000) { world.Tick(1f / 60f); frames++; }
+        Assert.Equal(ClipCatalog.Lengths["lock"], frames / 60f, 1);
+    }
+
+    [Theory]
+    [InlineData("C4", 60)]
+    [InlineData("A4", 69)]
+    [InlineData("F#5", 78)]
+    [InlineData("Bb3", 58)]
+    [InlineData("B1", 35)]
+    public void Note_names_map_to_midi_numbers(string name, int midi) => Assert.Equal(midi, ChipSong.Midi(name));
+
+    [Fact]
+    public void Held_steps_lengthen_a_note_and_rests_end_it()
+    {
+        var notes = ChipSong.Notes("C4 - - D4 | . - E4");
+        Assert.Equal([(0, 3, 60), (3, 1, 62), (6, 1, 64)], notes);
+    }
+}
