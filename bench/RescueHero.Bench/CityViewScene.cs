@@ -92,7 +92,48 @@ internal static class CityViewScene
         fire.Transform.Position = new Vector3(4f, 0.2f, 4f);
         fire.Transform.Rotation = Rotations.FromEuler(-90f, 0f, 0f);
         world.Add(fire);
+        world.Add(Hud());
         return world;
+    }
+
+    /// <summary>A play screen's worth of UI: timer and coin panels, minimap frame, joystick, six action buttons and an instruction line.</summary>
+    private static SceneObject Hud()
+    {
+        var canvas = new SceneObject("Hud").With(new Canvas());
+        var shade = new Color(0f, 0f, 0f, 0.55f);
+        Panel(canvas, UiRect.At(UiRect.TopLeft, new Vector2(30f, 30f), new Vector2(420f, 100f)), shade, "TIME 02:35", Color.White);
+        Panel(canvas, UiRect.At(UiRect.TopRight, new Vector2(-30f, 30f), new Vector2(420f, 100f)), shade, "18000", Color.Yellow);
+        Panel(canvas, UiRect.At(UiRect.Top, new Vector2(0f, 170f), new Vector2(1100f, 80f)), Color.Clear, "Drive to the accident before time runs out", Color.White);
+        Panel(canvas, UiRect.At(UiRect.BottomRight, new Vector2(-30f, -30f), new Vector2(320f, 320f)), new Color(0.1f, 0.15f, 0.2f, 0.6f), "", Color.White);
+        Shape(canvas, UiRect.At(UiRect.BottomLeft, new Vector2(60f, -60f), new Vector2(280f, 280f)), Sprite.Circle, new Color(1f, 1f, 1f, 0.25f));
+        Shape(canvas, UiRect.At(UiRect.BottomLeft, new Vector2(150f, -150f), new Vector2(100f, 100f)), Sprite.Circle, new Color(1f, 1f, 1f, 0.55f));
+        for (int i = 0; i < 6; i++)
+        {
+            var b = Panel(canvas, UiRect.At(UiRect.Bottom, new Vector2(-450f + i * 180f, -40f), new Vector2(150f, 150f)), new Color(0.95f, 0.35f, 0.15f, 0.9f), "E", Color.White, Sprite.ButtonShape);
+            b.Add(new Button());
+        }
+        return canvas;
+    }
+
+    private static SceneObject Panel(SceneObject canvas, UiRect rect, Color fill, string text, Color textColor, Sprite? sprite = null)
+    {
+        var o = canvas.AddChild(new SceneObject("Panel"));
+        o.Add(rect);
+        o.Add(new Image { Sprite = sprite ?? Sprite.Panel, Color = fill, CornerRadius = 20f });
+        if (text.Length > 0)
+        {
+            var label = o.AddChild(new SceneObject("Text"));
+            label.Add(UiRect.Stretch(10f));
+            label.Add(new Label { Text = text, FontSize = 48f, Color = textColor, Bold = true, Outline = true });
+        }
+        return o;
+    }
+
+    private static void Shape(SceneObject canvas, UiRect rect, Sprite sprite, Color fill)
+    {
+        var o = canvas.AddChild(new SceneObject("Shape"));
+        o.Add(rect);
+        o.Add(new Image { Sprite = sprite, Color = fill });
     }
 
     private static Material Facade(string name, Color wall, int seed) => new(name, Color.White)

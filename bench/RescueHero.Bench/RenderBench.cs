@@ -3,12 +3,13 @@ using System.Numerics;
 using Raylib_cs;
 using RescueHero.Desktop;
 using RescueHero.Desktop.Render;
+using RescueHero.Desktop.Ui;
 
 namespace RescueHero.Bench;
 
 /// <summary>
 /// Frame cost of the renderer at 1280×720, vsync off: the city view (400 static boxes, 20 moving
-/// meshes, 200 particles, sky, fog, shadows and a HUD) against a bare Raylib loop drawing the same
+/// meshes, 200 particles, sky, fog, shadows and a HUD drawn by the UI painter) against a bare Raylib loop drawing the same
 /// meshes one by one with Raylib's default shader. Needs a display (Xvfb will do).
 /// </summary>
 internal sealed class RenderBench : IBench
@@ -18,9 +19,13 @@ internal sealed class RenderBench : IBench
 
     public string Name => "render";
 
+    private UiPainter? _hud;
+
     public void Run()
     {
         using var window = GameWindow.Open(Width, Height, fullscreen: false, vsync: false);
+        using var hud = UiPainter.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
+        _hud = hud;
         var world = CityViewScene.Build();
         world.Tick(1f / 60f);
 
@@ -35,7 +40,7 @@ internal sealed class RenderBench : IBench
         string shot = Path.Combine(Path.GetTempPath(), "rescuehero-render-bench.png");
         Raylib.BeginDrawing();
         renderer.Draw(world, Width, Height);
-        Hud.Draw(Width, Height);
+        _hud!.Draw(world, Width, Height);
         Screenshots.Save(shot);
         Raylib.EndDrawing();
         Console.Error.WriteLine($"render: city view saved as {shot}");
@@ -49,12 +54,12 @@ internal sealed class RenderBench : IBench
         Measure.Print("particles_city_view", stats.Particles, "");
     }
 
-    private static void CityFrame(Engine.World world, SceneRenderer renderer)
+    private void CityFrame(Engine.World world, SceneRenderer renderer)
     {
         world.Tick(1f / 60f);
         Raylib.BeginDrawing();
         renderer.Draw(world, Width, Height);
-        Hud.Draw(Width, Height);
+        _hud!.Draw(world, Width, Height);
         Raylib.EndDrawing();
     }
 
@@ -83,28 +88,6 @@ internal sealed class RenderBench : IBench
     {
         values.Sort();
         return values[values.Count / 2];
-    }
-
-    /// <summary>A game HUD's worth of panels, buttons and text, as the UI will draw it.</summary>
-    private static class Hud
-    {
-        public static void Draw(int w, int h)
-        {
-            Raylib.DrawRectangleRounded(new Rectangle(20, 20, 300, 70), 0.3f, 8, new Raylib_cs.Color(0, 0, 0, 140));
-            Raylib.DrawText("TIME 02:35", 40, 38, 34, Raylib_cs.Color.White);
-            Raylib.DrawRectangleRounded(new Rectangle(w - 320, 20, 300, 70), 0.3f, 8, new Raylib_cs.Color(0, 0, 0, 140));
-            Raylib.DrawText("COINS 18000", w - 300, 38, 34, Raylib_cs.Color.Gold);
-            Raylib.DrawRectangle(w - 230, h - 250, 200, 200, new Raylib_cs.Color(20, 30, 40, 160)); // minimap
-            for (int i = 0; i < 6; i++)
-            {
-                var r = new Rectangle(w - 420 - i * 110, h - 130, 100, 100);
-                Raylib.DrawRectangleRounded(r, 0.4f, 8, new Raylib_cs.Color(240, 80, 40, 220));
-                Raylib.DrawText("E", (int)r.X + 38, (int)r.Y + 30, 40, Raylib_cs.Color.White);
-            }
-            Raylib.DrawCircle(130, h - 130, 90, new Raylib_cs.Color(255, 255, 255, 60));   // joystick
-            Raylib.DrawCircle(130, h - 130, 40, new Raylib_cs.Color(255, 255, 255, 140));
-            Raylib.DrawText("Drive to the accident before time runs out", w / 2 - 330, 110, 30, Raylib_cs.Color.White);
-        }
     }
 
     /// <summary>The same boxes and moving meshes drawn the plain Raylib way: one DrawMesh each, default shader, nothing else.</summary>
