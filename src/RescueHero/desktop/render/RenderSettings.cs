@@ -6,6 +6,4 @@ internal sealed record RenderSettings
     public bool Shadows { get; init; } = true;
     /// <summary>Texels along each side of the sun's shadow map.</summary>
     public int ShadowMapSize { get; init; } = 1024;
-    /// <summary>Half the width of the shadowed square around the camera, in world units.</summary>
-    public float ShadowRadius { get; init; } = 50f;
 }

@@ -46,7 +46,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(RenderSettings settings)
     {
-        if (settings.Shadows) _shadow = new ShadowMap(settings.ShadowMapSize, settings.ShadowRadius);
+        if (settings.Shadows) _shadow = new ShadowMap(settings.ShadowMapSize);
         _textureOf = t => _textures.Get(t, t.Version);
         _farFirst = (a, b) => _dynamic[b].Distance.CompareTo(_dynamic[a].Distance);
     }
@@ -70,7 +70,7 @@ internal sealed class SceneRenderer : IDisposable
             _frustum = new ViewFrustum(view.Position, view.Rotation, view.FieldOfView, width / (float)Math.Max(1, height), view.Near, view.Far);
             GatherDynamic(world, view.Position);
             _stats.Shadows = _shadow is not null && sun is { CastShadows: true };
-            if (_stats.Shadows) _shadow!.Render(view, travel, DrawCasters);
+            if (_stats.Shadows) _shadow!.Render(view, camera.ShadowDistance, travel, DrawCasters);
         }
 
         var background = camera is { Clear: CameraClear.SolidColor } ? camera.BackgroundColor : world.Fog.Enabled ? world.Fog.Color : sky.HorizonColor;

@@ -87,12 +87,16 @@ internal static class ShaderCode
             vec3 p = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float z = p.z - shadowTexel * 1.5;
-            // 2x2 percentage-closer filter
-            float lit = step(z, texture(shadowMap, p.xy + vec2(-0.5, -0.5) * shadowTexel).r)
-                      + step(z, texture(shadowMap, p.xy + vec2( 0.5, -0.5) * shadowTexel).r)
-                      + step(z, texture(shadowMap, p.xy + vec2(-0.5,  0.5) * shadowTexel).r)
-                      + step(z, texture(shadowMap, p.xy + vec2( 0.5,  0.5) * shadowTexel).r);
-            return lit * 0.25;
+            // 2x2 percentage-closer filter, the four tests weighted by where the pixel falls between
+            // their texels, so shadow edges ramp over a texel instead of stepping.
+            vec2 t = p.xy / shadowTexel - 0.5;
+            vec2 f = fract(t);
+            vec2 at = (floor(t) + 0.5) * shadowTexel;
+            float s00 = step(z, texture(shadowMap, at).r);
+            float s10 = step(z, texture(shadowMap, at + vec2(shadowTexel, 0.0)).r);
+            float s01 = step(z, texture(shadowMap, at + vec2(0.0, shadowTexel)).r);
+            float s11 = step(z, texture(shadowMap, at + vec2(shadowTexel, shadowTexel)).r);
+            return mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
         }
 
         void main()

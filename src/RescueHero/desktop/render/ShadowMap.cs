@@ -14,10 +14,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly Shader _shader;
     private RlMaterial _material;
 
-    public ShadowMap(int size, float radius)
+    public ShadowMap(int size)
     {
         Size = size;
-        Radius = radius;
         _shader = Shaders.Load(ShaderCode.DepthVertex, ShaderCode.DepthFragment, "depth");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
@@ -39,30 +38,29 @@ internal sealed unsafe class ShadowMap : IDisposable
     }
 
     public int Size { get; }
-    /// <summary>Half the width of the shadowed square, in world units.</summary>
-    public float Radius { get; }
     public Texture2D Depth { get; }
     /// <summary>World (Raylib's frame) to the map's clip space, as Raylib orders matrices.</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
 
+    /// <param name="radius">Half the width of the shadowed square, in world units.</param>
     /// <param name="sunTravel">The way sunlight travels, in the game's frame.</param>
     /// <param name="drawCasters">Draws every shadow caster with the given depth-only material.</param>
-    public void Render(in ViewPose view, Vector3 sunTravel, Action<RlMaterial> drawCasters)
+    public void Render(in ViewPose view, float radius, Vector3 sunTravel, Action<RlMaterial> drawCasters)
     {
         var d = Vector3.Normalize(RaylibFrame.Direction(sunTravel));
-        var focus = RaylibFrame.Point(view.Position + view.Forward * (Radius * 0.5f));
+        var focus = RaylibFrame.Point(view.Position + view.Forward * (radius * 0.5f));
         var up0 = MathF.Abs(d.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var right = Vector3.Normalize(Vector3.Cross(d, up0));
         var up = Vector3.Cross(right, d);
-        float texel = 2f * Radius / Size;
+        float texel = 2f * radius / Size;
         focus = right * Snap(Vector3.Dot(focus, right), texel) + up * Snap(Vector3.Dot(focus, up), texel) + d * Vector3.Dot(focus, d);
-        float back = Radius * 4f;
+        float back = radius * 2f + 100f; // far enough up the sunbeam to catch tall casters
         var camera = new Camera3D
         {
             Position = focus - d * back,
             Target = focus,
             Up = up,
-            FovY = 2f * Radius,
+            FovY = 2f * radius,
             Projection = CameraProjection.Orthographic,
         };
 
