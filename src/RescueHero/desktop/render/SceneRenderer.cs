@@ -37,7 +37,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Func<EngineTexture, Texture2D> _textureOf;
     private readonly List<Drawn> _dynamic = new();
     private readonly List<int> _transparent = new();
-    private readonly List<(float Distance, int Index)> _order = new();   // static batch index, or ~dynamic index
+    private readonly DynamicBatches _batches = new();
+    private readonly List<(MeshRenderer Renderer, EngineMesh Mesh, Matrix4x4 World, bool Visible, float Distance)> _singles = new();
+    private enum Source : byte { Static, Batched, Single }
+    private readonly List<(float Distance, Source From, int Index)> _order = new();
     private readonly Comparison<int> _farFirst;
     private readonly Vector4[] _pointLights = new Vector4[LitShader.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
@@ -96,10 +99,14 @@ internal sealed class SceneRenderer : IDisposable
         _textures.EndFrame();
     }
 
-    /// <summary>Places every moving renderer that is seen or throws a shadow, once for both passes.</summary>
+    /// <summary>
+    /// Places every moving renderer that is seen or throws a shadow, once for both passes: small
+    /// opaque meshes into the per-material batches, the rest to be drawn one by one.
+    /// </summary>
     private void GatherDynamic(World world, Vector3 eye)
     {
         _dynamic.Clear();
+        _batches.BeginFrame();
         var list = world.Renderables.DynamicRenderers;
         for (int i = 0; i < list.Count; i++)
         {
@@ -111,16 +118,25 @@ internal sealed class SceneRenderer : IDisposable
             bool visible = _frustum.Sees(centre, mesh.BoundsSize.Length() * 0.5f * scale);
             if (!visible) _stats.Culled++;
             if (!visible && !r.CastShadows) continue;
-            _dynamic.Add(new Drawn
-            {
-                Renderer = r,
-                Gpu = _meshes.Get(mesh, mesh.Version, permanent: mesh.Kind != MeshKind.Custom),
-                Model = RaylibFrame.Model(toWorld),
-                Visible = visible,
-                Distance = Vector3.DistanceSquared(centre, eye),
-            });
+            var material = r.Material ?? FallbackMaterial;
+            float distance = Vector3.Distance(centre, eye);
+            if (DynamicBatches.Fits(mesh, material)) _batches.Add(r, mesh, material, r.CastShadows, toWorld, visible, distance);
+            else AddSingle(r, mesh, toWorld, visible, distance);
         }
+        _singles.Clear();
+        _batches.Upload(_singles);
+        foreach (var (r, mesh, toWorld, seen, distance) in _singles) AddSingle(r, mesh, toWorld, seen, distance);
     }
+
+    private void AddSingle(MeshRenderer r, EngineMesh mesh, in Matrix4x4 toWorld, bool visible, float distance) =>
+        _dynamic.Add(new Drawn
+        {
+            Renderer = r,
+            Gpu = _meshes.Get(mesh, mesh.Version, permanent: mesh.Kind != MeshKind.Custom),
+            Model = RaylibFrame.Model(toWorld),
+            Visible = visible,
+            Distance = distance,
+        });
 
     private static float MaxAxisScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
@@ -132,6 +148,12 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (!item.Batch.CastShadows || item.Batch.Material.Transparent) continue;
             Raylib.DrawMesh(item.Gpu, depth, Matrix4x4.Identity);
+            _stats.ShadowDrawCalls++;
+        }
+        foreach (var b in _batches.Used)
+        {
+            if (!b.CastShadows) continue;
+            Raylib.DrawMesh(DynamicBatches.Drawable(b), depth, Matrix4x4.Identity);
             _stats.ShadowDrawCalls++;
         }
         foreach (var d in _dynamic)
@@ -152,25 +174,31 @@ internal sealed class SceneRenderer : IDisposable
             var b = items[i].Batch;
             if (b.Material.Transparent) continue;
             if (!_frustum.Sees(b.Mesh.BoundsMin, b.Mesh.BoundsMax)) { _stats.Culled++; continue; }
-            _order.Add((Vector3.Distance(eye, b.Mesh.BoundsCenter), i));
+            _order.Add((Vector3.Distance(eye, b.Mesh.BoundsCenter), Source.Static, i));
         }
+        var batches = _batches.Used;
+        for (int i = 0; i < batches.Count; i++) _order.Add((batches[i].Nearest, Source.Batched, i));
         _transparent.Clear();
         for (int i = 0; i < _dynamic.Count; i++)
         {
             var d = _dynamic[i];
             if (!d.Visible) continue;
             if ((d.Renderer.Material ?? FallbackMaterial).Transparent) { _transparent.Add(i); continue; }
-            _order.Add((MathF.Sqrt(d.Distance), ~i));
+            _order.Add((d.Distance, Source.Single, i));
         }
         _order.Sort(NearFirst);
-        foreach (var (_, i) in _order)
+        foreach (var (_, from, i) in _order)
         {
-            if (i >= 0) Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity);
-            else Draw(_dynamic[~i].Renderer.Material ?? FallbackMaterial, _dynamic[~i].Gpu, _dynamic[~i].Model);
+            switch (from)
+            {
+                case Source.Static: Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity); break;
+                case Source.Batched: Draw(batches[i].Material, DynamicBatches.Drawable(batches[i]), Matrix4x4.Identity); break;
+                default: Draw(_dynamic[i].Renderer.Material ?? FallbackMaterial, _dynamic[i].Gpu, _dynamic[i].Model); break;
+            }
         }
     }
 
-    private static readonly Comparison<(float Distance, int Index)> NearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<(float Distance, Source From, int Index)> NearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
     private void DrawTransparent()
     {
@@ -241,6 +269,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _static.Dispose();
+        _batches.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _particles.Dispose();
