@@ -9,9 +9,10 @@ using RlMesh = Raylib_cs.Mesh;
 namespace RescueHero.Desktop.Render;
 
 /// <summary>
-/// Draws the world as the current camera sees it: the sun's shadow map, merged static geometry and
-/// moving renderers nearest first, the sky behind them, transparent renderers back to front, then particles. Without a camera only the sky
-/// shows, seen from a default view. Reads the scene graph and never changes it.
+/// Draws the world as the current camera sees it: the sun's shadow map, then merged static
+/// geometry and moving renderers nearest first, the sky behind them, transparent renderers back to
+/// front, and particles. Without a camera only the sky shows, seen from a default view. Reads the
+/// scene graph and never changes it.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
