@@ -32,6 +32,17 @@ public sealed class Camera : Behaviour
         set => _farClip = Math.Max(value, _nearClip * 1.001f);
     }
 
+    /// <summary>
+    /// How far around the view the sun's shadows reach, in world units. Smaller is sharper: a
+    /// close-up of one vehicle wants a few metres, a street view tens of metres.
+    /// </summary>
+    public float ShadowDistance
+    {
+        get => _shadowDistance;
+        set => _shadowDistance = float.IsNaN(value) ? _shadowDistance : Math.Clamp(value, 1f, 1000f);
+    }
+    private float _shadowDistance = 50f;
+
     /// <summary>What is behind the scene: the world's sky, or <see cref="BackgroundColor"/>.</summary>
     public CameraClear Clear = CameraClear.Sky;
     public Color BackgroundColor = new(0.19f, 0.30f, 0.47f);

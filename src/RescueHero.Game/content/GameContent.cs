@@ -1,15 +1,23 @@
 using RescueHero.Engine;
+using RescueHero.Game.Content.Screens;
+using RescueHero.Game.Frontend;
 
 namespace RescueHero.Game.Content;
 
 /// <summary>Registers every scene by build index and name, and every resource loaded by name.</summary>
 public static class GameContent
 {
-    public const int BootScene = 0;
-    public const int GamePlayScene = 4;
+    public const int BootScene = FrontendScenes.Boot;
+    public const int GamePlayScene = FrontendScenes.GamePlay;
 
     public static void Register(World world)
     {
-        world.Scenes.Register(BootScene, "Boot", _ => { });
+        world.Scenes.Register(FrontendScenes.Boot, "Boot", Screens.BootScene.Build);
+        world.Scenes.Register(FrontendScenes.MainMenu, FrontendScenes.MainMenuName, MainMenuScene.Build);
+        world.Scenes.Alias(FrontendScenes.MenuAlias, FrontendScenes.MainMenu);
+        world.Scenes.Register(FrontendScenes.LevelSelection, "LevelSelection", LevelSelectionScene.Build);
+        world.Scenes.Register(FrontendScenes.Garage, "Garage", GarageScene.Build);
+        // Until the missions arrive, the game-play scene tells what was chosen.
+        world.Scenes.Register(FrontendScenes.GamePlay, FrontendScenes.GamePlayName, PlaySummaryScene.Build);
     }
 }

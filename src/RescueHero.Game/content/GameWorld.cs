@@ -1,12 +1,17 @@
 using RescueHero.Engine;
 using RescueHero.Engine.Services;
+using RescueHero.Game.Frontend.Settings;
 
 namespace RescueHero.Game.Content;
 
-/// <summary>Builds the world a player's run lives in: file-backed services in the data directory and every scene and resource.</summary>
+/// <summary>
+/// Builds the world a player's run lives in: file-backed services and settings in the data directory, the
+/// advertising service (on or off as the settings say), and every scene and resource.
+/// </summary>
 public static class GameWorld
 {
-    public static World Create(string dataDir, int seed)
+    /// <param name="houseAdCount">How many house ads the window rotates through.</param>
+    public static World Create(string dataDir, int seed, int houseAdCount = 1)
     {
         Directory.CreateDirectory(dataDir);
         var world = new World(seed)
@@ -15,6 +20,11 @@ public static class GameWorld
             Analytics = Analytics.ToFile(dataDir),
             Platform = new Platform(),
         };
+        var settings = GameSettings.InDirectory(dataDir);
+        settings.AttachTo(world);
+        var ads = Advertising.Install(new Advertising(houseAdCount));
+        ads.Enabled = settings.AdvertisingEnabled;
+        settings.Changed += () => ads.Enabled = settings.AdvertisingEnabled;
         GameContent.Register(world);
         return world;
     }

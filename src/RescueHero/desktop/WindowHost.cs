@@ -1,14 +1,87 @@
+using System.Diagnostics;
+using Raylib_cs;
 using RescueHero.Cli;
+using RescueHero.Desktop.Audio;
+using RescueHero.Desktop.Input;
+using RescueHero.Desktop.Render;
+using RescueHero.Desktop.Ui;
 using RescueHero.Engine;
+using RescueHero.Engine.Services;
+using RescueHero.Game.Frontend.Settings;
 
 namespace RescueHero.Desktop;
 
-/// <summary>The desktop window host; the Raylib renderer lands here.</summary>
+/// <summary>
+/// Runs the game in a window: one engine tick per frame with the real frame time, then the 3D pass
+/// and the UI. Ends on closing the window, when the game quits, at --max-seconds (exit 2, with the
+/// same result line as a headless run) or, with --screenshot, once the shot is saved (exit 0).
+/// </summary>
 public static class WindowHost
 {
     public static int Run(World world, Options options)
     {
-        Console.Error.WriteLine("rescuehero: the window is not available in this build; use --headless");
-        return RunVerdict.ExitError;
+        var wall = Stopwatch.StartNew();
+        bool sizeGiven = options.Width is not null || options.Height is not null;
+        var settings = GameSettings.Of(world);
+        bool wantFullscreen = options.Fullscreen || settings.Fullscreen;
+        settings.Changed += () => wantFullscreen = settings.Fullscreen;
+        using var window = GameWindow.Open(options.Width ?? GameWindow.DefaultWidth, options.Height ?? GameWindow.DefaultHeight, wantFullscreen, sizeGiven);
+        using var renderer = new SceneRenderer(new RenderSettings());
+        using var ui = UiPainter.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
+        using var audio = DesktopAudio.Open();
+        var input = new InputFeeder();
+        var clock = new FrameClock(fixedStep: options.ScreenshotPath is not null);
+        var limits = new RunLimits(options.MaxSeconds, options.ScreenshotPath is null ? null : options.ScreenshotAt);
+        string dataDir = options.ResolveDataDir();
+
+        long last = Stopwatch.GetTimestamp();
+        while (!window.CloseRequested && !world.Platform.QuitRequested && !limits.OutOfTime(clock))
+        {
+            long now = Stopwatch.GetTimestamp();
+            float delta = clock.Next(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+            // F11 and the settings panel both go through the settings, so the choice is remembered.
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) settings.SetFullscreen(!window.Fullscreen);
+            if (wantFullscreen != window.Fullscreen) window.ToggleFullscreen();
+
+            input.Capture(world, CanvasMapping.ForWindow(window.RenderWidth, window.RenderHeight));
+            world.Tick(delta);
+            Advertising.Instance?.Advance(delta);
+            audio.MusicVolume = settings.MusicVolume;
+            audio.EffectsVolume = settings.EffectsVolume;
+            audio.Update(world);
+
+            if (window.Minimised)
+            {
+                window.Idle();
+                continue;
+            }
+            Raylib.BeginDrawing();
+            renderer.Draw(world, window.RenderWidth, window.RenderHeight);
+            ui.Draw(world, window.RenderWidth, window.RenderHeight);
+
+            if (limits.ScreenshotDue(clock))
+            {
+                string saved = Screenshots.Save(options.ScreenshotPath!);
+                Raylib.EndDrawing();
+                Console.WriteLine($"screenshot: {saved}");
+                return RunVerdict.ExitCompleted;
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveShot(Path.Combine(dataDir, Screenshots.TimedName(DateTime.Now)));
+            Raylib.EndDrawing();
+        }
+
+        var verdict = RunVerdict.Of(world, limits.OutOfTime(clock));
+        Console.WriteLine(RunVerdict.Line(world, verdict, clock.Frames, wall.Elapsed.TotalSeconds, clock.SimSeconds));
+        return RunVerdict.ExitCode(verdict);
+    }
+
+    private static void SaveShot(string path)
+    {
+        try { Console.Error.WriteLine($"rescuehero: saved {Screenshots.Save(path)}"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"rescuehero: {e.Message}");
+        }
     }
 }

@@ -1,0 +1,156 @@
+using RescueHero.Engine;
+using RescueHero.Game.Ads;
+using RescueHero.Game.Content.Ui;
+using RescueHero.Game.Core;
+using RescueHero.Game.Frontend;
+using static RescueHero.Game.Content.Ui.UiKit;
+
+namespace RescueHero.Game.Content.Screens;
+
+/// <summary>
+/// Build index 2: the mode panel (city, jungle, stunt) and one level panel per mode with ten level buttons
+/// in a sliding list. Choosing an open level shows the loading picture and opens the garage 3 s later.
+/// </summary>
+public static class LevelSelectionScene
+{
+    // A level button is 225 wide, one every 255: levels 0..6 fit at the start, 1..7 after the 185
+    // slide of the middle levels and 4..9 after the 1000 slide of the last two.
+    public const float ListLeft = 60f, ListTop = 330f, ButtonPitch = 255f, ButtonWidth = 225f, ButtonHeight = 300f;
+    private const float ListSlide = 765f, ListEndSlide = 1000f;
+
+    private static readonly Color[] ModeColours = [UiPalette.Red, UiPalette.Green, UiPalette.Orange];
+    private static readonly string[] ModeIcons = ["siren", "heart", "car"];
+    private static readonly string[] ModeLines =
+    [
+        "Answer emergency calls and race your patients to the hospital",
+        "Help hurt animals in the jungle and the village",
+        "Turn into a car and master the mega ramps",
+    ];
+
+    public static void Build(World world)
+    {
+        var prefs = world.Prefs;
+        var canvas = Canvas("LevelSelectionCanvas");
+        var selection = new Vurovu_GameLevelselection();
+        canvas.Add(selection);
+
+        Fill(canvas, "Background", UiRect.Stretch(), UiPalette.ScreenBlue);
+        Fill(canvas, "GlowLeft", Box(-200f, 500f, 800f, 800f), UiPalette.SkyBlue.WithAlpha(0.3f), radius: 400f);
+        Fill(canvas, "GlowRight", Box(1400f, -300f, 800f, 800f), UiPalette.SkyBlue.WithAlpha(0.3f), radius: 400f);
+        selection.coinsText = CoinBadge(canvas, Box(1540f, 30f, 340f, 96f));
+
+        var container = Group(canvas, "AmbulanceLevels", UiRect.Stretch(), active: false);
+        var buttons = new SceneObject[Progress.LevelsPerMode * 3];
+        var highlights = new SceneObject[buttons.Length];
+        var panels = new SceneObject[3];
+        var modePanel = Group(canvas, "ModeSelection", UiRect.Stretch());
+        for (int m = 0; m < 3; m++)
+            panels[m] = LevelPanel(container, m + 1, selection, buttons, highlights, modePanel);
+        selection.Levels = buttons;
+        selection.buttonHighlights = highlights;
+
+        ModePanel(modePanel, prefs, container, panels);
+        selection.loading = LoadingPicture(canvas);
+        world.Add(canvas);
+    }
+
+    private static void ModePanel(SceneObject panel, Engine.Services.Prefs prefs, SceneObject container, SceneObject[] levelPanels)
+    {
+        var modes = new Hero_ModeSelection { levels = levelPanels, ambulanceLevels = container, modeSelection = panel };
+        panel.Add(modes);
+        panel.Add(new Banner());
+        Text(panel, "Title", Box(360f, 140f, 1200f, 110f), "Choose your mission", 80f, bold: true, outline: true);
+        for (int m = 0; m < 3; m++)
+        {
+            int mode = m + 1;
+            var card = Button(panel, LevelNames.ModeTitle(mode).Replace(" ", ""), Box(135f + 575f * m, 290f, 500f, 600f), "", ModeColours[m]);
+            card.OnClick.Add(new MethodCall(modes, nameof(Hero_ModeSelection.OnClick), mode));
+            var face = card.SceneObject;
+            Fill(face, "IconBack", Box(150f, 50f, 200f, 200f), UiPalette.CardLight, radius: 100f);
+            Icon(face, "Icon", Box(185f, 85f, 130f, 130f), ModeIcons[m], ModeColours[m]);
+            Text(face, "Title", Box(20f, 280f, 460f, 80f), LevelNames.ModeTitle(mode), 56f, bold: true);
+            Text(face, "About", Box(40f, 370f, 420f, 130f), ModeLines[m], 34f);
+            int open = Progress.Read(prefs, Progress.LockKey(mode)!) + 1;
+            Text(face, "Open", Box(40f, 510f, 420f, 60f), $"Levels open: {open} / {Progress.LevelsPerMode}", 34f, UiPalette.Gold, bold: true);
+        }
+        var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Menu", UiPalette.Navy, "back", InputBindings.Pause);
+        back.OnClick.Add(new MethodCall(modes, nameof(Hero_ModeSelection.GotoMenu)));
+    }
+
+    private static SceneObject LevelPanel(SceneObject container, int mode, Vurovu_GameLevelselection selection,
+        SceneObject[] buttons, SceneObject[] highlights, SceneObject modePanel)
+    {
+        int m = mode - 1;
+        var panel = Group(container, LevelNames.ModeTitle(mode).Replace(" ", "") + "Levels", UiRect.Stretch(), active: false);
+        panel.Add(new ForLevelsUnlock { levelSelection = selection });
+        Text(panel, "Title", Box(300f, 140f, 1320f, 110f), LevelNames.ModeTitle(mode) + ": choose a level", 72f, bold: true, outline: true);
+
+        var listRect = Box(ListLeft, ListTop, ButtonPitch * Progress.LevelsPerMode, ButtonHeight);
+        var list = Group(panel, "List", listRect);
+        var names = LevelNames.Of(mode);
+        for (int i = 0; i < Progress.LevelsPerMode; i++)
+        {
+            int k = Progress.SelectionListPosition(mode, i);
+            highlights[k] = Fill(list, "Highlight" + i, Box(ButtonPitch * i - 12f, -12f, ButtonWidth + 24f, ButtonHeight + 24f), UiPalette.Yellow, 36f).SceneObject;
+            highlights[k].SetActive(false);
+            buttons[k] = LevelButton(list, i, names[i], ModeColours[m], selection);
+        }
+        panel.Add(new LevelsScrollPosition { content = listRect, content2 = listRect });
+
+        var scroller = new LevelStripScroller { content = listRect, step = ListSlide, leftmost = ListLeft - ListEndSlide, rightmost = ListLeft };
+        panel.Add(scroller);
+        RoundButton(panel, "ScrollLeft", Box(40f, 690f, 130f, 110f), "arrow.left", UiPalette.Navy)
+            .OnClick.Add(new MethodCall(scroller, nameof(LevelStripScroller.ScrollLeft)));
+        RoundButton(panel, "ScrollRight", Box(1750f, 690f, 130f, 110f), "arrow.right", UiPalette.Navy)
+            .OnClick.Add(new MethodCall(scroller, nameof(LevelStripScroller.ScrollRight)));
+
+        Text(panel, "Hint", Box(360f, 715f, 1200f, 60f), "Finish a level to open the next one", 38f, UiPalette.TextSoft);
+        var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Modes", UiPalette.Navy, "back", InputBindings.Pause);
+        back.OnClick.Add(new MethodCall(selection, nameof(Vurovu_GameLevelselection.LevelsBack)));
+        back.OnClick.Add(() =>
+        {
+            panel.SetActive(false);
+            container.SetActive(false);
+            modePanel.SetActive(true);
+        });
+        return panel;
+    }
+
+    /// <summary>A level button: number (child 0), name (child 1), lock (child 2) and current-level marker (child 3).</summary>
+    private static SceneObject LevelButton(SceneObject list, int level, string name, Color colour, Vurovu_GameLevelselection selection)
+    {
+        var button = new Button();
+        button.OnPress.Add(new MethodCall(selection, nameof(Vurovu_GameLevelselection.ButtonHighlighters), level));
+        button.OnClick.Add(new MethodCall(selection, nameof(Vurovu_GameLevelselection.Level_Selection), level));
+        var obj = list.AddChild(new SceneObject("Level" + (level + 1)).With(Box(ButtonPitch * level, 0f, ButtonWidth, ButtonHeight))
+            .With(new Image { Sprite = Sprite.ButtonShape, Color = colour, CornerRadius = 28f })
+            .With(button)
+            .With(new ScalePulse { Amount = 0.08f, Period = 1.2f, Enabled = false }));
+        Text(obj, "Number", Box(0f, 20f, ButtonWidth, 110f), (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 96f, bold: true);
+        Text(obj, "Name", Box(14f, 130f, ButtonWidth - 28f, 100f), name, 30f);
+
+        var locked = Fill(obj, "Lock", UiRect.Stretch(), UiPalette.Navy.WithAlpha(0.78f), 28f).SceneObject;
+        Icon(locked, "LockIcon", Box((ButtonWidth - 110f) / 2f, 70f, 110f, 110f), "lock", UiPalette.CardLight);
+
+        var marker = Fill(obj, "Current", Box(25f, 238f, ButtonWidth - 50f, 48f), UiPalette.Yellow, 24f).SceneObject;
+        Icon(marker, "Play", Box(14f, 8f, 32f, 32f), "play", UiPalette.TextDark);
+        Text(marker, "Text", Box(46f, 0f, ButtonWidth - 110f, 48f), "Current", 28f, UiPalette.TextDark, bold: true);
+        marker.SetActive(false);
+        return obj;
+    }
+
+    private static SceneObject LoadingPicture(SceneObject canvas)
+    {
+        var loading = Group(canvas, "Loading", UiRect.Stretch(), active: false);
+        Fill(loading, "Backdrop", UiRect.Stretch(), UiPalette.Navy, blocksPointer: true);
+        var card = Card(loading, "Card", Box(460f, 300f, 1000f, 480f));
+        Icon(card, "Car", Box(420f, 40f, 160f, 160f), "car", UiPalette.Yellow);
+        Text(card, "Title", Box(40f, 220f, 920f, 80f), "Opening the garage…", 60f, bold: true);
+        var bar = ProgressBar(card, "Bar", Box(100f, 330f, 800f, 44f), UiPalette.Yellow);
+        var tip = Text(card, "Tip", Box(40f, 390f, 920f, 70f), "", 32f, UiPalette.TextSoft);
+        loading.Add(new ShowTip { text = tip });
+        // A little longer than the 3 s until the garage, so the bar never empties the screen before it goes.
+        loading.Add(new panelDelay { Bar = bar, TimeDelay = 3.2f });
+        return loading;
+    }
+}

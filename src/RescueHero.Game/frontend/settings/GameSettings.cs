@@ -1,0 +1,113 @@
+using System.Runtime.CompilerServices;
+using RescueHero.Engine;
+
+namespace RescueHero.Game.Frontend.Settings;
+
+/// <summary>
+/// The player's settings: music and effects volume, fullscreen, advertising on or off, and the web
+/// addresses the game opens. With a data directory every change is written to <c>settings.json</c> at
+/// once (replacing the file atomically) and announced by <see cref="Changed"/>; the window reads the
+/// volumes and fullscreen flag every frame, so a change shows at once.
+/// </summary>
+public sealed class GameSettings
+{
+    public const string FileName = "settings.json";
+    public const float DefaultMusicVolume = 0.8f;
+    public const float DefaultEffectsVolume = 1f;
+
+    private static readonly ConditionalWeakTable<World, GameSettings> ByWorld = new();
+
+    private readonly string? _dataDir;
+    private readonly TextWriter? _log;
+    private bool _saveFailureReported;
+
+    private GameSettings(string? dataDir, TextWriter? log)
+    {
+        _dataDir = dataDir;
+        _log = log;
+    }
+
+    public float MusicVolume { get; private set; } = DefaultMusicVolume;
+    public float EffectsVolume { get; private set; } = DefaultEffectsVolume;
+    public bool Fullscreen { get; private set; }
+    public bool AdvertisingEnabled { get; private set; } = true;
+    public WebLinks Links { get; private set; } = new();
+
+    /// <summary>Raised after every change, once the file is written.</summary>
+    public event Action? Changed;
+
+    public string? FilePath => _dataDir == null ? null : Path.Combine(_dataDir, FileName);
+
+    /// <summary>Defaults kept in memory only (tests, headless runs without a data directory).</summary>
+    public static GameSettings InMemory() => new(null, null);
+
+    /// <summary>
+    /// The settings of <c>settings.json</c> in <paramref name="dataDir"/>. A missing file is written with the
+    /// defaults, so the addresses can be found and edited; a damaged one is moved aside and reported on
+    /// <paramref name="log"/> (stderr by default), and the defaults are used.
+    /// </summary>
+    public static GameSettings InDirectory(string dataDir, TextWriter? log = null)
+    {
+        var settings = new GameSettings(dataDir, log ?? Console.Error);
+        var path = settings.FilePath!;
+        if (SettingsFile.Load(path, settings._log!) is { } stored) settings.Take(stored);
+        else if (!File.Exists(path)) settings.Save();
+        return settings;
+    }
+
+    /// <summary>The settings of a world; a world that was given none gets in-memory defaults.</summary>
+    public static GameSettings Of(World world) => ByWorld.GetValue(world, static _ => InMemory());
+
+    /// <summary>Makes these the settings every screen of <paramref name="world"/> reads.</summary>
+    public void AttachTo(World world) => ByWorld.AddOrUpdate(world, this);
+
+    public void SetMusicVolume(float volume) => Change(() => MusicVolume = Volume(volume));
+
+    public void SetEffectsVolume(float volume) => Change(() => EffectsVolume = Volume(volume));
+
+    public void SetFullscreen(bool fullscreen) => Change(() => Fullscreen = fullscreen);
+
+    public void SetAdvertisingEnabled(bool enabled) => Change(() => AdvertisingEnabled = enabled);
+
+    public void SetLinks(WebLinks links)
+    {
+        ArgumentNullException.ThrowIfNull(links);
+        Change(() => Links = links);
+    }
+
+    internal static float Volume(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+
+    internal SettingsFile.Values Snapshot() => new(MusicVolume, EffectsVolume, Fullscreen, AdvertisingEnabled, Links);
+
+    private void Take(SettingsFile.Values v)
+    {
+        MusicVolume = Volume(v.MusicVolume);
+        EffectsVolume = Volume(v.EffectsVolume);
+        Fullscreen = v.Fullscreen;
+        AdvertisingEnabled = v.Advertising;
+        Links = v.Links;
+    }
+
+    private void Change(Action apply)
+    {
+        apply();
+        Save();
+        Changed?.Invoke();
+    }
+
+    private void Save()
+    {
+        if (_dataDir == null) return;
+        try
+        {
+            SettingsFile.Save(_dataDir, Snapshot());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The change still applies for this run; the next change tries the whole file again.
+            if (_saveFailureReported) return;
+            _saveFailureReported = true;
+            _log?.WriteLine($"settings: cannot save {FilePath}; changes are kept for this run only ({e.Message})");
+        }
+    }
+}

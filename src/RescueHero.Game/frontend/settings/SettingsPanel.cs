@@ -1,0 +1,53 @@
+using RescueHero.Engine;
+
+namespace RescueHero.Game.Frontend.Settings;
+
+/// <summary>
+/// The settings panel: music and effects volume, fullscreen and advertising. Each change is stored and
+/// applied at once. It shows the current settings every time it opens, so any screen (the main menu, the
+/// pause panel) can open it by activating its object.
+/// </summary>
+public sealed class SettingsPanel : Behaviour
+{
+    public static readonly Sprite On = Sprite.Icon("check");
+    public static readonly Sprite Off = Sprite.Icon("cross");
+
+    public Slider? musicSlider;
+    public Slider? effectsSlider;
+    public Image? fullscreenMark;
+    public Image? advertisingMark;
+
+    private GameSettings Settings => GameSettings.Of(World!);
+
+    protected override void OnBecameActive()
+    {
+        var s = Settings;
+        musicSlider!.SetValueWithoutNotify(s.MusicVolume);
+        effectsSlider!.SetValueWithoutNotify(s.EffectsVolume);
+        ShowMarks();
+    }
+
+    public void MusicChanged() => Settings.SetMusicVolume(musicSlider!.Value);
+
+    public void EffectsChanged() => Settings.SetEffectsVolume(effectsSlider!.Value);
+
+    public void ToggleFullscreen()
+    {
+        Settings.SetFullscreen(!Settings.Fullscreen);
+        ShowMarks();
+    }
+
+    public void ToggleAdvertising()
+    {
+        Settings.SetAdvertisingEnabled(!Settings.AdvertisingEnabled);
+        ShowMarks();
+    }
+
+    public void Close() => SceneObject.SetActive(false);
+
+    private void ShowMarks()
+    {
+        fullscreenMark!.Sprite = Settings.Fullscreen ? On : Off;
+        advertisingMark!.Sprite = Settings.AdvertisingEnabled ? On : Off;
+    }
+}

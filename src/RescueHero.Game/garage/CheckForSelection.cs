@@ -1,0 +1,18 @@
+using RescueHero.Engine;
+using RescueHero.Game.Core;
+
+namespace RescueHero.Game.Garage;
+
+/// <summary>Shows the stunt-car garage in stunt mode and the rescue-vehicle garage in every other mode.</summary>
+public sealed class CheckForSelection : Behaviour
+{
+    public SceneObject[] ambulanceThings = [];
+    public SceneObject[] carsThings = [];
+
+    protected override void OnStart()
+    {
+        bool stunt = Progress.Read(World!.Prefs, PrefsKeys.Mode) == Progress.Stunt;
+        foreach (var thing in stunt ? ambulanceThings : carsThings) thing.SetActive(false);
+        foreach (var thing in stunt ? carsThings : ambulanceThings) thing.SetActive(true);
+    }
+}

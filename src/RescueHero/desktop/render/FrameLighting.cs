@@ -1,0 +1,20 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace RescueHero.Desktop.Render;
+
+/// <summary>The light of one frame, already in Raylib's frame.</summary>
+internal struct FrameLighting
+{
+    public Vector3 SunDirection;        // towards the sun, zero without one
+    public Vector3 SunColor;
+    public Vector3 Ambient;
+    public Vector3 ViewPosition;
+    public Vector3 FogColor;
+    public Vector4 FogParams;           // mode, start, end, density
+    public Texture2D? ShadowMap;
+    public Matrix4x4 LightViewProjection;
+    public Vector4[] PointLights;       // position, range
+    public Vector3[] PointColors;
+    public int PointCount;
+}

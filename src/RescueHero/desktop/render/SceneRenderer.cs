@@ -1,0 +1,251 @@
+using System.Numerics;
+using Raylib_cs;
+using RescueHero.Engine;
+using EngineMesh = RescueHero.Engine.Mesh;
+using EngineTexture = RescueHero.Engine.Texture;
+using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace RescueHero.Desktop.Render;
+
+/// <summary>
+/// Draws the world as the current camera sees it: the sun's shadow map, merged static geometry and
+/// moving renderers nearest first, the sky behind them, transparent renderers back to front, then particles. Without a camera only the sky
+/// shows, seen from a default view. Reads the scene graph and never changes it.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly SkyMaterial FallbackSky = SkyMaterial.Day();
+    private static readonly Engine.Material FallbackMaterial = new("default", new Engine.Color(0.8f, 0.8f, 0.8f));
+
+    private struct Drawn
+    {
+        public MeshRenderer Renderer;
+        public RlMesh Gpu;
+        public Matrix4x4 Model;     // in Raylib's frame and order
+        public bool Visible;
+        public float Distance;
+    }
+
+    private readonly LitShader _lit = new();
+    private readonly SkyPainter _sky = new();
+    private readonly ParticlePainter _particles = new();
+    private readonly StaticScene _static = new();
+    private readonly ShadowMap? _shadow;
+    private readonly GpuCache<EngineMesh, RlMesh> _meshes = new(MeshUpload.Upload, (m, old) => { Raylib.UnloadMesh(old); return MeshUpload.Upload(m); }, Raylib.UnloadMesh);
+    private readonly GpuCache<EngineTexture, Texture2D> _textures = new(TextureUpload.Upload, TextureUpload.Refresh, Raylib.UnloadTexture);
+    private readonly Func<EngineTexture, Texture2D> _textureOf;
+    private readonly List<Drawn> _dynamic = new();
+    private readonly List<int> _transparent = new();
+    private readonly List<(float Distance, int Index)> _order = new();   // static batch index, or ~dynamic index
+    private readonly Comparison<int> _farFirst;
+    private readonly Vector4[] _pointLights = new Vector4[LitShader.MaxPointLights];
+    private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
+    private RenderStats _stats;
+    private ViewFrustum _frustum;
+
+    public SceneRenderer(RenderSettings settings)
+    {
+        if (settings.Shadows) _shadow = new ShadowMap(settings.ShadowMapSize);
+        _textureOf = t => _textures.Get(t, t.Version);
+        _farFirst = (a, b) => _dynamic[b].Distance.CompareTo(_dynamic[a].Distance);
+    }
+
+    public RenderStats Stats => _stats;
+
+    /// <summary>Draws a frame; call between BeginDrawing and the UI.</summary>
+    public void Draw(World world, int width, int height)
+    {
+        _stats = default;
+        var camera = world.CurrentCamera;
+        var view = camera is null ? ViewPose.Default : ViewPose.Of(camera);
+        var sun = world.Sun;
+        var travel = sun is null ? Vector3.Zero : sun.Transform.Forward;
+        var sky = world.Sky ?? FallbackSky;
+
+        if (camera is not null)
+        {
+            _static.Refresh(world, FallbackMaterial);
+            _particles.Collect(world);
+            _frustum = new ViewFrustum(view.Position, view.Rotation, view.FieldOfView, width / (float)Math.Max(1, height), view.Near, view.Far);
+            GatherDynamic(world, view.Position);
+            _stats.Shadows = _shadow is not null && sun is { CastShadows: true };
+            if (_stats.Shadows) _shadow!.Render(view, camera.ShadowDistance, travel, DrawCasters);
+        }
+
+        var background = camera is { Clear: CameraClear.SolidColor } ? camera.BackgroundColor : world.Fog.Enabled ? world.Fog.Color : sky.HorizonColor;
+        Raylib.ClearBackground(Colors.ToRaylib(background));
+        bool drawSky = camera is null || camera.Clear == CameraClear.Sky;
+        if (camera is null)
+        {
+            _sky.Paint(sky, view, -travel, width, height);
+            return;
+        }
+
+        Rlgl.SetClipPlanes(view.Near, view.Far);
+        Raylib.BeginMode3D(RaylibFrame.Camera(view.Position, view.Forward, view.Up, view.FieldOfView));
+        _lit.BeginFrame(Lighting(world, view, sun));
+        DrawOpaque(view.Position);
+        if (drawSky) _sky.Paint(sky, view, -travel, width, height); // only where nothing opaque was drawn
+        DrawTransparent();
+        _particles.Paint(view);
+        _stats.Particles = _particles.ParticlesDrawn;
+        Raylib.EndMode3D();
+
+        _meshes.EndFrame();
+        _textures.EndFrame();
+    }
+
+    /// <summary>Places every moving renderer that is seen or throws a shadow, once for both passes.</summary>
+    private void GatherDynamic(World world, Vector3 eye)
+    {
+        _dynamic.Clear();
+        var list = world.Renderables.DynamicRenderers;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (r.Mesh is not { VertexCount: > 0 } mesh) continue;
+            var toWorld = r.Transform.LocalToWorld;
+            var centre = Vector3.Transform(mesh.BoundsCenter, toWorld);
+            float scale = MaxAxisScale(toWorld);
+            bool visible = _frustum.Sees(centre, mesh.BoundsSize.Length() * 0.5f * scale);
+            if (!visible) _stats.Culled++;
+            if (!visible && !r.CastShadows) continue;
+            _dynamic.Add(new Drawn
+            {
+                Renderer = r,
+                Gpu = _meshes.Get(mesh, mesh.Version, permanent: mesh.Kind != MeshKind.Custom),
+                Model = RaylibFrame.Model(toWorld),
+                Visible = visible,
+                Distance = Vector3.DistanceSquared(centre, eye),
+            });
+        }
+    }
+
+    private static float MaxAxisScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+
+    private void DrawCasters(RlMaterial depth)
+    {
+        foreach (var item in _static.Items)
+        {
+            if (!item.Batch.CastShadows || item.Batch.Material.Transparent) continue;
+            Raylib.DrawMesh(item.Gpu, depth, Matrix4x4.Identity);
+            _stats.ShadowDrawCalls++;
+        }
+        foreach (var d in _dynamic)
+        {
+            if (!d.Renderer.CastShadows || d.Renderer.Material is { Transparent: true }) continue;
+            Raylib.DrawMesh(d.Gpu, depth, d.Model);
+            _stats.ShadowDrawCalls++;
+        }
+    }
+
+    /// <summary>Nearest first, so the depth test spares the shading of what is hidden behind.</summary>
+    private void DrawOpaque(Vector3 eye)
+    {
+        _order.Clear();
+        var items = _static.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var b = items[i].Batch;
+            if (b.Material.Transparent) continue;
+            if (!_frustum.Sees(b.Mesh.BoundsMin, b.Mesh.BoundsMax)) { _stats.Culled++; continue; }
+            _order.Add((Vector3.Distance(eye, b.Mesh.BoundsCenter), i));
+        }
+        _transparent.Clear();
+        for (int i = 0; i < _dynamic.Count; i++)
+        {
+            var d = _dynamic[i];
+            if (!d.Visible) continue;
+            if ((d.Renderer.Material ?? FallbackMaterial).Transparent) { _transparent.Add(i); continue; }
+            _order.Add((MathF.Sqrt(d.Distance), ~i));
+        }
+        _order.Sort(NearFirst);
+        foreach (var (_, i) in _order)
+        {
+            if (i >= 0) Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity);
+            else Draw(_dynamic[~i].Renderer.Material ?? FallbackMaterial, _dynamic[~i].Gpu, _dynamic[~i].Model);
+        }
+    }
+
+    private static readonly Comparison<(float Distance, int Index)> NearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
+
+    private void DrawTransparent()
+    {
+        bool any = _transparent.Count > 0;
+        foreach (var item in _static.Items) any |= item.Batch.Material.Transparent;
+        if (!any) return;
+        Rlgl.DisableDepthMask();
+        foreach (var item in _static.Items)
+            if (item.Batch.Material.Transparent) Draw(item.Batch.Material, item.Gpu, Matrix4x4.Identity);
+        _transparent.Sort(_farFirst);
+        foreach (int i in _transparent) Draw(_dynamic[i].Renderer.Material!, _dynamic[i].Gpu, _dynamic[i].Model);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void Draw(Engine.Material material, RlMesh gpu, in Matrix4x4 model)
+    {
+        _lit.Bind(material, _textureOf);
+        Raylib.DrawMesh(gpu, _lit.Material, model);
+        _stats.DrawCalls++;
+    }
+
+    private FrameLighting Lighting(World world, in ViewPose view, Light? sun)
+    {
+        var fog = world.Fog;
+        var light = new FrameLighting
+        {
+            SunDirection = sun is null ? Vector3.Zero : Vector3.Normalize(RaylibFrame.Direction(-sun.Transform.Forward)),
+            SunColor = sun is null ? Vector3.Zero : Colors.Rgb(sun.Radiance),
+            Ambient = Colors.Rgb(world.AmbientColor),
+            ViewPosition = RaylibFrame.Point(view.Position),
+            FogColor = Colors.Rgb(fog.Color),
+            FogParams = new Vector4(!fog.Enabled ? 0f : fog.Mode == FogMode.Linear ? 1f : 2f, fog.Start, fog.End, fog.Density),
+            ShadowMap = _stats.Shadows ? _shadow!.Depth : null,
+            LightViewProjection = _stats.Shadows ? _shadow!.LightViewProjection : Matrix4x4.Identity,
+            PointLights = _pointLights,
+            PointColors = _pointColors,
+        };
+        light.PointCount = NearestPointLights(world, view.Position);
+        return light;
+    }
+
+    /// <summary>Fills the point-light slots with the lights nearest the camera, measured to the edge of their reach.</summary>
+    private int NearestPointLights(World world, Vector3 eye)
+    {
+        Span<float> reachDistance = stackalloc float[LitShader.MaxPointLights];
+        int count = 0;
+        foreach (var l in world.Renderables.Lights)
+        {
+            if (l.Kind != LightKind.Point || l.Range <= 0f || l.Intensity <= 0f) continue;
+            var p = l.Transform.Position;
+            float d = Vector3.Distance(p, eye) - l.Range;
+            int slot = count < LitShader.MaxPointLights ? count++ : -1;
+            if (slot < 0)
+            {
+                int worst = 0;
+                for (int i = 1; i < count; i++) if (reachDistance[i] > reachDistance[worst]) worst = i;
+                if (reachDistance[worst] <= d) continue;
+                slot = worst;
+            }
+            reachDistance[slot] = d;
+            var gp = RaylibFrame.Point(p);
+            _pointLights[slot] = new Vector4(gp, l.Range);
+            _pointColors[slot] = Colors.Rgb(l.Radiance);
+        }
+        return count;
+    }
+
+    public void Dispose()
+    {
+        _static.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _particles.Dispose();
+        _shadow?.Dispose();
+        _sky.Dispose();
+        _lit.Dispose();
+    }
+}

@@ -1,0 +1,38 @@
+using Raylib_cs;
+using RescueHero.Engine;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace RescueHero.Desktop.Render;
+
+/// <summary>The merged static geometry on the GPU, rebuilt when the world's static set changes.</summary>
+internal sealed class StaticScene : IDisposable
+{
+    public readonly record struct Item(StaticBatcher.Batch Batch, RlMesh Gpu);
+
+    private readonly List<Item> _items = new();
+    private World? _world;
+    private int _version = -1;
+
+    public IReadOnlyList<Item> Items => _items;
+    public int Rebuilds { get; private set; }
+
+    public void Refresh(World world, Engine.Material fallback)
+    {
+        int version = world.Renderables.StaticVersion;
+        if (ReferenceEquals(world, _world) && version == _version) return;
+        Release();
+        foreach (var batch in StaticBatcher.Build(world.Renderables.StaticRenderers, fallback))
+            _items.Add(new Item(batch, MeshUpload.Upload(batch.Mesh)));
+        _world = world;
+        _version = version;
+        Rebuilds++;
+    }
+
+    private void Release()
+    {
+        foreach (var item in _items) Raylib.UnloadMesh(item.Gpu);
+        _items.Clear();
+    }
+
+    public void Dispose() => Release();
+}

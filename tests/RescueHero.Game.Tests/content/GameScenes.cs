@@ -1,0 +1,71 @@
+using RescueHero.Engine;
+using RescueHero.Engine.Services;
+using RescueHero.Game.Content;
+
+namespace RescueHero.Game.Tests.Content;
+
+/// <summary>
+/// The game's real scenes in a world whose prefs live in a data directory of the test (so a second start
+/// can read what the first one wrote), driven by the pointer at the controls' drawn rectangles.
+/// </summary>
+public sealed class GameScenes
+{
+    public const float Frame = 1f / 60f;
+
+    public GameScenes(string dataDir, int seed = 5)
+    {
+        World = new World(seed)
+        {
+            Prefs = Prefs.InDirectory(dataDir, TextWriter.Null),
+            Platform = new Platform(opener: Opened.Add, reachability: () => NetworkReachability.ReachableViaLocalAreaNetwork, log: TextWriter.Null),
+        };
+        World.Log.ErrorWriter = null;
+        GameContent.Register(World);
+    }
+
+    public World World { get; }
+    public List<string> Opened { get; } = new();
+    public int Scene => World.ActiveSceneIndex;
+
+    public void Load(int buildIndex)
+    {
+        World.LoadSceneImmediate(buildIndex);
+        Tick();
+    }
+
+    public void Tick(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) World.Tick(Frame);
+    }
+
+    public void Run(double seconds)
+    {
+        double end = World.Time.RealTime + seconds - 1e-6;
+        while (World.Time.RealTime < end) World.Tick(Frame);
+    }
+
+    /// <summary>The object at "Root/child/grandchild", active or not.</summary>
+    public SceneObject At(string path)
+    {
+        int slash = path.IndexOf('/');
+        string rootName = slash < 0 ? path : path[..slash];
+        var root = World.Roots.FirstOrDefault(r => r.Name == rootName) ?? throw new InvalidOperationException($"no root {rootName}");
+        return slash < 0 ? root : root.FindChild(path[(slash + 1)..]) ?? throw new InvalidOperationException($"nothing at {path}");
+    }
+
+    public bool Shown(string path) => At(path).ActiveInHierarchy;
+
+    public string TextAt(string path) => At(path).GetComponent<Label>()!.Text;
+
+    /// <summary>Presses and releases the pointer on the middle of the control at <paramref name="path"/>.</summary>
+    public void Click(string path)
+    {
+        var obj = At(path);
+        Assert.True(obj.ActiveInHierarchy, $"{path} is not on screen");
+        var rect = UiLayout.RectOf(obj) ?? throw new InvalidOperationException($"{path} is not under a canvas");
+        World.Input.SetPointer(true, rect.Center);
+        Tick();
+        World.Input.SetPointer(false, rect.Center);
+        Tick();
+    }
+}

@@ -1,0 +1,153 @@
+using RescueHero.Engine;
+using RescueHero.Engine.Services;
+using RescueHero.Game.Core;
+using RescueHero.Game.Frontend;
+using RescueHero.Game.Tests.Ads;
+
+namespace RescueHero.Game.Tests.Content;
+
+/// <summary>
+/// Every screen and panel as the player sees it: the controls and texts of the top layer (above the last
+/// full-screen panel that stops the pointer) sit inside the canvas, do not overlap one another, and each
+/// text's rectangle is tall enough for its letters.
+/// </summary>
+[Collection(AdvertisingCollection.Name)]
+public sealed class LayoutTests : IDisposable
+{
+    private readonly string _dir = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "rescuehero-layout-" + Guid.NewGuid().ToString("N"));
+
+    public LayoutTests()
+    {
+        Advertising.Uninstall();
+        Directory.CreateDirectory(_dir);
+    }
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    public static TheoryData<string> States => new()
+    {
+        "consent", "consent typed", "splash", "menu loading", "menu", "exit", "rating", "rating thanks", "rating submit", "settings",
+        "modes", "city levels", "jungle levels", "stunt levels", "level loading",
+        "rescue garage", "rescue garage locked", "rescue garage low cash", "garage loading", "stunt garage", "play",
+    };
+
+    [Theory, MemberData(nameof(States))]
+    public void The_top_layer_of_each_screen_is_tidy(string state)
+    {
+        var game = new GameScenes(_dir);
+        Show(game, state);
+        var problems = Problems(UiLayout.Collect(game.World));
+        Assert.True(problems.Count == 0, state + ":\n" + string.Join("\n", problems));
+    }
+
+    private static void Show(GameScenes game, string state)
+    {
+        var prefs = game.World.Prefs;
+        switch (state)
+        {
+            case "consent": game.Load(FrontendScenes.Boot); break;
+            case "consent typed": game.Load(FrontendScenes.Boot); game.Run(3); break;
+            case "splash": game.Load(FrontendScenes.Boot); game.Run(3); game.Click("BootCanvas/Consent/Card/Accept"); break;
+            case "menu loading": game.Load(FrontendScenes.MainMenu); break;
+            case "menu": Menu(game); break;
+            case "exit": Menu(game); game.Click("MainMenuCanvas/MenuPanel/Exit"); break;
+            case "rating": Menu(game); game.Click("MainMenuCanvas/MenuPanel/Rate"); break;
+            case "rating thanks": Menu(game); game.Click("MainMenuCanvas/MenuPanel/Rate"); game.Click("MainMenuCanvas/RatingPanel/Card/Star2"); game.Run(1); break;
+            case "rating submit": Menu(game); game.Click("MainMenuCanvas/MenuPanel/Rate"); game.Click("MainMenuCanvas/RatingPanel/Card/Star5"); break;
+            case "settings": Menu(game); game.Click("MainMenuCanvas/Settings"); break;
+            case "modes": game.Load(FrontendScenes.LevelSelection); break;
+            case "city levels": Levels(game, "CityRescue"); break;
+            case "jungle levels": Levels(game, "JungleRescue"); break;
+            case "stunt levels": Levels(game, "StuntMode"); break;
+            case "level loading":
+                Levels(game, "CityRescue");
+                game.Click("LevelSelectionCanvas/AmbulanceLevels/CityRescueLevels/List/Level1");
+                break;
+            case "rescue garage": game.Load(FrontendScenes.Garage); break;
+            case "rescue garage locked": game.Load(FrontendScenes.Garage); game.Click("RescueGarageCanvas/Next"); break;
+            case "rescue garage low cash":
+                game.Load(FrontendScenes.Garage);
+                game.Click("RescueGarageCanvas/Next");
+                game.Click("RescueGarageCanvas/Buy");
+                break;
+            case "garage loading": game.Load(FrontendScenes.Garage); game.Click("RescueGarageCanvas/Select"); break;
+            case "stunt garage": prefs.SetInt(PrefsKeys.Mode, Progress.Stunt); game.Load(FrontendScenes.Garage); break;
+            case "play": game.Load(FrontendScenes.GamePlay); break;
+        }
+        game.Tick();
+    }
+
+    private static void Menu(GameScenes game)
+    {
+        game.Load(FrontendScenes.MainMenu);
+        game.Run(10.2);
+    }
+
+    private static void Levels(GameScenes game, string mode)
+    {
+        game.Load(FrontendScenes.LevelSelection);
+        game.Click("LevelSelectionCanvas/ModeSelection/" + mode);
+    }
+
+    private static List<string> Problems(List<UiElement> all)
+    {
+        int top = all.FindLastIndex(e => e.Image is { RaycastTarget: true } && Covers(e.Rect));
+        var layer = all.Skip(top + 1).ToList();
+        var problems = new List<string>();
+        var parts = layer.Where(e => e.Control is not null || e.Label is { Text.Length: > 0 }).ToList();
+        foreach (var e in parts)
+        {
+            if (!InsideCanvas(e.Rect) && !InSlidingList(e.Object)) problems.Add($"{Path(e.Object)} leaves the screen: {e.Rect}");
+            if (e.Label is { } label && !TextFits(label, e.Rect, e.Scale.Y))
+                problems.Add($"{Path(e.Object)}: \"{label.Text}\" at {label.FontSize} does not fit {e.Rect}");
+        }
+        for (int i = 0; i < parts.Count; i++)
+            for (int j = i + 1; j < parts.Count; j++)
+            {
+                var (a, b) = (parts[i], parts[j]);
+                if (Related(a.Object, b.Object) || !Overlap(a.Rect, b.Rect)) continue;
+                if (a.Control is null != (b.Control is null)) continue; // a caption over someone else's face is checked by the pair of controls
+                problems.Add($"{Path(a.Object)} {a.Rect} overlaps {Path(b.Object)} {b.Rect}");
+            }
+        return problems;
+    }
+
+    /// <summary>
+    /// Whether a text fits its rectangle, by a slightly generous estimate of the widths the window's font
+    /// draws at (measured on its screenshots: capitals and digits about 0.62 of the size, small letters
+    /// 0.45, bold an eighth wider, and a twentieth to spare), wrapping at the rectangle's width when the label wraps.
+    /// </summary>
+    private static bool TextFits(Label label, UiRectangle rect, float scale)
+    {
+        float size = label.FontSize * scale;
+        float width = label.Text.Sum(c => c == ' ' ? 0.3f : char.IsUpper(c) || char.IsDigit(c) ? 0.62f : 0.45f) * size;
+        width *= label.Bold ? 1.12f * 1.05f : 1.05f;
+        int lines = label.Wrap ? Math.Max(1, (int)Math.Ceiling(width / rect.Width)) : 1;
+        if (!label.Wrap && width > rect.Width) return false;
+        return lines * size * (lines > 1 ? 1.2f : 1f) <= rect.Height + 0.5f;
+    }
+
+    private static bool Covers(UiRectangle r) => r.X <= 0 && r.Y <= 0 && r.Width >= Canvas.ReferenceWidth && r.Height >= Canvas.ReferenceHeight;
+
+    private static bool InsideCanvas(UiRectangle r) =>
+        r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= Canvas.ReferenceWidth + 0.5f && r.Y + r.Height <= Canvas.ReferenceHeight + 0.5f;
+
+    /// <summary>The level lists slide sideways and run past the screen's edges by design.</summary>
+    private static bool InSlidingList(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent) if (p.Name == "List") return true;
+        return false;
+    }
+
+    private static bool Related(SceneObject a, SceneObject b)
+    {
+        for (var p = a; p is not null; p = p.Parent) if (p == b) return true;
+        for (var p = b; p is not null; p = p.Parent) if (p == a) return true;
+        return false;
+    }
+
+    private static bool Overlap(UiRectangle a, UiRectangle b) =>
+        a.X < b.X + b.Width - 0.5f && b.X < a.X + a.Width - 0.5f && a.Y < b.Y + b.Height - 0.5f && b.Y < a.Y + a.Height - 0.5f;
+
+    private static string Path(SceneObject o) => o.Parent is null ? o.Name : Path(o.Parent) + "/" + o.Name;
+}

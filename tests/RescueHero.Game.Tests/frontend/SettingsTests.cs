@@ -1,0 +1,117 @@
+using RescueHero.Engine;
+using RescueHero.Game.Frontend.Settings;
+
+namespace RescueHero.Game.Tests.Frontend;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "rescuehero-settings-" + Guid.NewGuid().ToString("N"));
+    private readonly StringWriter _log = new();
+
+    public SettingsTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private string FilePath => Path.Combine(_dir, GameSettings.FileName);
+
+    [Fact]
+    public void A_first_start_writes_the_defaults_so_the_addresses_can_be_found()
+    {
+        var settings = GameSettings.InDirectory(_dir, _log);
+
+        Assert.True(File.Exists(FilePath));
+        Assert.Equal(GameSettings.DefaultMusicVolume, settings.MusicVolume);
+        Assert.True(settings.AdvertisingEnabled);
+        Assert.Contains("\"privacyPolicy\": \"https://example.org/rescuehero/privacy\"", File.ReadAllText(FilePath));
+        Assert.Equal("", _log.ToString());
+    }
+
+    [Fact]
+    public void Every_change_is_written_at_once_and_read_back_by_the_next_run()
+    {
+        var settings = GameSettings.InDirectory(_dir, _log);
+        int changes = 0;
+        settings.Changed += () => changes++;
+
+        settings.SetMusicVolume(0.25f);
+        settings.SetEffectsVolume(0.5f);
+        settings.SetFullscreen(true);
+        settings.SetAdvertisingEnabled(false);
+
+        Assert.Equal(4, changes);
+        var again = GameSettings.InDirectory(_dir, _log);
+        Assert.Equal((0.25f, 0.5f, true, false), (again.MusicVolume, again.EffectsVolume, again.Fullscreen, again.AdvertisingEnabled));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void Volumes_are_kept_between_silent_and_full()
+    {
+        var settings = GameSettings.InMemory();
+        settings.SetMusicVolume(3f);
+        settings.SetEffectsVolume(float.NaN);
+        Assert.Equal((1f, 0f), (settings.MusicVolume, settings.EffectsVolume));
+
+        File.WriteAllText(FilePath, """{"musicVolume": -2, "effectsVolume": 7}""");
+        var stored = GameSettings.InDirectory(_dir, _log);
+        Assert.Equal((0f, 1f), (stored.MusicVolume, stored.EffectsVolume));
+    }
+
+    [Fact]
+    public void Addresses_come_from_the_file_and_fields_of_the_wrong_kind_keep_their_defaults()
+    {
+        File.WriteAllText(FilePath, """
+            {"fullscreen": "yes", "links": {"rate": "https://store.test/game", "moreGames": 12,
+             "promotions": ["https://promo.test/a", 5, "https://promo.test/b"]}}
+            """);
+
+        var settings = GameSettings.InDirectory(_dir, _log);
+
+        Assert.False(settings.Fullscreen);
+        Assert.Equal("https://store.test/game", settings.Links.Rate);
+        Assert.Equal(WebLinks.DefaultMoreGames, settings.Links.MoreGames);
+        Assert.Equal(["https://promo.test/a", "https://promo.test/b"], settings.Links.Promotions);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2]")]
+    public void A_damaged_file_is_set_aside_reported_and_replaced_by_the_defaults(string content)
+    {
+        File.WriteAllText(FilePath, content);
+
+        var settings = GameSettings.InDirectory(_dir, _log);
+
+        Assert.Equal(GameSettings.DefaultEffectsVolume, settings.EffectsVolume);
+        Assert.Contains("is damaged", _log.ToString());
+        var aside = Assert.Single(Directory.GetFiles(_dir, GameSettings.FileName + ".damaged-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.True(File.Exists(FilePath));
+    }
+
+    [Fact]
+    public void A_directory_that_cannot_be_written_keeps_the_change_for_the_run_and_reports_once()
+    {
+        var settings = GameSettings.InDirectory(_dir, _log);
+        Directory.CreateDirectory(FilePath + ".tmp"); // the temporary file cannot be created
+
+        settings.SetMusicVolume(0.1f);
+        settings.SetMusicVolume(0.2f);
+
+        Assert.Equal(0.2f, settings.MusicVolume);
+        Assert.Single(_log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void Each_world_reads_its_own_settings()
+    {
+        var a = new World();
+        var b = new World();
+        var mine = GameSettings.InMemory();
+        mine.AttachTo(a);
+
+        Assert.Same(mine, GameSettings.Of(a));
+        Assert.NotSame(mine, GameSettings.Of(b));
+        Assert.Same(GameSettings.Of(b), GameSettings.Of(b));
+    }
+}
