@@ -7,7 +7,9 @@ var benches = Assembly.GetExecutingAssembly().GetTypes()
     .OrderBy(b => b.Name)
     .ToList();
 
-var wanted = args.Length == 0 ? benches.Select(b => b.Name).ToArray() : args;
+// The playground takes the game's window options after its name; every other name is a figure group.
+var wanted = args.Length == 0 ? benches.Where(b => b.Name != "playground").Select(b => b.Name).ToArray()
+    : args[0] == "playground" ? new[] { "playground" } : args;
 foreach (var name in wanted)
 {
     var bench = benches.FirstOrDefault(b => b.Name == name);

@@ -1,8 +1,13 @@
 using System.Diagnostics;
 using Raylib_cs;
 using RescueHero.Cli;
+using RescueHero.Desktop.Audio;
+using RescueHero.Desktop.Input;
 using RescueHero.Desktop.Render;
+using RescueHero.Desktop.Ui;
 using RescueHero.Engine;
+using RescueHero.Engine.Services;
+using RescueHero.Game.Frontend.Settings;
 
 namespace RescueHero.Desktop;
 
@@ -17,8 +22,14 @@ public static class WindowHost
     {
         var wall = Stopwatch.StartNew();
         bool sizeGiven = options.Width is not null || options.Height is not null;
-        using var window = GameWindow.Open(options.Width ?? GameWindow.DefaultWidth, options.Height ?? GameWindow.DefaultHeight, options.Fullscreen, sizeGiven);
+        var settings = GameSettings.Of(world);
+        bool wantFullscreen = options.Fullscreen || settings.Fullscreen;
+        settings.Changed += () => wantFullscreen = settings.Fullscreen;
+        using var window = GameWindow.Open(options.Width ?? GameWindow.DefaultWidth, options.Height ?? GameWindow.DefaultHeight, wantFullscreen, sizeGiven);
         using var renderer = new SceneRenderer(new RenderSettings());
+        using var ui = UiPainter.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
+        using var audio = DesktopAudio.Open();
+        var input = new InputFeeder();
         var clock = new FrameClock(fixedStep: options.ScreenshotPath is not null);
         var limits = new RunLimits(options.MaxSeconds, options.ScreenshotPath is null ? null : options.ScreenshotAt);
         string dataDir = options.ResolveDataDir();
@@ -29,11 +40,16 @@ public static class WindowHost
             long now = Stopwatch.GetTimestamp();
             float delta = clock.Next(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+            // F11 and the settings panel both go through the settings, so the choice is remembered.
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) settings.SetFullscreen(!window.Fullscreen);
+            if (wantFullscreen != window.Fullscreen) window.ToggleFullscreen();
 
-            // Input: the desktop input capture writes keys, pointer and gamepad into world.Input here, before the tick.
+            input.Capture(world, CanvasMapping.ForWindow(window.RenderWidth, window.RenderHeight));
             world.Tick(delta);
-            // Audio: the desktop audio follows world.Audio here, after the tick.
+            Advertising.Instance?.Advance(delta);
+            audio.MusicVolume = settings.MusicVolume;
+            audio.EffectsVolume = settings.EffectsVolume;
+            audio.Update(world);
 
             if (window.Minimised)
             {
@@ -42,7 +58,7 @@ public static class WindowHost
             }
             Raylib.BeginDrawing();
             renderer.Draw(world, window.RenderWidth, window.RenderHeight);
-            // UI: the desktop UI painter draws the canvases here, over the 3D pass.
+            ui.Draw(world, window.RenderWidth, window.RenderHeight);
 
             if (limits.ScreenshotDue(clock))
             {

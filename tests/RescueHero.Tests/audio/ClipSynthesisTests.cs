@@ -1,4 +1,5 @@
 using RescueHero.Desktop.Audio;
+using RescueHero.Engine.Kits;
 
 namespace RescueHero.Tests.Audio;
 
@@ -15,7 +16,7 @@ public class ClipSynthesisTests
     {
         string[] expected =
         [
-            "siren", "phone", "engine", "fire", "spray", "lock", "crash", "gunshot", "explosion", "coins", "click",
+            "siren", "phone", "engine", "skid", "indicator", "fire", "spray", "lock", "crash", "gunshot", "explosion", "coins", "click",
             "music.menu", "music.mission", "music.stunt",
         ];
         Assert.Equal(expected.Order(), ClipCatalog.Names.Order());
@@ -50,6 +51,8 @@ public class ClipSynthesisTests
     [Theory]
     [InlineData("siren")]
     [InlineData("engine")]
+    [InlineData("skid")]
+    [InlineData("indicator")]
     [InlineData("music.menu")]
     public void Looping_clip_seam_is_as_smooth_as_its_insides(string name)
     {
@@ -58,6 +61,42 @@ public class ClipSynthesisTests
         Assert.True(Clip(name).Loops);
         Assert.True(Math.Abs(s[0] - s[^1]) <= SteepestStep(s));
     }
+
+    [Fact]
+    public void Every_sound_the_car_kit_plays_is_in_the_catalogue_and_loops()
+    {
+        foreach (var name in new[] { CarController.EngineClip, CarController.SkidClip, CarController.IndicatorClip })
+            Assert.True(Clip(name).Loops, name);
+    }
+
+    [Fact]
+    public void Skid_squeals_on_through_its_loop_seam()
+    {
+        // The car rides the volume of one endless squeal: a fade at the seam would pulse once a loop.
+        var s = Clip("skid").Samples;
+        var inside = Enumerable.Range(0, s.Length / Window).Select(w => Rms(s, w * Window, Window)).ToList();
+        double seam = Rms([.. s[^(Window - Window / 2)..], .. s[..(Window / 2)]], 0, Window);
+        Assert.True(inside.Min() > 0.25 * inside.Max(), "the squeal drops out inside the loop");
+        Assert.True(seam >= 0.9 * inside.Min(), $"seam {seam:0}, quietest inside {inside.Min():0}");
+    }
+
+    [Fact]
+    public void Indicator_ticks_once_and_tocks_once_per_loop_at_a_blink_and_a_half_a_second()
+    {
+        var s = Clip("indicator").Samples;
+        Assert.Equal(1f / 1.5f, Clip("indicator").LengthSeconds, 3);
+        var loud = Enumerable.Range(0, s.Length / Window).Where(w => Rms(s, w * Window, Window) > short.MaxValue / 30).ToList();
+        // Two bursts, each within a few windows of the loop's start and middle; silence between.
+        Assert.Contains(0, loud);
+        Assert.Contains(s.Length / Window / 2, loud);
+        Assert.All(loud, w => Assert.True(w < 4 || Math.Abs(w - s.Length / Window / 2) < 4, $"sound at window {w}"));
+    }
+
+    /// <summary>Ten milliseconds, short against a click's decay and a squeal's wobble.</summary>
+    private const int Window = Synth.SampleRate / 100;
+
+    private static double Rms(short[] s, int start, int length) =>
+        Math.Sqrt(Enumerable.Range(start, length).Average(i => (double)s[i] * s[i]));
 
     private static int SteepestStep(short[] s)
     {

@@ -15,7 +15,7 @@ public class SourceFollowerTests
 
         public int Start(string clip, bool loop, float fromSeconds)
         {
-            if (clip is not ("siren" or "coins" or "click" or "music.menu" or "lock")) return -1;
+            if (clip is not ("siren" or "skid" or "coins" or "click" or "music.menu" or "lock")) return -1;
             Live[++_next] = (clip, loop);
             Log.Add($"start {clip} {(loop ? "loop" : "once")} at {fromSeconds:0.##}");
             return _next;
@@ -121,6 +121,24 @@ public class SourceFollowerTests
         Frame();
         Assert.False(_out.Last[1].Paused);
         Assert.Equal(["start siren loop at 0"], _out.Log);
+    }
+
+    [Fact]
+    public void A_loop_started_silent_sounds_as_loud_as_its_source_is_turned_up()
+    {
+        // The car starts its skid loop at volume 0 and rides the volume while the tyres slide.
+        var skid = AddSource("skid", loop: true, volume: 0f);
+        Frame();
+        Assert.Equal(["start skid loop at 0"], _out.Log);
+        Assert.Equal(0f, _out.Last[1].Volume);
+
+        foreach (float volume in new[] { 0.6f, 1f, 0.2f, 0f })
+        {
+            skid.Volume = volume;
+            Frame();
+            Assert.Equal(volume * 0.5f, _out.Last[1].Volume, 5);
+        }
+        Assert.Single(_out.Log);
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public class UiLookTests
             "icon.lock", "icon.star", "icon.star.empty", "icon.coin", "icon.play", "icon.back", "icon.pause",
             "icon.settings", "icon.car", "icon.heart", "icon.fire", "icon.hand", "icon.phone", "icon.check",
             "icon.cross", "icon.arrow.left", "icon.arrow.right", "icon.wrench", "icon.stretcher",
-            "icon.extinguisher", "icon.cutter", "icon.fly", "icon.map",
+            "icon.extinguisher", "icon.cutter", "icon.fly", "icon.map", "icon.robot", "icon.hospital", "icon.arrow.up",
+            "icon.jump",
         ];
         Assert.All(names, n => Assert.True(IconTable.Has(n), n));
         Assert.All(IconTable.Names, n => Assert.StartsWith(Sprite.IconPrefix, n));

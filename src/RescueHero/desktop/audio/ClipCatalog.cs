@@ -11,12 +11,15 @@ internal static class ClipCatalog
     private sealed record Entry(string Name, float Seconds, bool Loops, Func<float[], float[]> Make);
 
     // Lengths are chosen so looping tones close on whole cycles (the siren's base 780 Hz, the
-    // engine's 55 Hz) and music loops close on a bar line.
+    // engine's 55 Hz, the skid's 1150 Hz), the indicator loop is one blink at 1.5 per second and
+    // music loops close on a bar line.
     private static readonly Entry[] Entries =
     [
         new("siren", 2f, true, EffectClips.Siren),
         new("phone", 3f, true, EffectClips.Phone),
         new("engine", 1f, true, EffectClips.Engine),
+        new("skid", 2f, true, EffectClips.Skid),
+        new("indicator", 2f / 3f, true, EffectClips.Indicator),
         new("fire", 3f, true, EffectClips.Fire),
         new("spray", 2f, true, EffectClips.Spray),
         new("lock", 0.3f, false, EffectClips.Lock),

@@ -56,6 +56,64 @@ internal static class EffectClips
         return b;
     }
 
+    /// <summary>
+    /// Tyres squealing: hissing rubber (noise kept between about 900 Hz and 5 kHz) under a
+    /// screech around 1150 Hz that wavers quickly and wanders slowly. The car only sets the volume,
+    /// so the clip is one steady squeal. Every wobble has a whole number of periods in the loop and
+    /// the noise is filtered as a ring, so the loop has no seam.
+    /// </summary>
+    public static float[] Skid(float[] b)
+    {
+        float seconds = b.Length / (float)SampleRate;
+        var rubber = new float[b.Length];
+        var noise = new Noise(0x5C1Du);
+        for (int i = 0; i < rubber.Length; i++) rubber[i] = noise.Next();
+        LoopedLowPass(rubber, 5000f);
+        LoopedHighPass(rubber, 900f);
+        Normalize(rubber, 1f);
+
+        // The wobble rates are whole numbers of cycles per loop (see Periodic).
+        float waver = Periodic(7f, seconds), wander = Periodic(0.5f, seconds), flutter = Periodic(3f, seconds);
+        double phase = 0;
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = i / (float)SampleRate;
+            float p = (float)phase;
+            float screech = MathF.Sin(p) + 0.45f * MathF.Sin(2f * p) + 0.2f * MathF.Sin(3f * p);
+            float screechLevel = 0.55f + 0.25f * MathF.Sin(TwoPi * flutter * t) + 0.1f * MathF.Sin(TwoPi * wander * t);
+            float rubberLevel = 0.5f + 0.1f * MathF.Sin(TwoPi * waver * t + 1f);
+            b[i] = screech * screechLevel + rubber[i] * rubberLevel;
+            float hz = 1150f + 45f * MathF.Sin(TwoPi * waver * t) + 90f * MathF.Sin(TwoPi * wander * t);
+            phase += TwoPi * hz / SampleRate;
+            if (phase > TwoPi) phase -= TwoPi;
+        }
+        StartAtZeroCrossing(b);
+        Normalize(b, 0.5f);
+        return b;
+    }
+
+    /// <summary>
+    /// A turn signal's relay: a bright tick as the lamp comes on and a duller tock as it goes off,
+    /// one blink per loop (1.5 per second). Both clicks die away well before the loop closes.
+    /// </summary>
+    public static float[] Indicator(float[] b)
+    {
+        var noise = new Noise(0x1D1Cu);
+        foreach (var (at, level, ring) in new[] { (0f, 1f, 2300f), (0.5f, 0.7f, 1350f) })
+        {
+            int start = Frames(at * b.Length / SampleRate);
+            AddNoise(b, start, Frames(0.02f), noise, Decay(0.6f * level, 0.003f), lowPassHz: 4000f);
+            AddSine(b, start, Frames(0.05f), Const(ring), Decay(0.5f * level, 0.008f));
+            AddSine(b, start, Frames(0.06f), Const(ring * 0.47f), Decay(0.35f * level, 0.012f));
+        }
+        HighPass(b, 60f);
+        Normalize(b, 0.5f);
+        return b;
+    }
+
+    /// <summary>The rate nearest <paramref name="hz"/> that fits a whole number of cycles in the loop.</summary>
+    private static float Periodic(float hz, float loopSeconds) => MathF.Max(1f, MathF.Round(hz * loopSeconds)) / loopSeconds;
+
     /// <summary>Rumbling flames with random crackles.</summary>
     public static float[] Fire(float[] b)
     {

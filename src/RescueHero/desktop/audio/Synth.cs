@@ -106,6 +106,48 @@ internal static class Synth
         for (int i = 0; i < buffer.Length; i++) buffer[i] = f.HighPass(buffer[i]);
     }
 
+    /// <summary>
+    /// Low-pass in place as if the buffer repeated forever: a first pass only warms the filter up
+    /// on the buffer itself, so the output wraps from its last sample to its first without a step.
+    /// </summary>
+    public static void LoopedLowPass(float[] buffer, float cutoffHz)
+    {
+        var f = new OnePole(cutoffHz);
+        for (int i = 0; i < buffer.Length; i++) f.LowPass(buffer[i]);
+        for (int i = 0; i < buffer.Length; i++) buffer[i] = f.LowPass(buffer[i]);
+    }
+
+    /// <summary>High-pass in place as if the buffer repeated forever (see <see cref="LoopedLowPass"/>).</summary>
+    public static void LoopedHighPass(float[] buffer, float cutoffHz)
+    {
+        var f = new OnePole(cutoffHz);
+        for (int i = 0; i < buffer.Length; i++) f.HighPass(buffer[i]);
+        for (int i = 0; i < buffer.Length; i++) buffer[i] = f.HighPass(buffer[i]);
+    }
+
+    /// <summary>
+    /// Turns a seamless loop round so it starts at its quietest upward zero crossing: the loop stays
+    /// as seamless as it was, and a fresh start no longer clicks.
+    /// </summary>
+    public static void StartAtZeroCrossing(float[] buffer)
+    {
+        int best = 0;
+        float quietest = float.MaxValue;
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            float before = buffer[(i + buffer.Length - 1) % buffer.Length];
+            if (before < 0f && buffer[i] >= 0f && buffer[i] - before < quietest)
+            {
+                quietest = buffer[i] - before;
+                best = i;
+            }
+        }
+        if (best == 0) return;
+        var head = buffer[..best];
+        Array.Copy(buffer, best, buffer, 0, buffer.Length - best);
+        head.CopyTo(buffer, buffer.Length - best);
+    }
+
     /// <summary>Scales the buffer so its loudest sample is <paramref name="peak"/>; silence stays silence.</summary>
     public static void Normalize(float[] buffer, float peak)
     {

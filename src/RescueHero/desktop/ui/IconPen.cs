@@ -26,6 +26,9 @@ internal readonly struct IconPen(Vector2 center, float halfSize, Color tint)
 
     public Color White => C(255, 255, 255);
 
+    /// <summary>A colour the tint leaves alone but for its alpha, for the white of a sign whose mark carries the tint.</summary>
+    public Color Paper(byte r, byte g, byte b) => new(r, g, b, tint.A);
+
     public void Circle(float x, float y, float radius, Color color) => Raylib.DrawCircleV(P(x, y), L(radius), color);
 
     /// <summary>A band of a ring between two radii, from one angle to another (degrees, 0 right, clockwise).</summary>

@@ -45,6 +45,10 @@ internal static class IconTable
         ["icon.timer"] = IconDrawings.Timer,
         ["icon.door"] = IconDrawings.Door,
         ["icon.shuffle"] = IconDrawings.Shuffle,
+        ["icon.robot"] = MapIconDrawings.Robot,
+        ["icon.hospital"] = MapIconDrawings.Hospital,
+        ["icon.arrow.up"] = MapIconDrawings.ArrowUp,
+        ["icon.jump"] = MapIconDrawings.Jump,
     };
 
     public static IEnumerable<string> Names => Drawings.Keys;

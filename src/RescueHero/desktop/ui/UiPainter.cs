@@ -9,7 +9,8 @@ namespace RescueHero.Desktop.Ui;
 /// <summary>
 /// Draws the world's UI over the 3D view, in 2D mode: every canvas element in the UI model's draw
 /// order (image, then label, then the control's decoration), scaled from the 1920×1080 reference
-/// canvas into the window, then the advertising overlay on top of everything.
+/// canvas into the window; the minimaps over the canvases (or in their canvas's order when they
+/// sit under one); then the advertising overlay on top of everything.
 /// </summary>
 public sealed class UiPainter : IDisposable
 {
@@ -18,6 +19,8 @@ public sealed class UiPainter : IDisposable
     private readonly LabelPainter _labels;
     private readonly ControlPainter _controls;
     private readonly AdOverlay _ads;
+    private readonly MinimapPainter _minimaps;
+    private readonly MinimapPlacer _minimapPlacer = new();
     private readonly List<UiElement> _elements = new();
 
     private UiPainter(UiFonts fonts, Func<string, Texture2D?>? textures)
@@ -27,6 +30,7 @@ public sealed class UiPainter : IDisposable
         _labels = new LabelPainter(fonts);
         _controls = new ControlPainter(_labels);
         _ads = new AdOverlay(_labels);
+        _minimaps = new MinimapPainter(_labels);
     }
 
     /// <summary>
@@ -48,7 +52,13 @@ public sealed class UiPainter : IDisposable
     {
         var mapping = CanvasMapping.ForWindow(screenWidth, screenHeight);
         UiLayout.Collect(world, _elements);
-        foreach (var e in _elements) DrawElement(e, mapping);
+        var maps = _minimapPlacer.Place(world, _elements);
+        int next = 0;
+        for (int i = 0; i <= _elements.Count; i++)
+        {
+            for (; next < maps.Count && maps[next].Slot <= i; next++) _minimaps.Draw(maps[next], mapping);
+            if (i < _elements.Count) DrawElement(_elements[i], mapping);
+        }
         if (Advertising.Instance is { } ads) _ads.Draw(ads, mapping, screenWidth, screenHeight);
     }
 
