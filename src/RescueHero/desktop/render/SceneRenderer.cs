@@ -26,6 +26,8 @@ internal sealed class SceneRenderer : IDisposable
         public Matrix4x4 Model;     // in Raylib's frame and order
         public bool Visible;
         public float Distance;
+        public Vector3 Centre;      // of the bounds, game frame
+        public float Radius;
     }
 
     private readonly LitShader _lit = new();
@@ -116,20 +118,25 @@ internal sealed class SceneRenderer : IDisposable
             var toWorld = r.Transform.LocalToWorld;
             var centre = Vector3.Transform(mesh.BoundsCenter, toWorld);
             float scale = MaxAxisScale(toWorld);
-            bool visible = _frustum.Sees(centre, mesh.BoundsSize.Length() * 0.5f * scale);
+            float radius = mesh.BoundsSize.Length() * 0.5f * scale;
+            bool visible = _frustum.Sees(centre, radius);
             if (!visible) _stats.Culled++;
             if (!visible && !r.CastShadows) continue;
             var material = r.Material ?? FallbackMaterial;
             float distance = Vector3.Distance(centre, eye);
             if (DynamicBatches.Fits(mesh, material)) _batches.Add(r, mesh, material, r.CastShadows, toWorld, visible, distance);
-            else AddSingle(r, mesh, toWorld, visible, distance);
+            else AddSingle(r, mesh, toWorld, visible, distance, centre, radius);
         }
         _singles.Clear();
         _batches.Upload(_singles);
-        foreach (var (r, mesh, toWorld, seen, distance) in _singles) AddSingle(r, mesh, toWorld, seen, distance);
+        foreach (var (r, mesh, toWorld, seen, distance) in _singles)
+        {
+            var centre = Vector3.Transform(mesh.BoundsCenter, toWorld);
+            AddSingle(r, mesh, toWorld, seen, distance, centre, mesh.BoundsSize.Length() * 0.5f * MaxAxisScale(toWorld));
+        }
     }
 
-    private void AddSingle(MeshRenderer r, EngineMesh mesh, in Matrix4x4 toWorld, bool visible, float distance) =>
+    private void AddSingle(MeshRenderer r, EngineMesh mesh, in Matrix4x4 toWorld, bool visible, float distance, Vector3 centre, float radius) =>
         _dynamic.Add(new Drawn
         {
             Renderer = r,
@@ -137,6 +144,8 @@ internal sealed class SceneRenderer : IDisposable
             Model = RaylibFrame.Model(toWorld),
             Visible = visible,
             Distance = distance,
+            Centre = centre,
+            Radius = radius,
         });
 
     private static float MaxAxisScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
@@ -147,7 +156,9 @@ internal sealed class SceneRenderer : IDisposable
     {
         foreach (var item in _static.Items)
         {
+            var mesh = item.Batch.Mesh;
             if (!item.Batch.CastShadows || item.Batch.Material.Transparent) continue;
+            if (!_shadow!.Covers(mesh.BoundsCenter, mesh.BoundsSize.Length() * 0.5f)) continue;
             Raylib.DrawMesh(item.Gpu, depth, Matrix4x4.Identity);
             _stats.ShadowDrawCalls++;
         }
@@ -160,6 +171,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var d in _dynamic)
         {
             if (!d.Renderer.CastShadows || d.Renderer.Material is { Transparent: true }) continue;
+            if (!_shadow!.Covers(d.Centre, d.Radius)) continue;
             Raylib.DrawMesh(d.Gpu, depth, d.Model);
             _stats.ShadowDrawCalls++;
         }

@@ -13,6 +13,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly RenderTexture2D _target;
     private readonly Shader _shader;
     private RlMaterial _material;
+    private Vector3 _focus, _right, _up;
+    private float _radius;
 
     public ShadowMap(int size)
     {
@@ -54,6 +56,10 @@ internal sealed unsafe class ShadowMap : IDisposable
         var up = Vector3.Cross(right, d);
         float texel = 2f * radius / Size;
         focus = right * Snap(Vector3.Dot(focus, right), texel) + up * Snap(Vector3.Dot(focus, up), texel) + d * Vector3.Dot(focus, d);
+        _focus = focus;
+        _right = right;
+        _up = up;
+        _radius = radius;
         float back = radius * 2f + 100f; // far enough up the sunbeam to catch tall casters
         var camera = new Camera3D
         {
@@ -74,6 +80,14 @@ internal sealed unsafe class ShadowMap : IDisposable
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>Whether a sphere (game frame) may throw a shadow into the map being drawn: casters beside the square are skipped.</summary>
+    public bool Covers(Vector3 centre, float radius)
+    {
+        var d = RaylibFrame.Point(centre) - _focus;
+        float reach = _radius + radius;
+        return MathF.Abs(Vector3.Dot(d, _right)) <= reach && MathF.Abs(Vector3.Dot(d, _up)) <= reach;
     }
 
     private static float Snap(float v, float step) => MathF.Round(v / step) * step;
