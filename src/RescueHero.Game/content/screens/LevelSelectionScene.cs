@@ -130,7 +130,8 @@ public static class LevelSelectionScene
         Text(obj, "Name", Box(14f, 130f, ButtonWidth - 28f, 100f), name, 30f);
 
         var locked = Fill(obj, "Lock", UiRect.Stretch(), UiPalette.Navy.WithAlpha(0.78f), 28f).SceneObject;
-        Icon(locked, "LockIcon", Box((ButtonWidth - 110f) / 2f, 70f, 110f, 110f), "lock", UiPalette.CardLight);
+        // The lock covers the number, so the level name stays readable through the dimmed card.
+        Icon(locked, "LockIcon", Box((ButtonWidth - 110f) / 2f, 18f, 110f, 110f), "lock", UiPalette.CardLight);
 
         var marker = Fill(obj, "Current", Box(25f, 238f, ButtonWidth - 50f, 48f), UiPalette.Yellow, 24f).SceneObject;
         Icon(marker, "Play", Box(14f, 8f, 32f, 32f), "play", UiPalette.TextDark);
