@@ -21,6 +21,20 @@ internal static class Screenshots
         return full;
     }
 
+    /// <summary>
+    /// Deletes the screenshotNNN.png copies Raylib's own F12 capture leaves in the working directory;
+    /// ours carry the time in their names and stay.
+    /// </summary>
+    public static void RemoveRaylibCopies(string dir)
+    {
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(dir, "screenshot???.png"))
+                if (Path.GetFileNameWithoutExtension(file)[^3..].All(char.IsAsciiDigit)) File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
     /// <summary>The name F12 saves under in the data directory.</summary>
     public static string TimedName(DateTime now) =>
         "screenshot-" + now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";

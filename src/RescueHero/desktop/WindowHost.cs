@@ -21,6 +21,12 @@ public static class WindowHost
     public static int Run(World world, Options options)
     {
         var wall = Stopwatch.StartNew();
+        string dataDir = options.ResolveDataDir();
+        string? shotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);
+        // Raylib writes its own screenshotNNN.png into the working directory on F12; keep it out of the
+        // player's folder by working from the data directory, where it is tidied away after each F12.
+        Directory.CreateDirectory(dataDir);
+        Directory.SetCurrentDirectory(dataDir);
         bool sizeGiven = options.Width is not null || options.Height is not null;
         var settings = GameSettings.Of(world);
         bool wantFullscreen = options.Fullscreen || settings.Fullscreen;
@@ -30,9 +36,8 @@ public static class WindowHost
         using var ui = UiPainter.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
         using var audio = DesktopAudio.Open();
         var input = new InputFeeder();
-        var clock = new FrameClock(fixedStep: options.ScreenshotPath is not null);
-        var limits = new RunLimits(options.MaxSeconds, options.ScreenshotPath is null ? null : options.ScreenshotAt);
-        string dataDir = options.ResolveDataDir();
+        var clock = new FrameClock(fixedStep: shotPath is not null);
+        var limits = new RunLimits(options.MaxSeconds, shotPath is null ? null : options.ScreenshotAt);
 
         long last = Stopwatch.GetTimestamp();
         while (!window.CloseRequested && !world.Platform.QuitRequested && !limits.OutOfTime(clock))
@@ -62,12 +67,16 @@ public static class WindowHost
 
             if (limits.ScreenshotDue(clock))
             {
-                string saved = Screenshots.Save(options.ScreenshotPath!);
+                string saved = Screenshots.Save(shotPath!);
                 Raylib.EndDrawing();
                 Console.WriteLine($"screenshot: {saved}");
                 return RunVerdict.ExitCompleted;
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveShot(Path.Combine(dataDir, Screenshots.TimedName(DateTime.Now)));
+            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            {
+                SaveShot(Path.Combine(dataDir, Screenshots.TimedName(DateTime.Now)));
+                Screenshots.RemoveRaylibCopies(dataDir);
+            }
             Raylib.EndDrawing();
         }
 
