@@ -18,9 +18,10 @@ public static class StageContent
         return sun;
     }
 
-    public static SceneObject Camera(Vector3 position, Vector3 lookAt, float fieldOfView = 50f)
+    /// <summary>A showroom camera: shadows only as far as the stage, so the close-up ones stay crisp.</summary>
+    public static SceneObject Camera(Vector3 position, Vector3 lookAt, float fieldOfView = 50f, float shadowDistance = 20f)
     {
-        var camera = new SceneObject("Camera").With(new Camera { FieldOfView = fieldOfView });
+        var camera = new SceneObject("Camera").With(new Camera { FieldOfView = fieldOfView, ShadowDistance = shadowDistance });
         camera.Transform.LocalPosition = position;
         camera.Transform.LookAt(lookAt);
         return camera;
