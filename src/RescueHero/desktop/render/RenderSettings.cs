@@ -5,5 +5,5 @@ internal sealed record RenderSettings
 {
     public bool Shadows { get; init; } = true;
     /// <summary>Texels along each side of the sun's shadow map.</summary>
-    public int ShadowMapSize { get; init; } = 1024;
+    public int ShadowMapSize { get; init; } = 768;
 }
