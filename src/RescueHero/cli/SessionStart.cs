@@ -1,10 +1,14 @@
 using RescueHero.Engine;
+using RescueHero.Game.Bot;
 using RescueHero.Game.Content;
 using RescueHero.Game.Core;
 
 namespace RescueHero.Cli;
 
-/// <summary>Opens the first scene: the boot scene, or straight into play when --mode/--level chose a level.</summary>
+/// <summary>
+/// Opens the first scene: the boot scene, or straight into play when --mode/--level chose a level. With
+/// --autoplay the bot comes along to press the buttons.
+/// </summary>
 public static class SessionStart
 {
     public static void Begin(World world, Options options)
@@ -19,5 +23,6 @@ public static class SessionStart
             world.LoadSceneImmediate(GameContent.GamePlayScene);
         }
         else world.LoadSceneImmediate(GameContent.BootScene);
+        if (options.Autoplay) Autopilot.Install(world, options.Mode, options.Level);
     }
 }

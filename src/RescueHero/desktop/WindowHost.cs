@@ -49,7 +49,8 @@ public static class WindowHost
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) settings.SetFullscreen(!window.Fullscreen);
             if (wantFullscreen != window.Fullscreen) window.ToggleFullscreen();
 
-            input.Capture(world, CanvasMapping.ForWindow(window.RenderWidth, window.RenderHeight));
+            // The bot writes the pointer itself; the mouse would overwrite its presses every frame.
+            if (!options.Autoplay) input.Capture(world, CanvasMapping.ForWindow(window.RenderWidth, window.RenderHeight));
             world.Tick(delta);
             Advertising.Instance?.Advance(delta);
             audio.MusicVolume = settings.MusicVolume;

@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Numerics;
+using RescueHero.Engine;
+using RescueHero.Engine.Services;
+using RescueHero.Game.Core;
+using RescueHero.Game.Frontend;
+
+namespace RescueHero.Game.Bot;
+
+/// <summary>
+/// The bot that plays the game through a player's inputs. It looks at the buttons on screen, and when the
+/// one it wants has been there for a moment it puts the pointer on its middle, presses, and lets go a
+/// little later, pausing between actions like a person. It walks the front end to the game-play scene
+/// and stops there. It lives on an object kept across scene loads and runs on real time, so a paused game
+/// does not stall it. A screen that never offers what it wants makes it give up there with one log line.
+/// </summary>
+public sealed class Autopilot : Behaviour
+{
+    public const string ObjectName = "Autopilot";
+    public const float HoldSeconds = 0.1f;
+    public const float MinPause = 0.3f, MaxPause = 0.6f;
+    /// <summary>How long one screen may keep the bot waiting; the main menu alone loads for about ten seconds.</summary>
+    public const float GiveUpSeconds = 60f;
+
+    /// <summary>The mode to play: 1 city, 2 jungle, 3 stunt.</summary>
+    public int Mode = Progress.City;
+    /// <summary>The level to choose when it is open; otherwise the highest open level of the mode.</summary>
+    public int? Level;
+
+    [NonSerialized] private readonly ScreenView _screen = new();
+    [NonSerialized] private int _scene = -1;
+    [NonSerialized] private double _sceneSince;
+    [NonSerialized] private bool _gaveUp;
+    /// <summary>What the bot meant to do last frame: a button, the ad's close control, or nothing.</summary>
+    [NonSerialized] private object? _wanted;
+    [NonSerialized] private double _readyAt;
+    [NonSerialized] private Vector2? _holding;
+    [NonSerialized] private long _pressFrame;
+    [NonSerialized] private double _releaseAt;
+
+    /// <summary>Puts the bot into the world, on an object that survives scene loads.</summary>
+    /// <param name="mode">The mode to play (1..3); city when not given.</param>
+    /// <param name="level">The level (0..9) to choose when it is open.</param>
+    public static Autopilot Install(World world, int? mode, int? level)
+    {
+        int chosen = mode ?? Progress.City;
+        if (!Progress.IsMode(chosen)) throw new ArgumentOutOfRangeException(nameof(mode), mode, "no such mode");
+        if (level is < 0 or > Progress.LastLevel) throw new ArgumentOutOfRangeException(nameof(level), level, "no such level");
+        var obj = new SceneObject(ObjectName);
+        var pilot = obj.Add(new Autopilot { Mode = chosen, Level = level });
+        world.Add(obj);
+        world.KeepAcrossLoads(obj);
+        return pilot;
+    }
+
+    /// <summary>Whether it stopped waiting on the current screen.</summary>
+    public bool GaveUp => _gaveUp;
+
+    protected override void OnCreated() => World!.SceneLoaded += NoteArrival;
+
+    protected override void OnDestroyed() => World!.SceneLoaded -= NoteArrival;
+
+    /// <summary>Logged as the scene loads, so a run that ends on that frame still has the line.</summary>
+    private void NoteArrival(int buildIndex)
+    {
+        if (buildIndex == FrontendScenes.GamePlay) World!.Log.Debug(ArrivalLine(World.Prefs));
+    }
+
+    protected override void FrameStep()
+    {
+        var world = World!;
+        double now = world.Time.RealTime;
+        if (_holding is { } point)
+        {
+            if (world.Time.FrameCount > _pressFrame && now >= _releaseAt)
+            {
+                world.Input.SetPointer(false, point);
+                _holding = null;
+                _readyAt = now + Pause();
+            }
+            return;
+        }
+
+        if (world.ActiveSceneIndex != _scene) EnterScene(world, now);
+        if (_scene == FrontendScenes.GamePlay || _gaveUp) return;
+        if (now - _sceneSince > GiveUpSeconds)
+        {
+            GiveUp(world);
+            return;
+        }
+
+        var ads = Advertising.Instance is { InterstitialOpen: true } open ? open : null;
+        Button? button = null;
+        if (ads is null)
+        {
+            _screen.Look(world);
+            button = FrontendRoute.Next(_screen, _scene, Mode, Level);
+        }
+        object? wanted = (object?)ads ?? button;
+        if (wanted != _wanted)
+        {
+            // Something new on screen: take it in before acting on it.
+            _wanted = wanted;
+            _readyAt = Math.Max(_readyAt, now + Pause());
+        }
+        if (wanted is null || now < _readyAt) return;
+
+        if (ads is not null)
+        {
+            // The full-screen ad is drawn by the window over everything; its close control closes it.
+            ads.CloseInterstitial();
+            _readyAt = now + Pause();
+        }
+        else Press(world, button!, now);
+    }
+
+    private void EnterScene(World world, double now)
+    {
+        _scene = world.ActiveSceneIndex;
+        _sceneSince = now;
+        _gaveUp = false;
+        _wanted = null;
+        _readyAt = now + Pause();
+    }
+
+    private void Press(World world, Button button, double now)
+    {
+        var point = ScreenView.Aim(button);
+        world.Input.SetPointer(true, point);
+        _holding = point;
+        _pressFrame = world.Time.FrameCount;
+        _releaseAt = now + HoldSeconds;
+    }
+
+    private void GiveUp(World world)
+    {
+        _gaveUp = true;
+        world.Log.Error($"autopilot: gave up on scene {_scene} ({world.ActiveSceneName}) after {GiveUpSeconds:0} s without the button it needs");
+    }
+
+    private float Pause() => World!.Random.Range(MinPause, MaxPause);
+
+    private static string ArrivalLine(Prefs prefs)
+    {
+        int mode = Progress.Read(prefs, PrefsKeys.Mode);
+        int level = Progress.IsMode(mode) ? Progress.Read(prefs, Progress.CurrentLevelKey(mode)!) : 0;
+        return string.Format(CultureInfo.InvariantCulture, "autopilot: in the game-play scene, mode {0} level {1}", mode, level);
+    }
+}

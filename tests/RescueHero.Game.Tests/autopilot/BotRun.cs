@@ -1,0 +1,46 @@
+using RescueHero.Engine;
+using RescueHero.Engine.Services;
+using RescueHero.Game.Bot;
+using RescueHero.Game.Content;
+
+namespace RescueHero.Game.Tests.Bot;
+
+/// <summary>
+/// A fresh in-memory world with the game's scenes, started at a scene with the bot installed, and run in
+/// frames of 1/60 s as the headless program does. Passing the prefs of an earlier run starts the game again.
+/// </summary>
+public sealed class BotRun
+{
+    public const float Frame = 1f / 60f;
+
+    public BotRun(int? mode = null, int? level = null, Prefs? prefs = null, int startScene = GameContent.BootScene, int seed = 3)
+    {
+        World = new World(seed);
+        if (prefs is not null) World.Prefs = prefs;
+        World.Log.ErrorWriter = null;
+        World.Platform = new Platform(opener: _ => { }, log: TextWriter.Null);
+        GameContent.Register(World);
+        World.LoadSceneImmediate(startScene);
+        Pilot = Autopilot.Install(World, mode, level);
+    }
+
+    public World World { get; }
+    public Autopilot Pilot { get; }
+    public Prefs Prefs => World.Prefs;
+    public double Seconds => World.Time.RealTime;
+
+    /// <summary>Runs until the scene at <paramref name="buildIndex"/> is loaded or <paramref name="maxSeconds"/> have passed.</summary>
+    /// <returns>Whether the scene was reached.</returns>
+    public bool RunUntilScene(int buildIndex, double maxSeconds)
+    {
+        double end = Seconds + maxSeconds;
+        while (World.ActiveSceneIndex != buildIndex && Seconds < end) World.Tick(Frame);
+        return World.ActiveSceneIndex == buildIndex;
+    }
+
+    public void Run(double seconds)
+    {
+        double end = Seconds + seconds - 1e-6;
+        while (Seconds < end) World.Tick(Frame);
+    }
+}
