@@ -154,7 +154,7 @@ public static class MainMenuScene
         var card = Card(panel, "Card", Box(510f, 250f, 900f, 560f));
         Text(card, "Title", Box(40f, 40f, 720f, 80f), "Enjoying Rescue Hero?", 60f, bold: true);
         Text(card, "Line", Box(40f, 120f, 820f, 50f), "Tap a star to rate your rescues", 36f, UiPalette.TextSoft);
-        var close = RoundButton(card, "Close", Box(780f, 30f, 90f, 90f), "cross", UiPalette.Red, InputBindings.Pause);
+        var close = RoundButton(card, "Close", Box(780f, 30f, 90f, 90f), "cross", UiPalette.CardLight, InputBindings.Pause);
         close.OnClick.Add(() => panel.SetActive(false));
 
         var empty = new SceneObject[5];

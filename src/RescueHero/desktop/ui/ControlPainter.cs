@@ -25,12 +25,18 @@ internal sealed class ControlPainter(LabelPainter text)
         if (control is PressControl { KeyHint: { Length: > 0 } key }) DrawKeyBadge(key, r with { Y = r.Y + sink }, unit);
     }
 
-    /// <summary>The key that presses the control, in a small badge on its top-right corner.</summary>
+    /// <summary>
+    /// The key that presses the control, in a small badge on its top-right corner; on a small round
+    /// control it hangs off the bottom-right corner instead, so it does not hide the control's icon.
+    /// </summary>
     private void DrawKeyBadge(string key, Rectangle r, float unit)
     {
         float h = 42f * unit;
         float w = MathF.Max(h, (key.Length * 18f + 20f) * unit);
-        var badge = new Rectangle(r.X + r.Width - w * 0.7f, r.Y - h * 0.3f, w, h);
+        bool small = w > r.Width * 0.45f;
+        var badge = small
+            ? new Rectangle(r.X + r.Width - w * 0.45f, r.Y + r.Height - h * 0.45f, w, h)
+            : new Rectangle(r.X + r.Width - w * 0.7f, r.Y - h * 0.3f, w, h);
         UiShapes.RoundedRect(badge, h * 0.3f, Paint.Rgb(20, 24, 32, 225));
         UiShapes.RoundedOutline(badge, h * 0.3f, MathF.Max(1f, 2.5f * unit), Paint.Rgb(255, 255, 255, 220));
         text.Draw(key, badge, 26f * unit, bold: true, Paint.Rgb(255, 255, 255), TextAlignment.MiddleCenter, wrap: false);
