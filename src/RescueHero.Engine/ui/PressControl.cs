@@ -29,6 +29,7 @@ public abstract class PressControl : UiControl
         if (_pressed) return;
         _pressed = true;
         OnPress.Invoke(this, "press");
+        World?.RaiseControlPressed(this);
     }
 
     internal void Release(bool over)

@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Game.Content.Audio;
 using RescueHero.Game.Content.Ui;
 using RescueHero.Game.Frontend;
 using static RescueHero.Game.Content.Ui.UiKit;
@@ -13,6 +14,8 @@ public static class BootScene
 {
     public static void Build(World world)
     {
+        world.Add(FrontendMusic.Create());
+        world.Add(UiClickSound.Create());
         var canvas = Canvas("BootCanvas");
         var boot = new LoadSplash();
         canvas.Add(boot);

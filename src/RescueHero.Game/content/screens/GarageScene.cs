@@ -1,6 +1,7 @@
 using System.Numerics;
 using RescueHero.Engine;
 using RescueHero.Game.Ads;
+using RescueHero.Game.Content.Audio;
 using RescueHero.Game.Content.Models;
 using RescueHero.Game.Content.Ui;
 using RescueHero.Game.Frontend;
@@ -25,6 +26,8 @@ public static class GarageScene
 
     public static void Build(World world)
     {
+        world.Add(FrontendMusic.Create());
+        world.Add(UiClickSound.Create());
         var showroom = new SceneObject("Showroom");
         showroom.AddChild(StageContent.Sun(world, pitch: 55f, yaw: -25f));
         showroom.AddChild(StageContent.Ground("Floor", 120f, ProceduralTextures.Checker(64, 2, Color.FromBytes(84, 110, 148), Color.FromBytes(70, 94, 130)), 30f));

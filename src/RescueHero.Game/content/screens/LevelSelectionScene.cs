@@ -1,5 +1,6 @@
 using RescueHero.Engine;
 using RescueHero.Game.Ads;
+using RescueHero.Game.Content.Audio;
 using RescueHero.Game.Content.Ui;
 using RescueHero.Game.Core;
 using RescueHero.Game.Frontend;
@@ -29,6 +30,8 @@ public static class LevelSelectionScene
 
     public static void Build(World world)
     {
+        world.Add(FrontendMusic.Create());
+        world.Add(UiClickSound.Create());
         var prefs = world.Prefs;
         var canvas = Canvas("LevelSelectionCanvas");
         var selection = new Vurovu_GameLevelselection();

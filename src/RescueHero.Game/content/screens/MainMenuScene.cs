@@ -1,8 +1,9 @@
 using RescueHero.Engine;
 using RescueHero.Game.Ads;
+using RescueHero.Game.Content.Audio;
 using RescueHero.Game.Content.Ui;
-using RescueHero.Game.Frontend;
 using RescueHero.Game.Frontend.Settings;
+using RescueHero.Game.Frontend;
 using static RescueHero.Game.Content.Ui.UiKit;
 
 namespace RescueHero.Game.Content.Screens;
@@ -18,6 +19,8 @@ public static class MainMenuScene
 
     public static void Build(World world)
     {
+        world.Add(FrontendMusic.Create());
+        world.Add(UiClickSound.Create());
         MenuBackdrop.Build(world);
 
         var canvas = Canvas("MainMenuCanvas");

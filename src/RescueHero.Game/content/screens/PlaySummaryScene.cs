@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Game.Content.Audio;
 using RescueHero.Game.Content.Ui;
 using RescueHero.Game.Core;
 using RescueHero.Game.Frontend;
@@ -14,6 +15,7 @@ public static class PlaySummaryScene
 {
     public static void Build(World world)
     {
+        world.Add(UiClickSound.Create());
         world.Time.Scale = 1f;
         var prefs = world.Prefs;
         int mode = Progress.Read(prefs, PrefsKeys.Mode);
