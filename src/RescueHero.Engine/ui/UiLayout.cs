@@ -98,7 +98,10 @@ public static class UiLayout
         return (layout, parentMap.ScaledAbout(pivot, new Vector2(s.X, s.Y)));
     }
 
-    private static readonly Comparison<Canvas> CanvasOrder = static (a, b) =>
+    private static readonly Comparison<Canvas> CanvasOrder = CompareCanvases;
+
+    /// <summary>Canvases draw by ascending sort order, ties in hierarchy order.</summary>
+    public static int CompareCanvases(Canvas a, Canvas b) =>
         a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : CompareHierarchy(a.SceneObject, b.SceneObject);
 
     private static bool HasCanvasAbove(Canvas c, World world)
@@ -109,7 +112,7 @@ public static class UiLayout
     }
 
     /// <summary>Depth-first order of two objects of one world: an ancestor first, else by the siblings where their paths part.</summary>
-    private static int CompareHierarchy(SceneObject a, SceneObject b)
+    public static int CompareHierarchy(SceneObject a, SceneObject b)
     {
         if (a == b) return 0;
         int da = Depth(a), db = Depth(b);
@@ -118,8 +121,8 @@ public static class UiLayout
         for (; db > da; db--) y = y.Parent!;
         if (x == y) return a == x ? -1 : 1;
         while (x.Parent != y.Parent) { x = x.Parent!; y = y.Parent!; }
-        var siblings = x.Parent?.Children ?? x.World!.Roots;
-        return IndexIn(siblings, x).CompareTo(IndexIn(siblings, y));
+        var siblings = x.Parent?.Children ?? x.World?.Roots;
+        return siblings is null ? 0 : IndexIn(siblings, x).CompareTo(IndexIn(siblings, y));
     }
 
     private static int Depth(SceneObject o)
