@@ -1,6 +1,5 @@
 using RescueHero.Engine;
 using RescueHero.Engine.Services;
-using RescueHero.Game.Content;
 using RescueHero.Game.Content.Audio;
 using RescueHero.Game.Frontend;
 using RescueHero.Game.Tests.Ads;
@@ -9,28 +8,25 @@ namespace RescueHero.Game.Tests.Content;
 
 // The scenes ask the one advertising service for banners, so these share its collection.
 [Collection(AdvertisingCollection.Name)]
-public class FrontendAudioTests
+public sealed class FrontendAudioTests : IDisposable
 {
-    private static World NewWorld()
-    {
-        var world = new World(4);
-        world.Log.ErrorWriter = null;
-        world.Platform = new Platform(opener: _ => { }, log: TextWriter.Null);
-        GameContent.Register(world);
-        return world;
-    }
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "rescuehero-audio-" + Guid.NewGuid().ToString("N"));
 
-    private static void Run(World world, double seconds)
+    public FrontendAudioTests() => Advertising.Uninstall();
+
+    public void Dispose()
     {
-        for (int i = 0; i < (int)(seconds * 60); i++) world.Tick(1f / 60f);
+        Advertising.Uninstall();
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 
     [Fact]
     public void The_menu_theme_plays_on_without_a_restart_through_the_menus_and_stops_in_play()
     {
-        var world = NewWorld();
-        world.LoadSceneImmediate(FrontendScenes.MainMenu);
-        Run(world, 1);
+        var game = new GameScenes(_dir);
+        var world = game.World;
+        game.Load(FrontendScenes.MainMenu);
+        game.Run(1);
         var music = world.FindObjectOfType<FrontendMusic>()!.GetComponent<AudioSource>()!;
         Assert.True(music.IsPlaying);
         long generation = music.PlayGeneration;
@@ -38,7 +34,7 @@ public class FrontendAudioTests
         foreach (int scene in new[] { FrontendScenes.LevelSelection, FrontendScenes.Garage, FrontendScenes.MainMenu })
         {
             world.LoadScene(scene);
-            Run(world, 0.5);
+            game.Run(0.5);
             var all = world.FindObjectsOfType<FrontendMusic>();
             Assert.Single(all);
             Assert.Same(music, all[0].GetComponent<AudioSource>());
@@ -46,24 +42,22 @@ public class FrontendAudioTests
         Assert.Equal(generation, music.PlayGeneration);
 
         world.LoadScene(FrontendScenes.GamePlay);
-        Run(world, 0.5);
+        game.Run(0.5);
         Assert.Empty(world.FindObjectsOfType<FrontendMusic>());
     }
 
     [Fact]
     public void Pressing_a_button_clicks()
     {
-        var world = NewWorld();
-        world.LoadSceneImmediate(FrontendScenes.GamePlay);
-        Run(world, 0.5);
-        var source = world.FindObjectOfType<UiClickSound>()!.GetComponent<AudioSource>()!;
-        var button = world.FindObjectsOfType<Button>().First(b => b.IsActiveAndEnabled && b.Interactable);
+        var game = new GameScenes(_dir);
+        game.Load(FrontendScenes.GamePlay);
+        game.Run(0.5);
+        var source = game.World.FindObjectOfType<UiClickSound>()!.GetComponent<AudioSource>()!;
+        var button = game.World.FindObjectsOfType<Button>().First(b => b.IsActiveAndEnabled && b.Interactable);
         var centre = UiLayout.RectOf(button.SceneObject)!.Value.Center;
 
-        world.Input.SetPointer(true, centre);
-        world.Tick(1f / 60f);
+        game.World.Input.SetPointer(true, centre);
+        game.Tick();
         Assert.Contains(source.OneShots, s => s.Clip == UiClickSound.Clip);
-        world.Input.SetPointer(false, centre);
-        world.Tick(1f / 60f);
     }
 }
