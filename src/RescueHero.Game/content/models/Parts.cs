@@ -26,6 +26,14 @@ public static class Parts
         Add(wheel, "Hub", Mesh.Cylinder, ModelMaterials.Hub, Vector3.Zero, new Vector3(0.55f, 1.06f, 0.55f));
     }
 
+    /// <summary>Four wheels named WheelLB, WheelLF, WheelRB, WheelRF at ±<paramref name="halfTrack"/> across and ±<paramref name="halfBase"/> along.</summary>
+    public static void FourWheels(SceneObject parent, float halfTrack, float halfBase, float axleHeight, float diameter, float width)
+    {
+        foreach (float x in new[] { -1f, 1f })
+            foreach (float z in new[] { -1f, 1f })
+                Wheel(parent, $"Wheel{(x < 0 ? "L" : "R")}{(z < 0 ? "B" : "F")}", new Vector3(halfTrack * x, axleHeight, halfBase * z), diameter, width);
+    }
+
     public static Material Paint(string name, Color color) => new(name, color);
 
     /// <summary>A material that glows in its own colour, for lamps and visors.</summary>

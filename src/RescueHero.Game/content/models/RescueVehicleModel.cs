@@ -16,9 +16,7 @@ public static class RescueVehicleModel
         var stripe = Parts.Paint(vehicle.Name + "Stripe", vehicle.Stripe);
         var v = new SceneObject(name ?? vehicle.Name);
 
-        foreach (float x in new[] { -1f, 1f })
-            foreach (float z in new[] { -1.6f, 1.6f })
-                Parts.Wheel(v, $"Wheel{(x < 0 ? "L" : "R")}{(z < 0 ? "B" : "F")}", new Vector3(1.0f * x, 0.45f, z), 0.9f, 0.34f);
+        Parts.FourWheels(v, halfTrack: 1.0f, halfBase: 1.6f, axleHeight: 0.45f, diameter: 0.9f, width: 0.34f);
 
         Parts.Box(v, "Chassis", ModelMaterials.Trim, new Vector3(0f, 0.7f, 0f), new Vector3(2.0f, 0.35f, 4.9f));
         Parts.Box(v, "Box", paint, new Vector3(0f, 1.8f, -0.75f), new Vector3(2.2f, 1.9f, 3.3f));

@@ -15,9 +15,7 @@ public static class StuntCarModel
         var stripe = Parts.Paint(car.Name + "Stripe", car.Stripe);
         var v = new SceneObject(name ?? car.Name);
 
-        foreach (float x in new[] { -1f, 1f })
-            foreach (float z in new[] { -1.35f, 1.35f })
-                Parts.Wheel(v, $"Wheel{(x < 0 ? "L" : "R")}{(z < 0 ? "B" : "F")}", new Vector3(0.9f * x, 0.36f, z), 0.72f, 0.36f);
+        Parts.FourWheels(v, halfTrack: 0.9f, halfBase: 1.35f, axleHeight: 0.36f, diameter: 0.72f, width: 0.36f);
 
         Parts.Box(v, "Body", paint, new Vector3(0f, 0.58f, -0.2f), new Vector3(1.9f, 0.5f, 3.4f));
         Parts.Add(v, "Nose", Mesh.Ramp, paint, new Vector3(0f, 0.58f, 1.9f), new Vector3(1.9f, 0.5f, 1.0f), new Vector3(0f, 180f, 0f));
