@@ -22,6 +22,7 @@ public sealed partial class World
 
     private void LoadSceneNow(SceneRegistry.Entry scene)
     {
+        _current = this;
         foreach (var root in _roots.ToArray())
             if (!_keptAcrossLoads.Contains(root)) DestroyImmediate(root);
         _pendingDestroys.Clear();

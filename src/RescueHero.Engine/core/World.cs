@@ -22,6 +22,7 @@ public sealed partial class World
         Random = new GameRandom(seed);
         Scenes = new SceneRegistry();
         Resources = new Resources();
+        _current = this;
         InitServices();
     }
 
@@ -43,6 +44,7 @@ public sealed partial class World
 
     public void Tick(float realDelta)
     {
+        _current = this;
         realDelta = Math.Clamp(realDelta, 0f, MaxFrameDelta);
         Time.BeginFrame(realDelta);
         UpdateInput(realDelta);
