@@ -45,6 +45,11 @@ public sealed partial class CarController : Behaviour
     public float CameraDistance = 7.5f, CameraHeight = 2.6f;
     /// <summary>The indicator lights blink (and tick) while set.</summary>
     public bool Indicators;
+    /// <summary>
+    /// A car spawned for the player sets this: when it starts it becomes the player's vehicle and takes
+    /// control. Parked cars leave it off and never take the keys.
+    /// </summary>
+    public bool RegistersAsPlayerVehicle;
 
     // ----- input names -----
     public const string ThrottleAxis = InputBindings.Vertical;
@@ -74,6 +79,11 @@ public sealed partial class CarController : Behaviour
     public IReadOnlyList<CarWheel> Wheels => _wheels ??= FindWheels();
 
     protected internal override void OnCreated() => EnsureSounds();
+
+    protected internal override void OnStart()
+    {
+        if (RegistersAsPlayerVehicle) World!.Cars.RegisterPlayerVehicle(this);
+    }
 
     protected internal override void PhysicsStep()
     {
