@@ -93,7 +93,7 @@ public sealed partial class CarController : Behaviour
         float forwardSpeed = Vector3.Dot(rb.Velocity, Transform.Forward);
 
         float lockAngle = CarDrive.SteerLimit(forwardSpeed, MaxSpeed, MaxSteerAngle, SteerLockAtTopSpeed);
-        _steer = MoveTowards(_steer, _steerInput * lockAngle, SteerSpeed * dt);
+        _steer = Interpolation.MoveTowards(_steer, _steerInput * lockAngle, SteerSpeed * dt);
 
         var (drive, brake) = CarDrive.Pedals(_throttle, forwardSpeed);
         // Parked: every wheel brakes with its full grip (a pulled handbrake would let the rear slide).
@@ -143,6 +143,4 @@ public sealed partial class CarController : Behaviour
 
     private static float Strongest(float a, float b) => Math.Clamp(MathF.Abs(b) > MathF.Abs(a) ? b : a, -1f, 1f);
 
-    private static float MoveTowards(float v, float target, float step) =>
-        MathF.Abs(target - v) <= step ? target : v + MathF.Sign(target - v) * step;
 }

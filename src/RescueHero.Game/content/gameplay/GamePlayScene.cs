@@ -44,6 +44,7 @@ public static class GamePlayScene
 
         var rescue = new SceneObject("RescueWorld");
         var robot = rescue.AddChild(MissionRig.Robot());
+        robot.GetComponent<ThirdPersonController>()!.Joystick = hud.PlayerCanvas.GetChild(0).GetComponent<TouchJoystick>();
         var playerCamera = rescue.AddChild(MissionRig.PlayerCamera(robot));
         var vehicleCamera = rescue.AddChild(MissionRig.VehicleCamera());
         var touchPad = rescue.AddChild(new SceneObject("TouchPad"));
