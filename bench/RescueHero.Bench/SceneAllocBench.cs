@@ -49,5 +49,8 @@ internal sealed class SceneAllocBench : IBench
         for (int i = 0; i < ticks; i++) world.Tick(1f / 60f);
         Measure.Print("alloc_per_tick_scene", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)ticks, "bytes");
         Measure.Print("tick_scene", Measure.MedianMicroseconds(() => world.Tick(1f / 60f), samples: 1000), "us");
+
+        var game = GamePlayCity.NewWorld();
+        Measure.Print("load_ms_gameplay", Measure.MedianMicroseconds(() => GamePlayCity.Load(game), samples: 30) / 1000.0, "ms");
     }
 }

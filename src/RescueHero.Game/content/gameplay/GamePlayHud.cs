@@ -20,7 +20,8 @@ public static class GamePlayHud
         SceneObject WorkingPanel, Label WorkingText, SceneObject FadingPanel, Image ParkingImage,
         SceneObject CompletePanel, SceneObject FailPanel, SceneObject PausePanel);
 
-    public static Parts Build(GameManager manager, Gameplay_Vurovu outcome)
+    /// <param name="timeLimit">What the clock shows before play begins: the level's limit, when known.</param>
+    public static Parts Build(GameManager manager, Gameplay_Vurovu outcome, string timeLimit)
     {
         var canvas = Canvas("GamePlayCanvas");
 
@@ -37,10 +38,10 @@ public static class GamePlayHud
         var timer = canvas.AddChild(new SceneObject("Timer").With(Box(810f, 30f, 300f, 100f))
             .With(new Image { Sprite = Sprite.Panel, Color = UiPalette.Card, CornerRadius = 50f }));
         Icon(timer, "Clock", Box(20f, 14f, 72f, 72f), "timer", UiPalette.Gold);
-        var timerScript = new TimerScript { timerText = Text(timer, "Time", Box(100f, 0f, 170f, 100f), "", 56f, UiPalette.Gold, bold: true) };
+        var timerScript = new TimerScript { timerText = Text(timer, "Time", Box(100f, 0f, 170f, 100f), timeLimit, 56f, UiPalette.Gold, bold: true) };
         timer.Add(timerScript);
 
-        var skip = Button(canvas, "Skip", Box(1620f, 940f, 260f, 100f), "Skip", UiPalette.Navy, "next", InputBindings.Back);
+        var skip = Button(canvas, "Skip", Box(1540f, 920f, 260f, 100f), "Skip", UiPalette.Navy, "next", InputBindings.Back);
         skip.OnClick.Add(new MethodCall(manager, nameof(GameManager.skip)));
 
         var parking = ProgressBar(canvas, "ParkingImage", Box(660f, 170f, 600f, 44f), UiPalette.Green);

@@ -37,7 +37,8 @@ public static class GamePlayScene
         var manager = new GameManager { Enabled = false };
         var outcome = new Gameplay_Vurovu();
         var fly = new Hero_FlyingVehicleController();
-        var hud = GamePlayHud.Build(manager, outcome);
+        string limit = mode == Progress.Stunt ? "" : LevelRows.All[levelCount].Timer.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+        var hud = GamePlayHud.Build(manager, outcome, limit);
         outcome.Complete_Pannel = hud.CompletePanel;
         outcome.Fail_Pannel = hud.FailPanel;
         outcome.Pause_Pannel = hud.PausePanel;
