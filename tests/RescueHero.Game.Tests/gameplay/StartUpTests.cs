@@ -119,4 +119,12 @@ public sealed class StartUpTests
         Assert.True(g.Manager.TimeCount);
         Assert.False(g.Shown("InstructionPannel"));
     }
+
+    [Fact]
+    public void More_games_opens_the_makers_store_page()
+    {
+        using var g = GamePlayWorld.Level(Progress.City, 0);
+        g.Manager.moregames();
+        Assert.Equal([Game.Frontend.Settings.WebLinks.DefaultMoreGames], g.Opened);
+    }
 }

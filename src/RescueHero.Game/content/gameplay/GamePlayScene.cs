@@ -50,10 +50,10 @@ public static class GamePlayScene
         var vehicleCamera = rescue.AddChild(MissionRig.VehicleCamera());
         var touchPad = rescue.AddChild(new SceneObject("TouchPad"));
         touchPad.SetActive(false);
-        var city = rescue.AddChild(Landmarks.Hospital("CityHospital", MapAnchors.CityHospitalBay, 30f));
-        var village = rescue.AddChild(Landmarks.Hospital("VillageHospital", MapAnchors.VillageHospitalBay, 22f));
-        var tower = rescue.AddChild(Landmarks.Tower(MapAnchors.Sites[9]));
-        var animals = rescue.AddChild(Landmarks.VillageAnimals(MapAnchors.VillageHospitalBay));
+        var city = rescue.AddChild(MissionLandmarks.Hospital("CityHospital", MapAnchors.CityHospitalBay, 30f));
+        var village = rescue.AddChild(MissionLandmarks.Hospital("VillageHospital", MapAnchors.VillageHospitalBay, 22f));
+        var tower = rescue.AddChild(MissionLandmarks.Tower(MapAnchors.Sites[9]));
+        var animals = rescue.AddChild(MissionLandmarks.VillageAnimals(MapAnchors.VillageHospitalBay));
         var (levels, records) = LevelRecords.Build(world, levelCount);
         rescue.AddChild(levels);
         var audios = rescue.AddChild(new SceneObject("Audios"));

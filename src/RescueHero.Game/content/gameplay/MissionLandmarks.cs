@@ -9,7 +9,7 @@ namespace RescueHero.Game.Content.Gameplay;
 /// The places the mission controller switches on by theme: the two hospitals behind their marked bays,
 /// the city tower and the village's grazing animals. All start hidden.
 /// </summary>
-public static class Landmarks
+public static class MissionLandmarks
 {
     private static readonly Material Wall = Parts.Paint("HospitalWall", Color.FromBytes(236, 240, 246));
     private static readonly Material Roof = Parts.Paint("HospitalRoof", Color.FromBytes(120, 130, 150));
