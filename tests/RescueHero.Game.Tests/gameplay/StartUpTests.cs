@@ -72,6 +72,7 @@ public sealed class StartUpTests
         Assert.False(g.Manager.Enabled);
         Assert.True(g.Manager.TimeCount);
         Assert.False(g.Shown("RescueWorld"));
+        Assert.False(g.Shown("RescueHud"));
         Assert.True(g.Shown("Pause"));
         Assert.True(g.Shown("Timer"));
         Assert.Equal("StuntSky", g.World.Sky!.Name);

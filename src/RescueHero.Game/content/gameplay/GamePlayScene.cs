@@ -87,7 +87,7 @@ public static class GamePlayScene
         var check = new CheckForMode
         {
             managerScript = manager, pauseBt = hud.PauseButton, timer = hud.Timer,
-            megaRampThings = stuntThings, cityJungle = [rescue], stuntSky = StuntSky(), rescueSky = SkyMaterial.Day(),
+            megaRampThings = stuntThings, cityJungle = [rescue, hud.RescueHud], stuntSky = StuntSky(), rescueSky = SkyMaterial.Day(),
         };
 
         world.Add(new SceneObject("GameManager").With(manager));
