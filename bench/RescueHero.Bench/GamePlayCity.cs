@@ -14,8 +14,8 @@ namespace RescueHero.Bench;
 /// </summary>
 internal static class GamePlayCity
 {
-    /// <summary>On the central avenue, between two streets, facing north.</summary>
-    public static readonly Vector3 Street = new(0f, 0f, 75f);
+    /// <summary>In the right-hand lane of the central avenue, between two streets, facing north.</summary>
+    public static readonly Vector3 Street = new(3f, 0f, 75f);
 
     public static World NewWorld(int seed = 1)
     {
