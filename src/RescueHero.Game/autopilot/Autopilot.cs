@@ -89,7 +89,7 @@ public sealed class Autopilot : Behaviour
             return;
         }
 
-        var ads = Advertising.Instance is { InterstitialOpen: true } open ? open : null;
+        var ads = Advertising.Of(world) is { InterstitialOpen: true } open ? open : null;
         Button? button = null;
         if (ads is null)
         {

@@ -22,7 +22,7 @@ public static class GameWorld
         };
         var settings = GameSettings.InDirectory(dataDir);
         settings.AttachTo(world);
-        var ads = Advertising.Install(new Advertising(houseAdCount));
+        var ads = Advertising.Install(world, new Advertising(houseAdCount));
         ads.Enabled = settings.AdvertisingEnabled;
         settings.Changed += () => ads.Enabled = settings.AdvertisingEnabled;
         GameContent.Register(world);

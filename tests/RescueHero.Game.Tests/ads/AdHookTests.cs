@@ -6,10 +6,9 @@ using static RescueHero.Engine.Services.AdRequestKind;
 
 namespace RescueHero.Game.Tests.Ads;
 
-[Collection(AdvertisingCollection.Name)]
 public class AdHookTests : WithAdvertising
 {
-    private readonly FrontendWorld _w = new();
+    private FrontendWorld _w => W;
 
     private IEnumerable<AdRequestKind> Calls => Ads.Requests.Select(r => r.Kind);
 
@@ -136,13 +135,11 @@ public class AdHookTests : WithAdvertising
 }
 
 /// <summary>Without the service installed the hooks ask nothing and nothing fails.</summary>
-[Collection(AdvertisingCollection.Name)]
 public class AdHooksWithoutServiceTests
 {
     [Fact]
     public void Every_hook_does_nothing_without_the_service()
     {
-        Advertising.Uninstall();
         var w = new FrontendWorld();
         var bar = new Image();
         var panel = w.Root("Panel", new Banner(), new MediumBanner(), new Interstatial_Ads(), new panelDelay { Bar = bar, TimeDelay = 2f }, new SceneObject("Bar").With(bar));

@@ -7,7 +7,7 @@ namespace RescueHero.Game.Tests.Bot;
 
 /// <summary>
 /// A fresh in-memory world with the game's scenes, started at a scene with the bot installed, and run in
-/// frames of 1/60 s as the headless program does. Passing the prefs of an earlier run starts the game again.
+/// frames of 1/60 s as the headless program does, with an advertising service of its own. Passing the prefs of an earlier run starts the game again.
 /// </summary>
 public sealed class BotRun
 {
@@ -19,6 +19,7 @@ public sealed class BotRun
         if (prefs is not null) World.Prefs = prefs;
         World.Log.ErrorWriter = null;
         World.Platform = new Platform(opener: _ => { }, log: TextWriter.Null);
+        Ads = Advertising.Install(World, new Advertising());
         GameContent.Register(World);
         World.LoadSceneImmediate(startScene);
         Pilot = Autopilot.Install(World, mode, level);
@@ -26,6 +27,7 @@ public sealed class BotRun
 
     public World World { get; }
     public Autopilot Pilot { get; }
+    public Advertising Ads { get; }
     public Prefs Prefs => World.Prefs;
     public double Seconds => World.Time.RealTime;
 

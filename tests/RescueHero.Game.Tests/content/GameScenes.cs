@@ -12,7 +12,8 @@ public sealed class GameScenes
 {
     public const float Frame = 1f / 60f;
 
-    public GameScenes(string dataDir, int seed = 5)
+    /// <param name="advertising">Installs an advertising service of this world's own, as the game does.</param>
+    public GameScenes(string dataDir, int seed = 5, bool advertising = false)
     {
         World = new World(seed)
         {
@@ -20,10 +21,12 @@ public sealed class GameScenes
             Platform = new Platform(opener: Opened.Add, reachability: () => NetworkReachability.ReachableViaLocalAreaNetwork, log: TextWriter.Null),
         };
         World.Log.ErrorWriter = null;
+        if (advertising) Ads = Advertising.Install(World, new Advertising());
         GameContent.Register(World);
     }
 
     public World World { get; }
+    public Advertising? Ads { get; }
     public List<string> Opened { get; } = new();
     public int Scene => World.ActiveSceneIndex;
 

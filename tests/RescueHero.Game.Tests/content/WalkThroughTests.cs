@@ -6,16 +6,12 @@ using RescueHero.Game.Tests.Ads;
 
 namespace RescueHero.Game.Tests.Content;
 
-[Collection(AdvertisingCollection.Name)]
 public sealed class WalkThroughTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "rescuehero-walk-" + Guid.NewGuid().ToString("N"));
 
-    public WalkThroughTests() => Advertising.Uninstall();
-
     public void Dispose()
     {
-        Advertising.Uninstall();
         Directory.Delete(_dir, recursive: true);
     }
 

@@ -57,14 +57,11 @@ public class UiLookTests
     public void Close_control_of_the_full_screen_ad_answers_only_while_one_is_open()
     {
         var centre = AdLayout.InterstitialClose.Center;
-        var ads = Advertising.Install(new Advertising(UiPainter.HouseAdCount));
-        try
-        {
-            Assert.False(UiPainter.HitsInterstitialClose(centre));
-            ads.ShowInterstitial();
-            Assert.True(UiPainter.HitsInterstitialClose(centre));
-            Assert.False(UiPainter.HitsInterstitialClose(AdLayout.InterstitialCard.Center));
-        }
-        finally { Advertising.Uninstall(); }
+        var world = new World(1); // the world made last on this thread is the one the painter asks
+        var ads = Advertising.Install(world, new Advertising(UiPainter.HouseAdCount));
+        Assert.False(UiPainter.HitsInterstitialClose(centre));
+        ads.ShowInterstitial();
+        Assert.True(UiPainter.HitsInterstitialClose(centre));
+        Assert.False(UiPainter.HitsInterstitialClose(AdLayout.InterstitialCard.Center));
     }
 }
