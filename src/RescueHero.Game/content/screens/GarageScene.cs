@@ -134,12 +134,9 @@ public static class GarageScene
 
         var (loading, native, load) = LoadingPanel(canvas, startingText);
         Call(select, garage, "Cars_Selected");
-        select.OnClick.Add(() =>
-        {
-            loading.SetActive(true);
-            native.SetActive(true);
-            garage.StartRoutine("LoadingFill");
-        });
+        select.OnClick.Add(Show(loading, true));
+        select.OnClick.Add(Show(native, true));
+        select.OnClick.Add(new MethodCall(garage, nameof(Behaviour.StartRoutine), "LoadingFill"));
         canvas.SetActive(false);
         return new Controls(canvas, cash, price, buy.SceneObject, select.SceneObject, lowCash, lockImage, load);
     }

@@ -110,12 +110,9 @@ public static class LevelSelectionScene
         Text(panel, "Hint", Box(360f, 715f, 1200f, 60f), "Finish a level to open the next one", 38f, UiPalette.TextSoft);
         var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Modes", UiPalette.Navy, "back", InputBindings.Pause);
         back.OnClick.Add(new MethodCall(selection, nameof(Vurovu_GameLevelselection.LevelsBack)));
-        back.OnClick.Add(() =>
-        {
-            panel.SetActive(false);
-            container.SetActive(false);
-            modePanel.SetActive(true);
-        });
+        back.OnClick.Add(Show(panel, false));
+        back.OnClick.Add(Show(container, false));
+        back.OnClick.Add(Show(modePanel, true));
         return panel;
     }
 
