@@ -103,11 +103,11 @@ internal static class ObjectCopier
         return value;
     }
 
-    private static bool IsGameRecord(Type t) =>
+    internal static bool IsGameRecord(Type t) =>
         t.IsDefined(typeof(SerializableAttribute), false) && t.Assembly.GetName().Name is { } n && n.StartsWith("RescueHero", StringComparison.Ordinal);
 
     /// <summary>Instance fields of the type and its bases below Component, minus [NonSerialized] ones.</summary>
-    private static FieldInfo[] FieldsOf(Type type) => FieldsCache.GetOrAdd(type, static t =>
+    internal static FieldInfo[] FieldsOf(Type type) => FieldsCache.GetOrAdd(type, static t =>
     {
         var list = new List<FieldInfo>();
         for (var cur = t; cur is not null && cur != typeof(Component) && cur != typeof(object); cur = cur.BaseType)

@@ -101,6 +101,7 @@ public sealed class AutopilotTests
     public void A_screen_that_never_offers_its_button_makes_it_give_up_once_until_the_next_scene()
     {
         var run = new BotRun(startScene: FrontendScenes.MainMenu);
+        run.ExpectErrors();
         run.World.Find("MainMenuCanvas")!.FindChild("MenuPanel/Play")!.SetActive(false);
 
         run.Run(Autopilot.GiveUpSeconds - 1);

@@ -2,6 +2,7 @@ using RescueHero.Engine;
 using RescueHero.Engine.Services;
 using RescueHero.Game.Bot;
 using RescueHero.Game.Content;
+using RescueHero.Game.Tests.Content;
 
 namespace RescueHero.Game.Tests.Bot;
 
@@ -17,7 +18,7 @@ public sealed class BotRun
     {
         World = new World(seed);
         if (prefs is not null) World.Prefs = prefs;
-        World.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(World);
         World.Platform = new Platform(opener: _ => { }, log: TextWriter.Null);
         Ads = Advertising.Install(World, new Advertising());
         GameContent.Register(World);
@@ -27,6 +28,9 @@ public sealed class BotRun
 
     public World World { get; }
     public Autopilot Pilot { get; }
+
+    /// <summary>For a test that provokes errors and reads them from the log itself.</summary>
+    public void ExpectErrors() => UnexpectedErrors.Expect(World);
     public Advertising Ads { get; }
     public Prefs Prefs => World.Prefs;
     public double Seconds => World.Time.RealTime;

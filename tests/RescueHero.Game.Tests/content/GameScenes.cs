@@ -20,7 +20,7 @@ public sealed class GameScenes
             Prefs = Prefs.InDirectory(dataDir, TextWriter.Null),
             Platform = new Platform(opener: Opened.Add, reachability: () => NetworkReachability.ReachableViaLocalAreaNetwork, log: TextWriter.Null),
         };
-        World.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(World);
         if (advertising) Ads = Advertising.Install(World, new Advertising());
         GameContent.Register(World);
     }
@@ -29,6 +29,9 @@ public sealed class GameScenes
     public Advertising? Ads { get; }
     public List<string> Opened { get; } = new();
     public int Scene => World.ActiveSceneIndex;
+
+    /// <summary>For a test that provokes errors and reads them from the log itself.</summary>
+    public void ExpectErrors() => UnexpectedErrors.Expect(World);
 
     public void Load(int buildIndex)
     {
