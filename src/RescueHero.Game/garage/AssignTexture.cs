@@ -18,7 +18,7 @@ public sealed class AssignTexture : Behaviour
     protected override void OnStart()
     {
         var prefs = World!.Prefs;
-        if (Progress.Read(prefs, PrefsKeys.Mode) == Progress.Stunt) return;
+        if (GameModes.Stored(prefs)?.Vehicles == VehicleKind.StuntCar) return;
         int vehicle = Progress.Read(prefs, PrefsKeys.CurrentVehicle, bodyTextures.Length);
         if (cape)
         {
