@@ -20,14 +20,7 @@ public sealed class AssignTexture : Behaviour
         var prefs = World!.Prefs;
         if (GameModes.Stored(prefs)?.Vehicles == VehicleKind.StuntCar) return;
         int vehicle = Progress.Read(prefs, PrefsKeys.CurrentVehicle, bodyTextures.Length);
-        if (cape)
-        {
-            capeMat!.EnableKeyword(Material.EmissionMap);
-            capeMat.MainTexture = capeTextures[vehicle];
-            capeMat.SetTexture(Material.EmissionMap, capeTextures[vehicle]);
-        }
-        bodyMat!.EnableKeyword(Material.DetailAlbedoMap);
-        bodyMat.MainTexture = bodyTextures[vehicle];
-        bodyMat.SetTexture(Material.DetailAlbedoMap, bodyTextures[vehicle]);
+        if (cape) RobotSkin.Dress(capeMat!, capeTextures[vehicle], Material.EmissionMap);
+        RobotSkin.Dress(bodyMat!, bodyTextures[vehicle]);
     }
 }
