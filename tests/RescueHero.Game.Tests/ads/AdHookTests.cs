@@ -127,10 +127,7 @@ public class AdHookTests : WithAdvertising
     public void The_advertising_loading_screen_opens_the_main_menu_after_five_seconds()
     {
         _w.Add(new Ads_Loading());
-        _w.Run(4.9);
-        Assert.Equal(-1, _w.Scene);
-        _w.Run(0.2);
-        Assert.Equal(1, _w.Scene);
+        _w.SceneChangesAfter(5, 1);
     }
 }
 

@@ -44,6 +44,9 @@ public sealed class GameScenes
         for (int i = 0; i < frames; i++) World.Tick(Frame);
     }
 
+    /// <summary>Runs on past <paramref name="seconds"/>, checking the scene changes to <paramref name="to"/> just then and not before.</summary>
+    public void SceneChangesAfter(double seconds, int to) => SceneChange.After(seconds, to, Run, () => Scene);
+
     public void Run(double seconds)
     {
         double end = World.Time.RealTime + seconds - 1e-6;

@@ -71,6 +71,9 @@ public sealed class FrontendWorld
         for (int i = 0; i < frames; i++) World.Tick(Frame);
     }
 
+    /// <summary>Runs on past <paramref name="seconds"/>, checking the scene changes to <paramref name="to"/> just then and not before.</summary>
+    public void SceneChangesAfter(double seconds, int to) => SceneChange.After(seconds, to, Run, () => Scene);
+
     /// <summary>Runs frames of 1/60 s until <paramref name="seconds"/> more real seconds have passed.</summary>
     public void Run(double seconds)
     {
