@@ -2,24 +2,16 @@ using RescueHero.Engine.Services;
 using RescueHero.Game.Core;
 using RescueHero.Game.Frontend;
 using RescueHero.Game.Mission;
-using RescueHero.Game.Tests.Ads;
 using RescueHero.Game.Tests.Content;
 
 namespace RescueHero.Game.Tests.Gameplay;
 
 /// <summary>A level chosen from the level list as a player chooses it, through the garage, into the game-play scene.</summary>
-[Collection(AdvertisingCollection.Name)]
 public sealed class FromTheLevelListTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "rescuehero-list-" + Guid.NewGuid().ToString("N"));
 
-    public FromTheLevelListTests() => Advertising.Uninstall();
-
-    public void Dispose()
-    {
-        Advertising.Uninstall();
-        Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [Theory]
     [InlineData("CityRescue", 3, new[] { "CityTheme" }, new[] { "CityHospital", "Tower" }, true)]

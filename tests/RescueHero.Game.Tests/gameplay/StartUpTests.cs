@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Engine.Kits;
 using RescueHero.Game.Core;
 
 namespace RescueHero.Game.Tests.Gameplay;
