@@ -48,6 +48,7 @@ public static class WindowHost
             // F11 and the settings panel both go through the settings, so the choice is remembered.
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) settings.SetFullscreen(!window.Fullscreen);
             if (wantFullscreen != window.Fullscreen) window.ToggleFullscreen();
+            window.KeepWithinCap();
 
             // The bot writes the pointer itself; the mouse would overwrite its presses every frame.
             if (!options.Autoplay) input.Capture(world, CanvasMapping.ForWindow(window.RenderWidth, window.RenderHeight));
