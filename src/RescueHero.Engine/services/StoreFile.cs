@@ -35,23 +35,32 @@ public static class StoreFile
         var temp = $"{path}.{Convert.ToHexString(RandomNumberGenerator.GetBytes(6))}{TempSuffix}";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        var renamed = false;
+        // A probe that throws stands for a kill: nothing after it runs, not even the tidying up.
+        bool renamed = false, probing = false;
+        void Probe(Step step)
+        {
+            probing = true;
+            probe?.Invoke(step);
+            probing = false;
+        }
         try
         {
             using (var stream = new FileStream(temp, options))
             {
-                probe?.Invoke(Step.TempCreated);
+                Probe(Step.TempCreated);
                 write(stream);
                 stream.Flush(flushToDisk: true);
             }
-            probe?.Invoke(Step.TempFlushed);
+            Probe(Step.TempFlushed);
             File.Move(temp, path, overwrite: true);
             renamed = true;
-            probe?.Invoke(Step.Replaced);
+            Probe(Step.Replaced);
         }
-        catch (Exception e) when (!renamed && e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (!renamed && !probing)
         {
             TryDelete(temp);
+            // A file that outgrows what the file system allows (EFBIG) surfaces as an argument error.
+            if (e is ArgumentOutOfRangeException) throw new IOException(e.Message, e);
             throw;
         }
     }

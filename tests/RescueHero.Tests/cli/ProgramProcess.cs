@@ -9,8 +9,23 @@ internal sealed class ProgramProcess : IDisposable
     private readonly Task<string> _out, _err;
 
     public ProgramProcess(IReadOnlyDictionary<string, string?> environment, params string[] args)
+        : this(environment, fileSizeLimitKb: null, args)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+    }
+
+    /// <param name="fileSizeLimitKb">When given, no file the program writes may grow beyond it, as on a full disk.</param>
+    public ProgramProcess(IReadOnlyDictionary<string, string?> environment, int? fileSizeLimitKb, params string[] args)
+    {
+        var psi = new ProcessStartInfo(fileSizeLimitKb is null ? "dotnet" : "bash") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (fileSizeLimitKb is { } limit)
+        {
+            // Writes past the limit fail with "file too large" instead of killing the process. The runtime's
+            // double-mapped code pages are files too, so they are turned off.
+            psi.ArgumentList.Add("-c");
+            psi.ArgumentList.Add($"trap '' XFSZ; ulimit -f {limit}; exec dotnet \"$@\"");
+            psi.ArgumentList.Add("bash");
+            psi.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+        }
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "RescueHero.dll"));
         foreach (var a in args) psi.ArgumentList.Add(a);
         foreach (var (name, value) in environment)

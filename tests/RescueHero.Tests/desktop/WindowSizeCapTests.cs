@@ -23,24 +23,20 @@ public sealed class WindowSizeCapTests
     public void A_window_stretched_far_beyond_the_cap_is_shrunk_back_and_its_memory_stays_bounded()
     {
         string dir = Path.Combine(Path.GetTempPath(), "rh-cap-" + Guid.NewGuid().ToString("N"));
-        int number = Enumerable.Range(70, 30).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
-        using var server = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "800x600x24", "-nolisten", "tcp"])
-            { RedirectStandardError = true, RedirectStandardOutput = true })!;
+        using var own = new OwnDisplay();
         try
         {
-            for (var waited = 0; !File.Exists($"/tmp/.X11-unix/X{number}") && waited < 100; waited++) Thread.Sleep(100);
-            using var run = new ProgramProcess(new Dictionary<string, string?> { ["DISPLAY"] = $":{number}", ["LIBGL_ALWAYS_SOFTWARE"] = "1" },
-                "--data-dir", dir, "--width", "320", "--height", "240", "--max-seconds", "120");
+            using var run = new ProgramProcess(own.Environment, "--data-dir", dir, "--width", "320", "--height", "240", "--max-seconds", "120");
             Thread.Sleep(TimeSpan.FromSeconds(8));
-            var window = WindowOf($":{number}", "RescueHero");
+            var window = WindowOf(own.Name, "RescueHero");
 
-            var display = XOpenDisplay($":{number}");
+            var display = XOpenDisplay(own.Name);
             XResizeWindow(display, window, 16384, 16384);
             XFlush(display);
             XCloseDisplay(display);
             Thread.Sleep(TimeSpan.FromSeconds(4));
 
-            var (width, height) = SizeOf($":{number}", window);
+            var (width, height) = SizeOf(own.Name, window);
             Assert.True(width <= 7680 && height <= 4320, $"the window is {width} × {height}");
             long rssMb = ResidentMegabytes(run.Id);
             Assert.True(rssMb < 1500, $"the program holds {rssMb} MB");
@@ -48,11 +44,9 @@ public sealed class WindowSizeCapTests
         }
         finally
         {
-            if (!server.HasExited) server.Kill();
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
-
     private static string XWinInfo(string display, params string[] args)
     {
         var psi = new ProcessStartInfo("xwininfo") { RedirectStandardOutput = true };
