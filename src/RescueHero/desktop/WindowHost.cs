@@ -35,7 +35,7 @@ public static class WindowHost
         using var renderer = new SceneRenderer(new RenderSettings());
         using var ui = UiPainter.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
         using var audio = DesktopAudio.Open();
-        var input = new InputFeeder();
+        using var input = new InputFeeder();
         var clock = new FrameClock(fixedStep: shotPath is not null);
         var limits = new RunLimits(options.MaxSeconds, shotPath is null ? null : options.ScreenshotAt);
 

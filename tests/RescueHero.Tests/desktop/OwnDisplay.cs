@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace RescueHero.Tests.Desktop;
 
@@ -37,6 +38,39 @@ internal sealed class OwnDisplay : IDisposable
 
     /// <summary>What the game's process needs to draw on this display with Mesa's software renderer.</summary>
     public Dictionary<string, string?> Environment => new() { ["DISPLAY"] = Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
+
+    /// <summary>The window of that title, waiting up to <paramref name="patience"/> for it to appear.</summary>
+    public ulong WindowOf(string title, TimeSpan patience)
+    {
+        var until = DateTime.UtcNow + patience;
+        while (true)
+        {
+            var m = Regex.Match(XWinInfo("-root", "-tree"), $@"(0x[0-9a-f]+) ""{Regex.Escape(title)}""");
+            if (m.Success) return Convert.ToUInt64(m.Groups[1].Value, 16);
+            if (DateTime.UtcNow > until) throw new TimeoutException($"no window \"{title}\" appeared");
+            Thread.Sleep(200);
+        }
+    }
+
+    /// <summary>Where the window's inside sits on the screen, and its size.</summary>
+    public (int X, int Y, int Width, int Height) Geometry(ulong window)
+    {
+        var info = XWinInfo("-id", "0x" + window.ToString("x"));
+        int Read(string name) => int.Parse(Regex.Match(info, name + @":\s+(-?\d+)").Groups[1].Value);
+        return (Read("Absolute upper-left X"), Read("Absolute upper-left Y"), Read("Width"), Read("Height"));
+    }
+
+    private string XWinInfo(params string[] args)
+    {
+        var psi = new ProcessStartInfo("xwininfo") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add("-display");
+        psi.ArgumentList.Add(Name);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var text = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return text;
+    }
 
     public void Stop()
     {

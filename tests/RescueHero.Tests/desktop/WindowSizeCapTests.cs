@@ -27,16 +27,16 @@ public sealed class WindowSizeCapTests
         try
         {
             using var run = new ProgramProcess(own.Environment, "--data-dir", dir, "--width", "320", "--height", "240", "--max-seconds", "120");
-            Thread.Sleep(TimeSpan.FromSeconds(8));
-            var window = WindowOf(own.Name, "RescueHero");
+            var window = own.WindowOf("RescueHero", TimeSpan.FromSeconds(30));
+            Thread.Sleep(TimeSpan.FromSeconds(3)); // drawing
 
             var display = XOpenDisplay(own.Name);
-            XResizeWindow(display, window, 16384, 16384);
+            XResizeWindow(display, (IntPtr)window, 16384, 16384);
             XFlush(display);
             XCloseDisplay(display);
             Thread.Sleep(TimeSpan.FromSeconds(4));
 
-            var (width, height) = SizeOf(own.Name, window);
+            var (_, _, width, height) = own.Geometry(window);
             Assert.True(width <= 7680 && height <= 4320, $"the window is {width} × {height}");
             long rssMb = ResidentMegabytes(run.Id);
             Assert.True(rssMb < 1500, $"the program holds {rssMb} MB");
@@ -47,32 +47,6 @@ public sealed class WindowSizeCapTests
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
-    private static string XWinInfo(string display, params string[] args)
-    {
-        var psi = new ProcessStartInfo("xwininfo") { RedirectStandardOutput = true };
-        psi.ArgumentList.Add("-display");
-        psi.ArgumentList.Add(display);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var text = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        return text;
-    }
-
-    private static IntPtr WindowOf(string display, string title)
-    {
-        var m = Regex.Match(XWinInfo(display, "-root", "-tree"), $@"(0x[0-9a-f]+) ""{title}""");
-        Assert.True(m.Success, "the game's window was not found");
-        return (IntPtr)Convert.ToInt64(m.Groups[1].Value, 16);
-    }
-
-    private static (int Width, int Height) SizeOf(string display, IntPtr window)
-    {
-        var info = XWinInfo(display, "-id", "0x" + window.ToString("x"));
-        int Read(string name) => int.Parse(Regex.Match(info, name + @":\s+(\d+)").Groups[1].Value);
-        return (Read("Width"), Read("Height"));
-    }
-
     private static long ResidentMegabytes(int pid)
     {
         var line = File.ReadLines($"/proc/{pid}/status").First(l => l.StartsWith("VmRSS:", StringComparison.Ordinal));
