@@ -100,7 +100,8 @@ internal sealed class Monkey
     private void PressControl(World world)
     {
         UiLayout.Collect(world, _elements);
-        var shown = _elements.Where(e => e.Control is Button b && b.Interactable && b.IsActiveAndEnabled).ToList();
+        // Buttons, sliders, joysticks: every control shown that takes the pointer.
+        var shown = _elements.Where(e => e.Control is { AcceptsPointer: true, IsActiveAndEnabled: true } c && c is not Button { Interactable: false }).ToList();
         if (shown.Count == 0)
         {
             PressAnywhere(world.Input);

@@ -52,8 +52,9 @@ internal sealed class MonkeyBench : IBench
         var wall = Stopwatch.StartNew();
         var random = new Random(seed);
         var monkey = new Monkey(seed);
-        int runs = 0, exceptions = 0, stuck = 0, gamePlayVisits = 0, pagesOpened = 0;
+        int runs = 0, exceptions = 0, stuck = 0, drills = 0, gamePlayVisits = 0, pagesOpened = 0;
         var visited = new HashSet<int>();
+        var drilledIn = new HashSet<int>();
         World StartRun()
         {
             runs++;
@@ -65,7 +66,7 @@ internal sealed class MonkeyBench : IBench
             SessionStart.Begin(w, new Options { DataDir = dataDir, Seed = seed + runs });
             return w;
         }
-        long NextDrill(long now) => now + random.Next(60, 240) * 60;
+        long NextDrill(long now) => now + random.Next(10, 90) * 60;
 
         var world = StartRun();
         var registered = world.Scenes.All.ToList();
@@ -93,10 +94,20 @@ internal sealed class MonkeyBench : IBench
 
             int scene = world.ActiveSceneIndex;
             visited.Add(scene);
-            if (scene != lastScene && scene == FrontendScenes.GamePlay) gamePlayVisits++;
+            if (scene != lastScene)
+            {
+                if (scene == FrontendScenes.GamePlay) gamePlayVisits++;
+                // Short visits get their check too: now and then soon after arriving.
+                if (!monkey.Escaping && random.Next(3) == 0) drillAt = Math.Min(drillAt, frame + random.Next(60, 480));
+            }
             lastScene = scene;
 
-            if (!monkey.Escaping && frame >= drillAt && scene != FrontendScenes.Boot) monkey.StartEscape(world);
+            if (!monkey.Escaping && frame >= drillAt && scene != FrontendScenes.Boot)
+            {
+                drills++;
+                drilledIn.Add(scene);
+                monkey.StartEscape(world);
+            }
             if (!monkey.Escaping) continue;
             if (scene == FrontendScenes.MainMenu)
             {
@@ -121,6 +132,7 @@ internal sealed class MonkeyBench : IBench
         Measure.Print("monkey_exceptions", exceptions, "count");
         Measure.Print("monkey_logged_errors", logged.Lines, "count");
         Measure.Print("monkey_stuck", stuck, "count");
+        Measure.Print("monkey_escape_checks", drills, $"in {drilledIn.Count} scenes");
         Measure.Print("monkey_rss_growth_mb", (rssEnd - rssWarm) / (1024.0 * 1024.0), "MB");
         Measure.Print("monkey_scenes_reached", registered.Count(e => visited.Contains(e.Index)), $"of {registered.Count}");
         Measure.Print("monkey_gameplay_visits", gamePlayVisits, "count");

@@ -4,8 +4,8 @@ using RescueHero.Engine.Services;
 namespace RescueHero.Game.Frontend.Settings;
 
 /// <summary>
-/// Reading and atomically replacing <c>settings.json</c>. A field that is missing or of the wrong kind
-/// keeps its default; a file that is not a JSON object is moved aside and reported.
+/// Reading and atomically replacing <c>settings.json</c> through <see cref="StoreFile"/>. A field that is missing
+/// or of the wrong kind keeps its default; a file that is not a JSON object is moved aside and reported.
 /// </summary>
 internal static class SettingsFile
 {
@@ -55,7 +55,11 @@ internal static class SettingsFile
             var v = member.Value;
             if (member.Name == "promotions")
             {
-                if (v.ValueKind != JsonValueKind.Array) { problems.Add($"\"links.promotions\" skipped (not a list)"); continue; }
+                if (v.ValueKind != JsonValueKind.Array)
+                {
+                    problems.Add("\"links.promotions\" skipped (not a list)");
+                    continue;
+                }
                 var pages = new List<string>();
                 foreach (var item in v.EnumerateArray())
                     if (item.ValueKind == JsonValueKind.String) pages.Add(item.GetString()!);
@@ -63,28 +67,22 @@ internal static class SettingsFile
                 links = links with { Promotions = pages };
                 continue;
             }
-            if (v.ValueKind != JsonValueKind.String)
+            Func<WebLinks, string, WebLinks>? set = member.Name switch
             {
-                if (IsLink(member.Name)) problems.Add($"\"links.{member.Name}\" skipped (not text)");
-                continue;
-            }
-            var text = v.GetString()!;
-            links = member.Name switch
-            {
-                "consentPolicy" => links with { ConsentPolicy = text },
-                "rememberedConsentPolicy" => links with { RememberedConsentPolicy = text },
-                "makerBackground" => links with { MakerBackground = text },
-                "privacyPolicy" => links with { PrivacyPolicy = text },
-                "rate" => links with { Rate = text },
-                "moreGames" => links with { MoreGames = text },
-                _ => links,
+                "consentPolicy" => static (l, t) => l with { ConsentPolicy = t },
+                "rememberedConsentPolicy" => static (l, t) => l with { RememberedConsentPolicy = t },
+                "makerBackground" => static (l, t) => l with { MakerBackground = t },
+                "privacyPolicy" => static (l, t) => l with { PrivacyPolicy = t },
+                "rate" => static (l, t) => l with { Rate = t },
+                "moreGames" => static (l, t) => l with { MoreGames = t },
+                _ => null,
             };
+            if (set == null) continue;
+            if (v.ValueKind == JsonValueKind.String) links = set(links, v.GetString()!);
+            else problems.Add($"\"links.{member.Name}\" skipped (not text)");
         }
         return links;
     }
-
-    private static bool IsLink(string name) =>
-        name is "consentPolicy" or "rememberedConsentPolicy" or "makerBackground" or "privacyPolicy" or "rate" or "moreGames";
 
     private static void Write(Utf8JsonWriter json, Values v)
     {
