@@ -40,11 +40,11 @@ internal sealed class ProgramProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
-    public void Signal(string name)
-    {
-        using var kill = Process.Start("kill", ["-" + name, _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!;
-        kill.WaitForExit();
-    }
+    /// <summary>Sends a POSIX signal (2 SIGINT, 15 SIGTERM) to the program.</summary>
+    public void Signal(int signal) => Assert.Equal(0, kill(_process.Id, signal));
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     public (int Code, string Out, string Err) Wait(TimeSpan timeout)
     {

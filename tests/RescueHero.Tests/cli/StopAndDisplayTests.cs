@@ -12,9 +12,9 @@ public sealed class StopAndDisplayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    public void A_stop_signal_ends_a_headless_run_as_a_quit_with_its_result_line(string signal)
+    [InlineData(15)] // SIGTERM
+    [InlineData(2)]  // SIGINT, as Ctrl+C sends
+    public void A_stop_signal_ends_a_headless_run_as_a_quit_with_its_result_line(int signal)
     {
         using var run = new ProgramProcess(new Dictionary<string, string?>(), "--headless", "--data-dir", _dir);
         // The run is under way once the boot scene has written its first key.
