@@ -18,6 +18,12 @@ public static class Program
             Console.Error.WriteLine($"rescuehero: {parsed.Error}");
             return RunVerdict.ExitBadArguments;
         }
+        if (!options.Headless && Desktop.DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"rescuehero: {noDisplay}");
+            return RunVerdict.ExitError;
+        }
+        using var stop = StopSignals.Install();
         try
         {
             var world = GameWorld.Create(options.ResolveDataDir(), options.Seed);
@@ -25,8 +31,8 @@ public static class Program
             Desktop.Audio.DesktopAudio.RegisterClipLengths(world);
             SessionStart.Begin(world, options);
             return options.Headless
-                ? HeadlessHost.Run(world, options, Console.Out)
-                : Desktop.WindowHost.Run(world, options);
+                ? HeadlessHost.Run(world, options, Console.Out, stop)
+                : Desktop.WindowHost.Run(world, options, stop);
         }
         catch (Exception e)
         {

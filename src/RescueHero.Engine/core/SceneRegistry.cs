@@ -23,6 +23,9 @@ public sealed class SceneRegistry
 
     public bool Has(int buildIndex) => _byIndex.ContainsKey(buildIndex);
 
+    /// <summary>Every registered scene, by build index.</summary>
+    public IEnumerable<Entry> All => _byIndex.Values.OrderBy(e => e.Index);
+
     public Entry Get(int buildIndex) =>
         _byIndex.TryGetValue(buildIndex, out var e) ? e : throw new KeyNotFoundException($"no scene with build index {buildIndex}");
 

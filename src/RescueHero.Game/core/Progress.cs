@@ -60,6 +60,16 @@ public static class Progress
         if (played == lockValue && lockValue < LastLevel) prefs.SetInt(mode.LockKey, lockValue + 1);
     }
 
+    /// <summary>
+    /// A completed mission: opens the next level (<see cref="UnlockOnCompletion"/>) and pays the reward
+    /// (<see cref="PayCompletionReward"/>) in one write, so a kill never leaves one without the other.
+    /// </summary>
+    public static void CompleteLevel(Prefs prefs, int levelCount, int stuntLevel) => prefs.Batch(() =>
+    {
+        UnlockOnCompletion(prefs, levelCount, stuntLevel);
+        PayCompletionReward(prefs);
+    });
+
     /// <summary>Adds the completion reward; a balance at the top of the integer range stays there.</summary>
     public static void PayCompletionReward(Prefs prefs)
     {
@@ -108,16 +118,20 @@ public static class Progress
 
     /// <summary>
     /// Buys a vehicle when the balance covers the price: stores the balance minus the price and marks the
-    /// vehicle owned. Too few coins writes nothing.
+    /// vehicle owned, both in one write so a kill never takes the coins without giving the vehicle. Too few
+    /// coins writes nothing.
     /// </summary>
     /// <returns>Whether the purchase went through.</returns>
     public static bool TryPurchase(Prefs prefs, VehicleKind kind, int vehicle, int price)
     {
         var coins = Read(prefs, PrefsKeys.Coins);
         if (coins < price) return false;
-        prefs.SetInt(PrefsKeys.Coins, (int)Math.Clamp((long)coins - price, 0, int.MaxValue));
-        var key = OwnershipKey(kind, vehicle);
-        if (key != null) prefs.SetInt(key, 1);
+        prefs.Batch(() =>
+        {
+            prefs.SetInt(PrefsKeys.Coins, (int)Math.Clamp((long)coins - price, 0, int.MaxValue));
+            var key = OwnershipKey(kind, vehicle);
+            if (key != null) prefs.SetInt(key, 1);
+        });
         return true;
     }
 

@@ -40,8 +40,9 @@ public sealed class GameSettings
 
     /// <summary>
     /// The settings of <c>settings.json</c> in <paramref name="dataDir"/>. A missing file is written with the
-    /// defaults, so the addresses can be found and edited; a damaged one is moved aside and reported on
-    /// <paramref name="log"/> (stderr by default), and the defaults are used.
+    /// defaults, so the addresses can be found and edited. A setting of the wrong kind keeps its default and is
+    /// reported on <paramref name="log"/> (stderr by default), every other one is kept; a file that is not a JSON
+    /// object is moved aside and the defaults are used.
     /// </summary>
     public static GameSettings InDirectory(string dataDir, TextWriter? log = null)
     {
