@@ -7,9 +7,9 @@ var benches = Assembly.GetExecutingAssembly().GetTypes()
     .OrderBy(b => b.Name)
     .ToList();
 
-// The playground takes the game's window options after its name; every other name is a figure group.
-var wanted = args.Length == 0 ? benches.Where(b => b.Name != "playground").Select(b => b.Name).ToArray()
-    : args[0] == "playground" ? new[] { "playground" } : args;
+// The playground and the map viewer take their own arguments after their name; every other name is a figure group.
+var wanted = args.Length == 0 ? benches.Where(b => b.Name is not ("playground" or "mapview")).Select(b => b.Name).ToArray()
+    : args[0] is "playground" or "mapview" ? new[] { args[0] } : args;
 foreach (var name in wanted)
 {
     var bench = benches.FirstOrDefault(b => b.Name == name);
