@@ -39,7 +39,11 @@ internal sealed class MapViewer : IBench
             world.Tick(1f / 60f);
             Raylib.BeginDrawing();
             renderer.Draw(world, 1280, 720);
-            if (i == 2) Console.Error.WriteLine($"mapview: {Screenshots.Save(file)} ({renderer.Stats.DrawCalls} draw calls)");
+            if (i == 2)
+            {
+                int vertices = world.Renderables.StaticRenderers.Sum(r => r.Mesh?.VertexCount ?? 0);
+                Console.Error.WriteLine($"mapview: {Screenshots.Save(file)} ({renderer.Stats.DrawCalls} draw calls, {renderer.Stats.ShadowDrawCalls} shadow draws, {vertices} static vertices)");
+            }
             Raylib.EndDrawing();
         }
     }

@@ -10,7 +10,8 @@ namespace RescueHero.Bench;
 /// <summary>
 /// Frame cost of the renderer at 1280×720, vsync off: the city view (400 static boxes, 20 moving
 /// meshes, 200 particles, sky, fog, shadows and a HUD drawn by the UI painter) against a bare Raylib loop drawing the same
-/// meshes one by one with Raylib's default shader. Needs a display (Xvfb will do).
+/// meshes one by one with Raylib's default shader; then the world map's two themes from a street camera.
+/// Needs a display (Xvfb will do).
 /// </summary>
 internal sealed class RenderBench : IBench
 {
@@ -33,8 +34,8 @@ internal sealed class RenderBench : IBench
         using var flat = new SceneRenderer(new RenderSettings { Shadows = false });
         using var baseline = new BareLoop(world);
         // Rounds of each in turn, so a machine busy with something else slows all three alike.
-        var (city, noShadows, bare) = MedianFrameMs(
-            () => CityFrame(world, renderer), () => CityFrame(world, flat), () => baseline.Frame(world));
+        var medians = MedianFrameMs(() => CityFrame(world, renderer), () => CityFrame(world, flat), () => baseline.Frame(world));
+        var (city, noShadows, bare) = (medians[0], medians[1], medians[2]);
         var stats = renderer.Stats;
 
         string shot = Path.Combine(Path.GetTempPath(), "rescuehero-render-bench.png");
@@ -52,6 +53,32 @@ internal sealed class RenderBench : IBench
         Measure.Print("draw_calls_city_view", stats.DrawCalls, "");
         Measure.Print("shadow_draw_calls_city_view", stats.ShadowDrawCalls, "");
         Measure.Print("particles_city_view", stats.Particles, "");
+        MapFrames();
+    }
+
+    /// <summary>
+    /// The world map's themes from a street camera at vehicle height, each with its landmarks (and the
+    /// village with its animals moving), drawn in alternating rounds like the city view.
+    /// </summary>
+    private static void MapFrames()
+    {
+        var city = MapViewScene.Build(MapViewScene.Views["street"]);
+        var village = MapViewScene.Build(MapViewScene.Views["village"]);
+        using var cityRenderer = new SceneRenderer(new RenderSettings());
+        using var villageRenderer = new SceneRenderer(new RenderSettings());
+        var medians = MedianFrameMs(() => MapFrame(city, cityRenderer), () => MapFrame(village, villageRenderer));
+        Measure.Print("frame_ms_map_city", medians[0], "ms");
+        Measure.Print("frame_ms_map_village", medians[1], "ms");
+        Measure.Print("draw_calls_map_city", cityRenderer.Stats.DrawCalls, "");
+        Measure.Print("draw_calls_map_village", villageRenderer.Stats.DrawCalls, "");
+    }
+
+    private static void MapFrame(Engine.World world, SceneRenderer renderer)
+    {
+        world.Tick(1f / 60f);
+        Raylib.BeginDrawing();
+        renderer.Draw(world, Width, Height);
+        Raylib.EndDrawing();
     }
 
     private void CityFrame(Engine.World world, SceneRenderer renderer)
@@ -63,9 +90,8 @@ internal sealed class RenderBench : IBench
         Raylib.EndDrawing();
     }
 
-    private static (double, double, double) MedianFrameMs(Action a, Action b, Action c)
+    private static double[] MedianFrameMs(params Action[] frames)
     {
-        var frames = new[] { a, b, c };
         var times = frames.Select(_ => new List<double>()).ToArray();
         foreach (var f in frames) for (int i = 0; i < Warmup; i++) f();
         for (int round = 0; round < Rounds; round++)
@@ -81,7 +107,7 @@ internal sealed class RenderBench : IBench
                 }
             }
         }
-        return (Median(times[0]), Median(times[1]), Median(times[2]));
+        return times.Select(Median).ToArray();
     }
 
     private static double Median(List<double> values)

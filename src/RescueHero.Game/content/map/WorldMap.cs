@@ -76,7 +76,7 @@ public static class WorldMap
             c.Collider(new Vector3(m.X, MapHeights.Outskirts - 0.5f, m.Y), new Vector3(s.X, 1f, s.Y));
         }
         // A belt of trees just outside the east, west and far edges.
-        for (float z = min.Y; z < max.Y; z += 9f)
+        for (float z = min.Y + 4.5f; z < max.Y; z += 9f)
             foreach (float x in new[] { min.X - 6f, max.X + 6f })
                 EdgeTree(c, rnd, new Vector2(x + ((float)rnd.NextDouble() - 0.5f) * 5f, z));
         float farZ = min.Y < 0f ? min.Y - 6f : max.Y + 6f;
