@@ -20,8 +20,8 @@ internal static class CityBlocks
     ];
     private static readonly Color[] OfficeColours =
     [
-        Color.FromBytes(200, 214, 230), Color.FromBytes(170, 200, 220), Color.FromBytes(226, 230, 236),
-        Color.FromBytes(150, 176, 196), Color.FromBytes(210, 206, 196),
+        Color.FromBytes(200, 214, 230), Color.FromBytes(236, 214, 180), Color.FromBytes(226, 230, 236),
+        Color.FromBytes(170, 200, 186), Color.FromBytes(216, 190, 170), Color.FromBytes(250, 236, 200),
     ];
     public static readonly Color[] CarColours =
     [
@@ -235,7 +235,7 @@ internal static class CityBlocks
         Edge(c, rnd, min, max, North | West | East);
         var tower = MapClearance.Flat(MapAnchors.Sites[9]) + new Vector2(0f, 32f);
         foreach (float dx in new[] { -30f, 30f })
-            Building(c, rnd, new Vector2(tower.X + dx - 9f, tower.Y - 6f), new Vector2(tower.X + dx + 9f, max.Y - Walk), office: true, 0.8f);
+            Building(c, rnd, new Vector2(tower.X + dx - 9f, tower.Y - 6f), new Vector2(tower.X + dx + 9f, max.Y - Walk), office: dx > 0f, 0.8f);
         for (int i = 0; i < 4; i++)
         {
             var p = new Vector2(tower.X - 18f + i * 12f, tower.Y + 14f);

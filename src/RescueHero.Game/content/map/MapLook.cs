@@ -31,10 +31,10 @@ internal static class MapLook
         MainTexture = ProceduralTextures.RoadMarkings(128, Color.FromBytes(74, 76, 82), Color.FromBytes(240, 240, 232), seed: 3),
     };
 
-    public static readonly Material Pavement = Tiled("MapPavement", ProceduralTextures.Checker(32, 4, Color.FromBytes(196, 194, 188), Color.FromBytes(182, 180, 174)));
-    public static readonly Material Grass = Tiled("MapGrass", ProceduralTextures.Noise(64, 5, Color.FromBytes(98, 160, 70), Color.FromBytes(76, 132, 56), 8));
+    public static readonly Material Pavement = Tiled("MapPavement", ProceduralTextures.Checker(32, 4, Color.FromBytes(146, 144, 140), Color.FromBytes(134, 132, 128)));
+    public static readonly Material Grass = Tiled("MapGrass", ProceduralTextures.Noise(64, 5, Color.FromBytes(70, 112, 50), Color.FromBytes(54, 92, 40), 8));
     public static readonly Material Dirt = Tiled("MapDirt", ProceduralTextures.Noise(64, 9, Color.FromBytes(168, 132, 92), Color.FromBytes(140, 106, 72), 6));
-    public static readonly Material WaterSurface = Tiled("MapWater", ProceduralTextures.Noise(64, 13, Color.FromBytes(54, 124, 178), Color.FromBytes(40, 100, 156), 10));
+    public static readonly Material WaterSurface = Tiled("MapWater", ProceduralTextures.Noise(64, 13, Color.FromBytes(44, 102, 146), Color.FromBytes(32, 84, 126), 10));
     public static readonly Material Field = Tiled("MapField", ProceduralTextures.Stripes(32, 4, Color.FromBytes(118, 150, 60), Color.FromBytes(150, 118, 72)));
 
     /// <summary>Where the road texture is plain asphalt: junctions and car parks read this one texel.</summary>
@@ -65,6 +65,6 @@ internal static class MapHeights
     public const float Pavement = 0.03f;
     public const float Road = 0.06f;
     public const float Marking = 0.09f;
-    public const float Water = 0.05f;
+    public const float Water = 0.075f;
     public const float Outskirts = -0.12f;
 }

@@ -85,7 +85,7 @@ internal static class MapProps
     /// <summary>A rock of about <paramref name="size"/>; big ones stop vehicles.</summary>
     public static void Rock(MapCanvas c, Vector2 at, Vector3 size, float yaw, float shade = 1f)
     {
-        var tint = new Color(0.58f * shade, 0.56f * shade, 0.52f * shade);
+        var tint = new Color(0.66f * shade, 0.62f * shade, 0.56f * shade);
         c.Shape(MapLook.Paint, MapMeshes.Rock, Ground(at) + new Vector3(0f, size.Y * 0.3f, 0f), size, tint, new Vector3(0f, yaw, 0f));
         if (size.Y > 0.8f) c.Collider(Ground(at) + new Vector3(0f, size.Y * 0.4f, 0f), size * 0.75f, yaw);
     }

@@ -89,17 +89,26 @@ internal static class VillageScenery
     private static void Ledge(MapCanvas c, Random rnd)
     {
         var ledge = MapAnchors.SheepLedge;
-        var rock = Color.FromBytes(140, 128, 112);
-        c.SolidBox(MapLook.Paint, new Vector3(ledge.X, 7f, ledge.Z - 16f), new Vector3(56f, 14f, 26f), rock);
-        c.SolidBox(MapLook.Paint, new Vector3(ledge.X - 30f, 5f, ledge.Z - 14f), new Vector3(10f, 10f, 22f), rock * new Color(0.9f, 0.9f, 0.9f), 12f);
-        c.SolidBox(MapLook.Paint, new Vector3(ledge.X + 30f, 4.5f, ledge.Z - 12f), new Vector3(10f, 9f, 20f), rock * new Color(0.95f, 0.95f, 0.95f), -15f);
-        c.SolidBox(MapLook.Paint, new Vector3(ledge.X, ledge.Y - 0.5f, ledge.Z), new Vector3(9f, 1f, 5f), Color.FromBytes(150, 140, 120));
-        for (int i = 0; i < 14; i++)
+        var rock = Color.FromBytes(196, 180, 152);
+        // A solid core, faced with big boulders so the wall catches the light on many faces.
+        c.Collider(new Vector3(ledge.X, 7f, ledge.Z - 16f), new Vector3(56f, 14f, 26f));
+        c.Box(MapLook.Paint, new Vector3(ledge.X, 5f, ledge.Z - 24f), new Vector3(54f, 10f, 22f), rock * new Color(0.8f, 0.8f, 0.8f));
+        for (int i = 0; i < 9; i++)
         {
-            var p = new Vector2(ledge.X - 27f + i * 4.2f, ledge.Z - 3.5f + (float)rnd.NextDouble() * 1.5f);
-            float s = 3f + (float)rnd.NextDouble() * 4f;
-            if (MathF.Abs(p.X - ledge.X) < 6f) continue;
-            MapProps.Rock(c, p, new Vector3(s, s * 1.2f, s), rnd.Next(360), 0.95f);
+            float x = ledge.X - 26f + i * 6.5f;
+            float h = 10f + (float)rnd.NextDouble() * 6f;
+            MapProps.Rock(c, new Vector2(x, ledge.Z - 9f - (float)rnd.NextDouble() * 3f), new Vector3(10f, h, 9f), rnd.Next(360), 0.9f + 0.2f * (float)rnd.NextDouble());
+        }
+        foreach (float dx in new[] { -31f, 31f })
+            MapProps.Rock(c, new Vector2(ledge.X + dx, ledge.Z - 14f), new Vector3(12f, 9f, 16f), rnd.Next(360), 1f);
+        c.SolidBox(MapLook.Paint, new Vector3(ledge.X, ledge.Y - 0.5f, ledge.Z - 1f), new Vector3(9f, 1f, 7f), rock);
+        MapProps.Rock(c, new Vector2(ledge.X, ledge.Z - 4f), new Vector3(8f, 6f, 5f), 20f, 0.9f);
+        for (int i = 0; i < 10; i++)
+        {
+            var p = new Vector2(ledge.X - 27f + i * 6f, ledge.Z - 2f + (float)rnd.NextDouble() * 1.5f);
+            float s = 1.5f + (float)rnd.NextDouble() * 2.5f;
+            if (MathF.Abs(p.X - ledge.X) < 7f) continue;
+            MapProps.Rock(c, p, new Vector3(s, s * 1.1f, s), rnd.Next(360), 1.05f);
         }
         for (int i = 0; i < 6; i++)
             MapProps.Tree(c, new Vector2(ledge.X - 20f + i * 8f, ledge.Z - 33f), 7f, MapProps.TreeKind.Conifer, 0.9f, i * 40);
@@ -108,12 +117,12 @@ internal static class VillageScenery
     /// <summary>Trees everywhere there is room: thick jungle south of the river, firs in the north-west, a few in the meadows.</summary>
     private static void Trees(MapCanvas c, Random rnd)
     {
-        const float step = 8f;
+        const float step = 7.5f;
         for (float x = -296f; x < 300f; x += step)
         {
             for (float z = -296f; z < -4f; z += step)
             {
-                var p = new Vector2(x + ((float)rnd.NextDouble() - 0.5f) * step * 0.8f, z + ((float)rnd.NextDouble() - 0.5f) * step * 0.8f);
+                var p = new Vector2(x + ((float)rnd.NextDouble() - 0.5f) * step, z + ((float)rnd.NextDouble() - 0.5f) * step);
                 float riverZ = Polyline.ZAt(MapAnchors.VillageRiver, p.X);
                 bool jungle = p.Y < riverZ - 10f;
                 bool forest = p.X < -165f || (p.X < -120f && p.Y < -125f);
@@ -124,12 +133,15 @@ internal static class VillageScenery
                 if (roll > chance || !Room(p, 3f)) continue;
                 var kind = jungle && !grassland ? (rnd.Next(3) == 0 ? MapProps.TreeKind.Palm : MapProps.TreeKind.Round)
                     : forest ? (rnd.Next(4) == 0 ? MapProps.TreeKind.Round : MapProps.TreeKind.Conifer) : MapProps.TreeKind.Round;
-                MapProps.Tree(c, p, kind == MapProps.TreeKind.Palm ? height * 1.2f : height, kind, 0.75f + 0.25f * (float)rnd.NextDouble(), rnd.Next(360));
-                if (jungle && rnd.Next(3) == 0)
+                float shade = jungle ? 0.7f + 0.25f * (float)rnd.NextDouble() : 0.8f + 0.2f * (float)rnd.NextDouble();
+                MapProps.Tree(c, p, kind == MapProps.TreeKind.Palm ? height * 1.2f : height, kind, shade, rnd.Next(360));
+                if (jungle && rnd.Next(2) == 0)
                 {
-                    var bush = p + new Vector2(2.5f, 1.5f);
-                    if (Room(bush, 1.5f))
-                        c.Shape(MapLook.Paint, MapMeshes.Rock, MapProps.Ground(bush) + new Vector3(0f, 0.6f, 0f), new Vector3(2.6f, 1.6f, 2.6f), Color.FromBytes(60, 120, 50), new Vector3(0f, rnd.Next(360), 0f), shadows: false);
+                    // Undergrowth between the trunks: the jungle reads as thick from the road.
+                    var bush = p + new Vector2(((float)rnd.NextDouble() - 0.5f) * 5f, 2f + (float)rnd.NextDouble() * 1.5f);
+                    float size = 1.8f + (float)rnd.NextDouble() * 1.8f;
+                    if (Room(bush, size / 2f))
+                        c.Shape(MapLook.Paint, MapMeshes.Rock, MapProps.Ground(bush) + new Vector3(0f, size * 0.3f, 0f), new Vector3(size * 1.3f, size, size * 1.3f), Color.FromBytes(52, 108, 44), new Vector3(0f, rnd.Next(360), 0f), shadows: false);
                 }
             }
         }
