@@ -25,6 +25,7 @@ internal static class MapViewScene
         ["tower"] = new(true, false, new Vector3(-20f, 3.5f, 104f), new Vector3(-50f, 20f, 150f)),
         ["village"] = new(false, true, new Vector3(3f, 3.5f, -70f), new Vector3(10f, 2f, -130f)),
         ["square"] = new(false, true, new Vector3(-4f, 3.5f, -118f), new Vector3(-30f, 1f, -145f)),
+        ["pasture"] = new(false, true, new Vector3(-40f, 3f, -25f), new Vector3(-85f, 0.5f, -60f)),
         ["bridge"] = new(false, true, new Vector3(-2f, 3.5f, -160f), new Vector3(0f, 1f, -215f)),
         ["jungle"] = new(false, true, new Vector3(40f, 3.5f, -251f), new Vector3(-40f, 2f, -250f)),
         ["ledge"] = new(false, true, new Vector3(165f, 4f, -195f), new Vector3(170f, 5f, -240f)),
@@ -50,7 +51,9 @@ internal static class MapViewScene
             world.Add(WorldMap.VillageHospital());
             world.Add(WorldMap.VillageAnimals());
         }
-        var camera = new SceneObject("Camera").With(new Camera { FieldOfView = 60f, FarClip = 320f, ShadowDistance = 60f });
+        bool above = view.Eye.Y > 50f;
+        if (above) world.Fog.Enabled = false; // a plan of the map, not a view in the game
+        var camera = new SceneObject("Camera").With(new Camera { FieldOfView = 60f, FarClip = above ? 1200f : 320f, ShadowDistance = 60f });
         camera.Transform.Position = view.Eye;
         camera.Transform.LookAt(view.LookAt);
         world.Add(camera);

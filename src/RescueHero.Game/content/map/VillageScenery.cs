@@ -126,7 +126,7 @@ internal static class VillageScenery
                 float riverZ = Polyline.ZAt(MapAnchors.VillageRiver, p.X);
                 bool jungle = p.Y < riverZ - 10f;
                 bool forest = p.X < -165f || (p.X < -120f && p.Y < -125f);
-                bool grassland = Vector2.Distance(p, MapClearance.Flat(MapAnchors.Sites[16])) < 45f;
+                bool grassland = Vector2.Distance(p, MapClearance.Flat(MapAnchors.Sites[16])) < 32f;
                 float chance = jungle ? (grassland ? 0.05f : 0.8f) : forest ? 0.7f : 0.05f;
                 float roll = (float)rnd.NextDouble();
                 float height = 7f + (float)rnd.NextDouble() * 8f;
