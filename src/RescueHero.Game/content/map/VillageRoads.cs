@@ -31,7 +31,8 @@ internal static class VillageRoads
 
     public static float DistanceToRoad(Vector2 p)
     {
-        float best = MathF.Abs(p.X) + (p.Y > HighwayEndZ ? 0f : float.MaxValue); // the highway runs along x = 0
+        // The highway runs along x = 0 and is wider than a dirt road: measured as if it were one.
+        float best = p.Y > HighwayEndZ ? MathF.Abs(p.X) - (MapAnchors.RoadWidth - DirtWidth) / 2f : float.MaxValue;
         foreach (var path in Dirt) best = MathF.Min(best, Polyline.Distance(path, p));
         best = MathF.Min(best, Polyline.SegmentDistance(new Vector2(0f, BridgeNorth), new Vector2(0f, BridgeSouth), p));
         return best;
