@@ -101,6 +101,22 @@ internal static class MapProps
         c.Collider(p + new Vector3(0f, wallHeight * 0.5f, 0f), new Vector3(width * 0.85f, wallHeight, width * 0.85f), yaw);
     }
 
+    /// <summary>A market stall: a table of goods under a cloth awning on four posts, open towards <paramref name="yaw"/>.</summary>
+    public static void Stall(MapCanvas c, Vector2 at, float yaw, Color cloth)
+    {
+        var p = Ground(at);
+        var ahead = Forward(yaw);
+        var side = Right(yaw);
+        foreach (float s in new[] { -1f, 1f })
+            foreach (float f in new[] { -1f, 1f })
+                c.Box(MapLook.Paint, p + side * (1.4f * s) + ahead * (0.9f * f) + new Vector3(0f, 1.1f, 0f), new Vector3(0.12f, 2.2f, 0.12f), DarkWood, yaw, shadows: false);
+        c.Shape(MapLook.Paint, Mesh.Box, p + new Vector3(0f, 2.3f, 0f), new Vector3(3.2f, 0.08f, 2.4f), cloth, new Vector3(-12f, yaw, 0f));
+        c.Box(MapLook.Paint, p + new Vector3(0f, 0.8f, 0f) + ahead * 0.4f, new Vector3(2.6f, 0.1f, 0.9f), Wood, yaw);
+        c.Box(MapLook.Paint, p + new Vector3(0f, 0.95f, 0f) + ahead * 0.4f + side * 0.6f, new Vector3(0.6f, 0.2f, 0.5f), Color.FromBytes(230, 120, 40), yaw, shadows: false);
+        c.Box(MapLook.Paint, p + new Vector3(0f, 0.95f, 0f) + ahead * 0.4f - side * 0.5f, new Vector3(0.7f, 0.2f, 0.5f), Color.FromBytes(120, 180, 60), yaw, shadows: false);
+        c.Collider(p + new Vector3(0f, 1.1f, 0f), new Vector3(3f, 2.2f, 2f), yaw);
+    }
+
     /// <summary>A wooden fence of posts and two rails from <paramref name="a"/> to <paramref name="b"/>; it does not stop vehicles.</summary>
     public static void Fence(MapCanvas c, Vector2 a, Vector2 b)
     {

@@ -30,6 +30,17 @@ internal static class VillageScenery
     private static void Village(MapCanvas c, Random rnd)
     {
         var taken = new List<Vector2>();
+        // Market stalls round the edge of the square, opening onto it.
+        var square = MapClearance.Flat(MapAnchors.Sites[18]);
+        var cloths = new[] { Color.FromBytes(220, 60, 50), Color.FromBytes(240, 190, 40), Color.FromBytes(60, 140, 200), Color.FromBytes(150, 70, 160) };
+        for (int i = 0; i < 6; i++)
+        {
+            float a = MathF.PI * (0.9f + i * 0.22f);
+            var p = square + new Vector2(MathF.Sin(a), MathF.Cos(a)) * 18f;
+            if (!MapClearance.Free(p, 2f) || VillageRoads.DistanceToRoad(p) < VillageRoads.DirtWidth / 2f + 3f) continue;
+            MapProps.Stall(c, p, Polyline.Yaw(p, square), cloths[i % cloths.Length]);
+            taken.Add(p);
+        }
         foreach (int s in new[] { 18, 19 })
         {
             var centre = MapClearance.Flat(MapAnchors.Sites[s]);
