@@ -21,7 +21,7 @@ public static class AnimalBuilds
         new(AnimalKind.Lion, 1.75f, 0.52f, 0.6f, 0.74f, 0.18f, 0.3f, 22f, 0.4f, 0.17f, 1.0f, 0.07f, 45f,
             C(214, 168, 92), C(236, 212, 160), C(110, 62, 30), Mane | TailTuft | RoundEars, 1.15f),
         new(AnimalKind.Gazelle, 0.95f, 0.28f, 0.4f, 0.75f, 0.06f, 0.46f, 58f, 0.2f, 0.12f, 0.16f, 0.05f, 20f,
-            C(205, 150, 90), C(250, 245, 235), C(50, 34, 24), Horns | PointyEars | Stripes, 0.9f),
+            C(205, 150, 90), C(250, 245, 235), C(50, 34, 24), Horns | PointyEars | SideBand, 0.9f),
         new(AnimalKind.Deer, 1.2f, 0.36f, 0.5f, 0.86f, 0.08f, 0.52f, 52f, 0.24f, 0.14f, 0.14f, 0.06f, -10f,
             C(150, 96, 56), C(235, 220, 200), C(40, 30, 24), Antlers | PointyEars | Spots, 1f),
         new(AnimalKind.Elephant, 2.6f, 1.5f, 1.6f, 1.3f, 0.5f, 0.22f, 10f, 1.0f, 0.1f, 0.8f, 0.08f, 70f,

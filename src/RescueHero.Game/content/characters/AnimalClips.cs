@@ -77,8 +77,8 @@ public static class AnimalClips
             .Set(AnimalJoints.Jaw, 38f).Set(AnimalJoints.Tail, 20f).Set(AnimalJoints.Trunk, -130f);
         var rear = new Pose().Move(-0.12f, -0.1f).Set(AnimalJoints.Body, -22f).Set(AnimalJoints.Neck, -10f).Set(AnimalJoints.Head, -10f)
             .Set(AnimalJoints.Jaw, 34f).Set(AnimalJoints.Trunk, -120f).Legs(b, L(-60f, 70f), L(-70f, 60f), L(24f, 10f), L(26f, 10f));
-        var lunge = new Pose().Move(0.12f, 0.35f).Set(AnimalJoints.Body, 10f).Set(AnimalJoints.Head, -12f).Set(AnimalJoints.Jaw, 40f)
-            .Set(AnimalJoints.Trunk, -40f).Legs(b, L(-75f, 30f), L(-68f, 24f), L(40f, 20f), L(44f, 24f));
+        var lunge = new Pose().Move(0.08f, 0.22f).Set(AnimalJoints.Body, 8f).Set(AnimalJoints.Head, -12f).Set(AnimalJoints.Jaw, 40f)
+            .Set(AnimalJoints.Trunk, -40f).Legs(b, L(-55f, 30f), L(-48f, 24f), L(30f, 20f), L(34f, 24f));
         var swipe = Stand(b).Move(0.04f, 0f).Set(AnimalJoints.Body, -10f, 0f, -6f).Set(AnimalJoints.Head, -10f, -10f).Set(AnimalJoints.Jaw, 30f)
             .Legs(b, L(-10f, 10f), L(-115f, -20f), L(14f, 10f), L(12f, 10f));
         return new[]

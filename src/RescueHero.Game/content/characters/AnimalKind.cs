@@ -8,5 +8,5 @@ public enum AnimalExtras
 {
     None = 0,
     Stripes = 1, Mane = 2, Trunk = 4, Tusks = 8, Antlers = 16, Horns = 32, BigEars = 64, Wool = 128,
-    Ridges = 256, TailTuft = 512, PointyEars = 1024, RoundEars = 2048, FloppyEars = 4096, Spots = 8192,
+    Ridges = 256, TailTuft = 512, PointyEars = 1024, RoundEars = 2048, FloppyEars = 4096, Spots = 8192, SideBand = 16384,
 }

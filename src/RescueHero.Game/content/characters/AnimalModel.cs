@@ -84,7 +84,9 @@ public static class AnimalModel
         if (b.Has(AnimalExtras.Stripes))
             for (int i = 0; i < 6; i++)
                 Parts.Box(body, "Stripe" + i, dark, new Vector3(0f, b.Depth * 0.08f, -b.Length * 0.36f + i * b.Length * 0.14f),
-                    new Vector3(b.Width * 1.03f, b.Depth * 0.9f, b.Length * 0.035f), new Vector3(0f, 0f, 0f));
+                    new Vector3(b.Width * 1.03f, b.Depth * 0.84f, b.Length * 0.035f));
+        if (b.Has(AnimalExtras.SideBand))
+            Parts.Box(body, "SideBand", dark, new Vector3(0f, -b.Depth * 0.1f, 0f), new Vector3(b.Width * 1.04f, b.Depth * 0.14f, b.Length * 0.7f));
         if (b.Has(AnimalExtras.Spots))
             for (int i = 0; i < 6; i++)
                 Parts.Add(body, "Spot" + i, Mesh.Sphere, belly, new Vector3((i % 2 == 0 ? -1f : 1f) * b.Width * 0.46f, b.Depth * 0.2f, -b.Length * 0.3f + i * b.Length * 0.1f), new Vector3(0.08f));

@@ -29,10 +29,10 @@ public static class PersonModel
 
         var head = J(HumanJoints.Head);
         float headY = p.Neck - HumanoidRig.NeckBase;
-        Parts.Add(head, "Face", Mesh.Sphere, skin, new Vector3(0f, headY, 0f), new Vector3(0.24f, 0.28f, 0.25f) * s);
+        Parts.Add(head, "Face", Mesh.Sphere, skin, new Vector3(0f, headY, 0f), new Vector3(0.27f, 0.31f, 0.28f) * s);
         foreach (var (side, x) in HumanoidRig.Sides)
-            Parts.Box(head, side + "Eye", Eye, new Vector3(0.05f * x * s, headY + 0.02f * s, 0.12f * s), new Vector3(0.035f, 0.04f, 0.02f) * s);
-        Parts.Box(head, "Nose", skin, new Vector3(0f, headY - 0.02f * s, 0.13f * s), new Vector3(0.04f, 0.06f, 0.04f) * s);
+            Parts.Box(head, side + "Eye", Eye, new Vector3(0.055f * x * s, headY + 0.02f * s, 0.135f * s), new Vector3(0.04f, 0.045f, 0.02f) * s);
+        Parts.Box(head, "Nose", skin, new Vector3(0f, headY - 0.025f * s, 0.145f * s), new Vector3(0.045f, 0.06f, 0.04f) * s);
         Headgear(look, head, headY, s);
 
         var sleeve = look.Over == Outerwear.LongCoat ? over : shirt;
@@ -83,6 +83,7 @@ public static class PersonModel
 
     private static void Headgear(PersonLook look, SceneObject head, float y, float s)
     {
+        s *= 1.12f; // the head is drawn a little large so it reads at play distance
         var tint = CharacterPaint.Of(look.HeadTint);
         switch (look.Head)
         {
