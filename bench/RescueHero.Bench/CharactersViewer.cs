@@ -59,7 +59,7 @@ internal sealed class CharactersViewer : IBench
         var animals = new List<SceneObject>();
         if (view.People)
         {
-            people.AddRange(PersonLooks.All.Where(l => view.Shows(l.Name)).Select(l => Characters.Person(l.Look, l.Name, CharacterDrive.Legacy)));
+            people.AddRange(PersonLooks.All.Where(l => view.Shows(l.Name)).Select(l => Cast.Person(l.Look, l.Name, CharacterDrive.Legacy)));
             var skin = VehicleCatalog.Rescue[0];
             var robot = RobotModel.Build(new Material("ViewerRobotBody") { MainTexture = RobotSkins.Body(skin) }, new Material("ViewerRobotHead") { MainTexture = RobotSkins.Head(skin) });
             robot.Add(new LegacyAnimation { Clips = HumanAnimators.ClipsFor(HumanProportions.Robot).ToList(), BlendTime = 0.2f });
@@ -68,7 +68,7 @@ internal sealed class CharactersViewer : IBench
         }
         if (view.Animals)
         {
-            animals.AddRange(Enum.GetValues<AnimalKind>().Where(k => view.Shows(k.ToString())).Select(k => Characters.Animal(k)));
+            animals.AddRange(Enum.GetValues<AnimalKind>().Where(k => view.Shows(k.ToString())).Select(k => Cast.Animal(k)));
             back = Place(world, animals, clip, z: people.Count > 0 ? 4.5f : 0f, spacing: 0.8f, yaw: 90f, byLength: true);
         }
         float width = Math.Max(front, back);

@@ -6,7 +6,7 @@ namespace RescueHero.Game.Content.Characters;
 /// <summary>
 /// The animals' clips and animator controllers. An animal played by an animator starts in the clip
 /// it is given and answers the parameters the scenes set: "idle" stands it still, "Run" runs it,
-/// "Death" lays it down for good and the trigger "Attack" plays one attack (the gorilla's smashes a car).
+/// "Death" lays it down for good (nothing else moves it after) and the trigger "Attack" plays one attack (the gorilla's smashes a car).
 /// </summary>
 public static class AnimalAnimators
 {
@@ -61,11 +61,12 @@ public static class AnimalAnimators
         bool has(string state) => layer.FindState(state) is not null;
         var t = layer.Transitions;
         t.Add(T(null, AnimalClips.Death, True(Death)));
-        t.Add(T(null, AnimalClips.Attack, Trigger(Attack)));
-        if (has(AnimalClips.Roar)) t.Add(T(null, AnimalClips.Roar, Trigger(Roar)));
-        t.Add(T(null, AnimalClips.Idle, True(IdleParameter)));
-        if (has(AnimalClips.Run)) t.Add(T(null, AnimalClips.Run, True(Run), False(IdleParameter)));
-        t.Add(T(null, AnimalClips.Walk, True(Walk), False(Run), False(IdleParameter)));
+        // Once dead an animal stays down: every other move needs "Death" clear.
+        t.Add(T(null, AnimalClips.Attack, Trigger(Attack), False(Death)));
+        if (has(AnimalClips.Roar)) t.Add(T(null, AnimalClips.Roar, Trigger(Roar), False(Death)));
+        t.Add(T(null, AnimalClips.Idle, True(IdleParameter), False(Death)));
+        if (has(AnimalClips.Run)) t.Add(T(null, AnimalClips.Run, True(Run), False(IdleParameter), False(Death)));
+        t.Add(T(null, AnimalClips.Walk, True(Walk), False(Run), False(IdleParameter), False(Death)));
         foreach (var back in new[] { AnimalClips.Attack, AnimalClips.Roar })
             if (has(back) && back != startIn) t.Add(new AnimatorTransition(back, startIn) { Duration = Blend, ExitTime = 1f });
         if (startIn != AnimalClips.Run && has(AnimalClips.Run)) t.Add(T(AnimalClips.Run, startIn, False(Run)));

@@ -6,7 +6,7 @@ namespace RescueHero.Game.Content.Characters;
 /// The clips of the four-legged rig, one table for every row: the names the behaviours play
 /// ("Walk", "Trot", "Run", "Attack", "Attack Paw", "Roar", "Death", "Eat", "Eating", "JumpLow") and
 /// their key poses, paced by the row's stride. A run swings the legs wider and faster than a walk;
-/// a death lays the animal on its side.
+/// a death lays the animal on its side (a flat one on its back).
 /// </summary>
 public static class AnimalClips
 {
@@ -66,9 +66,16 @@ public static class AnimalClips
         .Set(AnimalJoints.Neck, Math.Min(95f, b.NeckRise + 45f)).Set(AnimalJoints.Head, 25f).Set(AnimalJoints.Jaw, chew)
         .Set(AnimalJoints.Trunk, -10f);
 
-    private static Pose OnSide(AnimalBuild b) => new Pose().Move(1f - b.Width * 0.48f / b.BodyHeight).Set(AnimalJoints.Body, 0f, 0f, 88f)
+    /// <summary>Dead: on its side, or belly up for a flat animal (the crocodile), resting on the ground.</summary>
+    private static Pose OnSide(AnimalBuild b) => Flat(b)
+        ? new Pose().Move(1f - b.Depth * 0.5f / b.BodyHeight).Set(AnimalJoints.Body, 0f, 0f, 178f)
+            .Set(AnimalJoints.Neck, -10f).Set(AnimalJoints.Jaw, 20f).Set(AnimalJoints.Tail, -6f, 10f)
+            .Legs(b, L(-30f, 20f), L(-30f, 20f), L(30f, 20f), L(30f, 20f))
+        : new Pose().Move(1f - b.Width * 0.48f / b.BodyHeight).Set(AnimalJoints.Body, 0f, 0f, 88f)
         .Set(AnimalJoints.Neck, 10f).Set(AnimalJoints.Head, 20f).Set(AnimalJoints.Jaw, 12f).Set(AnimalJoints.Tail, -10f, 10f)
         .Legs(b, L(-12f, 10f), L(-20f, 16f), L(14f, 12f), L(20f, 8f));
+
+    private static bool Flat(AnimalBuild b) => b.Width > b.Depth * 1.5f;
 
     public static RigClip[] Table(AnimalBuild b)
     {

@@ -8,7 +8,8 @@ public enum CharacterDrive { Animator, Legacy }
 
 /// <summary>
 /// The people, the robot and the animals of the scenes, built from primitives on posed rigs.
-/// Each call returns a fresh <see cref="SceneObject"/> standing on the ground at its origin, facing
+/// (Named for the cast of a scene: a class named like its namespace could not be reached from the
+/// other content namespaces.) Each call returns a fresh <see cref="SceneObject"/> standing on the ground at its origin, facing
 /// +z, with its animation set up:
 /// <list type="bullet">
 /// <item><see cref="Person"/>: a person of a <see cref="PersonLook"/> (see <see cref="PersonLooks"/>); by default an
@@ -22,7 +23,7 @@ public enum CharacterDrive { Animator, Legacy }
 /// </list>
 /// Humanoid animators carry IK limbs for both hands and feet, so the animator's IK goals move them.
 /// </summary>
-public static class Characters
+public static class Cast
 {
     private const float LegacyBlend = 0.2f;
 
