@@ -22,7 +22,7 @@ public static class GorillaModel
         var rig = HumanoidRig.Build(name, p);
         SceneObject J(string path) => HumanoidRig.Joint(rig, path);
 
-        Parts.Box(J(HumanJoints.Hips), "Pelvis", Fur, new Vector3(0f, 0.05f, -0.02f), new Vector3(0.62f, 0.3f, 0.44f));
+        Parts.Add(J(HumanJoints.Hips), "Pelvis", Mesh.Sphere, Fur, new Vector3(0f, 0.05f, -0.02f), new Vector3(0.66f, 0.4f, 0.46f));
         var torso = J(HumanJoints.Torso);
         Parts.Add(torso, "Chest", Mesh.Sphere, Fur, new Vector3(0f, p.Spine * 0.55f, 0f), new Vector3(0.95f, p.Spine * 1.25f, 0.62f));
         Parts.Add(torso, "Saddle", Mesh.Sphere, Back, new Vector3(0f, p.Spine * 0.45f, -0.14f), new Vector3(0.8f, p.Spine * 0.9f, 0.4f));
