@@ -16,6 +16,8 @@ public static class HumanClips
     public const string PickBox = "PickBox";
     public const string PickPatient = "PickPatient";
     public const string Carry = "Carry";
+    /// <summary>The patient in the robot's arms: lying across them, knees over one arm, head back over the other.</summary>
+    public const string Carried = "Carried";
     public const string Kneel = "Kneel";
     public const string PumpHeart = "PumpHeart";
     public const string StandUp = "StandUp";
@@ -91,6 +93,9 @@ public static class HumanClips
                 (0.8f, new Pose().Hips(0.3f).Legs(-66f, 84f, -18f, 8f).Torso(24f).Head(-10f).Arms(-66f, 8f, -40f)),
                 (1.4f, Carrying())),
             RigClip.Cycle(Carry, 1f, Carrying(), Carrying().Torso(-10f)),
+            RigClip.Cycle(Carried, 2f,
+                new Pose().Hips(0f, -90f).Torso(-6f).Head(-30f).Arms(70f, 10f, -10f).Legs(-30f, 95f, -10f),
+                new Pose().Hips(0f, -90f).Torso(-6f).Head(-34f).Arms(76f, 12f, -14f).Legs(-28f, 100f, -10f)),
             new RigClip(Kneel, 0.8f, false, (0f, Stand()), (0.8f, kneel)),
             RigClip.Cycle(PumpHeart, 0.55f,
                 new Pose().Hips(0.5f).Legs(-8f, 96f, 20f, 8f).Torso(38f).Head(20f).Arms(-58f, 0f, 0f, 0f),
