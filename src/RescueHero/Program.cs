@@ -20,7 +20,7 @@ public static class Program
         }
         try
         {
-            var world = GameWorld.Create(options.ResolveDataDir(), options.Seed, Desktop.Ui.UiPainter.HouseAdCount);
+            var world = GameWorld.Create(options.ResolveDataDir(), options.Seed);
             // Clip lengths are known without a sound device, so headless runs end one-shot sounds like the window does.
             Desktop.Audio.DesktopAudio.RegisterClipLengths(world);
             SessionStart.Begin(world, options);
