@@ -1,0 +1,56 @@
+using RescueHero.Engine;
+
+namespace RescueHero.Game.Scenes.Jungle;
+
+/// <summary>What sets the three accident scenes apart: the time scale they set, when the second camera takes over, whether the panel checks for the mission controller.</summary>
+public readonly record struct AccidentTiming(float? TimeScale, float CameraDelay, bool NeedsController)
+{
+    public static readonly AccidentTiming Dog = new(null, 4.5f, false);
+    public static readonly AccidentTiming Croco = new(1f, 4f, false);
+    public static readonly AccidentTiming Bear = new(null, 3f, true);
+}
+
+/// <summary>
+/// An animal accident scene: the first camera hands over to the second after a delay, and once the
+/// scene content reports the accident over (<see cref="Complete"/>) the instruction panel comes 2 s later.
+/// </summary>
+public abstract class AnimalAccidentScene : Behaviour
+{
+    public const float PanelDelay = 2f;
+
+    public SceneObject? cam1;
+    public SceneObject? cam2;
+
+    protected abstract AccidentTiming Timing { get; }
+
+    protected override void OnStart()
+    {
+        if (Timing.TimeScale is { } scale) Time.Scale = scale;
+        ScheduleCall(nameof(OnCamera), Timing.CameraDelay);
+    }
+
+    public void OnCamera()
+    {
+        cam1?.SetActive(false);
+        cam2?.SetActive(true);
+    }
+
+    /// <summary>The accident is over; a closed scene (its root switched off) brings nothing back.</summary>
+    public void Complete()
+    {
+        if (SceneObject.ActiveSelf) ScheduleCall(nameof(OnPanel), PanelDelay);
+    }
+
+    public void OnPanel()
+    {
+        if (Timing.NeedsController && !HandOver.HasManager(World)) return;
+        HandOver.Panel();
+    }
+
+    protected override void OnBecameInactive()
+    {
+        cam2?.SetActive(false);
+        StopAllRoutines();
+        CancelScheduledCalls();
+    }
+}
