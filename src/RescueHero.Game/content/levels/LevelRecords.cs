@@ -59,6 +59,7 @@ public static class LevelRecords
             WaytoDrop = Group(site3, "WaytoDrop"),
             Timer = row.Timer,
         };
+        if (current) JungleOpenings.AddToMission(index, record.GamePlayObject);
         return record;
     }
 

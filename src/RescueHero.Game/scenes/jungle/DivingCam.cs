@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using RescueHero.Engine;
 
 namespace RescueHero.Game.Scenes.Jungle;
@@ -54,33 +55,25 @@ public sealed class DivingCam : Behaviour
 
     /// <summary>
     /// A dive-in shot under <paramref name="parent"/>: <paramref name="ambulance"/> (a model facing +z) starts
-    /// <see cref="AmbulanceSpeed"/> × <see cref="FlyIn"/> units behind and above <paramref name="spot"/> (local to the parent) and
-    /// flies down onto it; the camera stands off to the side; <paramref name="robot"/> (inactive) appears at the spot,
-    /// then <paramref name="landing"/> (inactive; dust, a landing pose) when the robot touches down. Returns the shot's object, inactive:
-    /// switch it on to play; it switches itself off when done.
+    /// <see cref="AmbulanceSpeed"/> × <see cref="FlyIn"/> units back along a shallow dive onto <paramref name="spot"/>
+    /// (in the parent's frame) and flies down to it, watched by a camera off to the side; <paramref name="robot"/> appears
+    /// at the spot. Set the returned shot's <see cref="landing"/> to what comes on when the robot is down (its landing,
+    /// the next stage of a scene). The shot's object is inactive: switch it on to play; it switches itself off when done.
     /// </summary>
-    public static SceneObject Build(SceneObject parent, System.Numerics.Vector3 spot, SceneObject ambulance, SceneObject robot, SceneObject? landing = null)
+    public static DivingCam Build(SceneObject parent, Vector3 spot, SceneObject ambulance, SceneObject robot)
     {
         var shot = parent.AddChild(new SceneObject("DivingCam"));
         shot.SetActive(false);
+        var path = Vector3.Normalize(new Vector3(0f, -0.3f, 1f));
         var fly = shot.AddChild(ambulance);
-        float run = AmbulanceSpeed * FlyIn;
-        var path = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(0f, -0.35f, 1f));
-        fly.Transform.LocalPosition = spot - path * run + new System.Numerics.Vector3(0f, 1.5f, 0f);
-        fly.Transform.LocalRotation = Rotations.LookRotation(path, System.Numerics.Vector3.UnitY);
+        fly.Transform.LocalPosition = spot - path * (AmbulanceSpeed * FlyIn) + new Vector3(0f, 1.2f, 0f);
+        fly.Transform.LocalRotation = Rotations.LookRotation(path, Vector3.UnitY);
         shot.AddChild(robot);
         robot.Transform.LocalPosition = spot;
         robot.SetActive(false);
-        if (landing is not null)
-        {
-            shot.AddChild(landing);
-            landing.Transform.LocalPosition = spot;
-            landing.SetActive(false);
-        }
         var camera = shot.AddChild(new SceneObject("DiveCamera").With(new Camera { FieldOfView = 55f, ShadowDistance = 80f }));
-        camera.Transform.LocalPosition = spot + new System.Numerics.Vector3(14f, 4f, -6f);
-        camera.Transform.LookAt(shot.Transform.TransformPoint(fly.Transform.LocalPosition));
-        shot.Add(new DivingCam { robot = robot, landing = landing, ambulance = fly.Transform, cam = camera.Transform });
-        return shot;
+        camera.Transform.LocalPosition = spot + new Vector3(12f, 3f, -14f);
+        camera.Transform.LocalRotation = Rotations.LookRotation(fly.Transform.LocalPosition + path * 26f - camera.Transform.LocalPosition, Vector3.UnitY);
+        return shot.Add(new DivingCam { robot = robot, ambulance = fly.Transform, cam = camera.Transform });
     }
 }
