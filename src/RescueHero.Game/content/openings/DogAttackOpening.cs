@@ -31,7 +31,7 @@ public static class DogAttackOpening
         On(chase, 2, Call(things, nameof(DogThings.IncreaseSpeed)));
         On(chase, 5, Call(scene, nameof(DogAttackScene.OnPanel)));
 
-        var cam = Camera(root, "FieldCamera", new Vector3(-9f, 2.2f, 6f), new Vector3(0f, 0.5f, 0f), fov: 55f);
+        var cam = Camera(root, "FieldCamera", new Vector3(-5f, 1.7f, 9f), new Vector3(0f, 0.5f, 2f), fov: 50f);
         cam.Add(new TigerLionFightCam { camTarget = dog.Transform });
         scene.cam = cam;
         return root;

@@ -35,7 +35,7 @@ public static class TowerShockOpening
         ];
 
         var target = Point(worker1, "Chest", new Vector3(0f, 1.2f, 0f));
-        var cam = Camera(root, "TowerCamera", t + new Vector3(-14f, 6f, -12f), t + new Vector3(0f, 3f, 0f), fov: 50f);
+        var cam = Camera(root, "TowerCamera", t + new Vector3(14f, 6f, -10f), t + new Vector3(0f, 3f, 0f), fov: 50f);
         cam.Add(new TowerCam { target = target });
         return root;
     }
