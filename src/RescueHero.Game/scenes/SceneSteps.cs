@@ -59,4 +59,12 @@ public static class SceneSteps
     {
         if (manager.InstructionText is not null) manager.InstructionText.Text = manager.Level.levelInstruction;
     }
+
+    /// <summary>Whether <paramref name="obj"/> is <paramref name="root"/> or hangs below it.</summary>
+    public static bool IsUnder(SceneObject obj, SceneObject root)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            if (o == root) return true;
+        return false;
+    }
 }

@@ -38,6 +38,9 @@ public sealed class StepChain
         return _steps[i + 1];
     }
 
+    /// <summary>Schedules the first step at its delay.</summary>
+    public void Begin(Behaviour scene) => scene.ScheduleCall(_steps[0].Name, _steps[0].After);
+
     /// <summary>Schedules the step after <paramref name="step"/> (the calling step by default) on <paramref name="scene"/>.</summary>
     public void Continue(Behaviour scene, [CallerMemberName] string step = "")
     {
