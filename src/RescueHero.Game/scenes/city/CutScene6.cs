@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Game.Mission;
 
 namespace RescueHero.Game.Scenes.City;
 
@@ -11,6 +12,8 @@ public sealed class CutScene6 : Behaviour
 
     protected override void OnStart()
     {
+        // Built apart from the game-play scene's controls, the scene takes the mission controller's skip control.
+        skipBt ??= World!.Controllers.Get<GameManager>()?.skipbutton;
         skipBt!.SetActive(false);
         ScheduleCall(nameof(OnInstruction), InstructionDelay);
     }
