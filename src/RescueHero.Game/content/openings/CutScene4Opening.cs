@@ -39,7 +39,7 @@ public static class CutScene4Opening
         Place(parkedB, new Vector3(-4.2f, 0f, 9f), 180f);
 
         var driver = Person(root, PersonLooks.Civilian, "Driver", new Vector3(3.6f, 0f, -33f), 270f, clip: HumanClips.Wave);
-        var trapped = Person(crashCar, PersonLooks.Civilian, "TrappedDriver", new Vector3(1.5f, 0f, 0.2f), 90f, active: false, clip: HumanClips.LieInjured);
+        var trapped = Person(crashCar, PersonLooks.Civilian, "TrappedDriver", new Vector3(-1.5f, 0f, 0.4f), 270f, active: false, clip: HumanClips.LieInjured);
 
         var hitZone = root.AddChild(new SceneObject("Hitcar").With(new BoxCollider { IsTrigger = true, Size = new Vector3(4f, 3f, 3f), Center = new Vector3(0f, 1.5f, 0f) }).With(new Hitcar()));
         hitZone.Transform.LocalPosition = new Vector3(1.8f, 0f, 1.5f);
@@ -57,7 +57,7 @@ public static class CutScene4Opening
 
         var police = Caller(root, PersonLooks.PoliceOfficer, "PoliceMan", new Vector3(-1.5f, 0f, -2.5f), 40f);
         var patrol = police.AddChild(OpeningProps.PoliceCar("PoliceCar"));
-        Place(patrol, new Vector3(-2.8f, 0f, -3f), 10f);
+        Place(patrol, new Vector3(-3.2f, 0f, 4.5f), 10f);
         var doctor = Caller(root, PersonLooks.Doctor, "DoctorMan", new Vector3(0.6f, 0f, -3.5f), 330f);
         (scene.PoliceMan, scene.DoctorMan) = (police, doctor);
         scene.crashSound = Sound(root, "CrashSound", Audio.GameClips.Crash, new Vector3(1.8f, 1f, 3f));
