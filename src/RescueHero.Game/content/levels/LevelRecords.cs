@@ -37,6 +37,7 @@ public static class LevelRecords
 
         var hospital = MapAnchors.HospitalFor(index);
         bool onFoot = GameManager.IsOnFoot(index);
+        var cutScene = Opening(world, site3, index, current);
         var record = new AmbulanceLevels
         {
             Name = row.Name,
@@ -53,7 +54,9 @@ public static class LevelRecords
             ],
             WorkingText = [.. row.Steps],
             levelInstruction = row.Instruction,
-            CutScene = Opening(world, site3, index, current),
+            CutScene = cutScene,
+            // The opening's call button, where its scene has one.
+            CallButton = OpeningKit.CallButtonOf(cutScene),
             GamePlayObject = Group(site3, "GamePlayObject"),
             WayToPick = Group(site3, "WayToPick"),
             WaytoDrop = Group(site3, "WaytoDrop"),
