@@ -35,8 +35,8 @@ public sealed class FromTheLevelListTests : IDisposable
         Assert.Equal(themes, game.World.Roots.Select(r => r.Name).Where(n => n.EndsWith("Theme")).Order().ToArray());
         foreach (var name in landmarks) Assert.True(game.Shown("RescueWorld/" + name), name);
         Assert.Same(night ? manager.NightSky : manager.DaySky, game.World.Sky);
-        // City level 7's opening shows the instruction 3 s in at normal speed, the others sooner.
-        game.Run(3.1);
+        // Each level's own opening plays to its instruction: the tower's takes 12.2 s at normal speed.
+        for (int i = 0; i < 140 && !manager.InstructionPannel!.ActiveInHierarchy; i++) game.Run(0.1);
         Assert.True(manager.InstructionPannel!.ActiveInHierarchy);
         Assert.Equal(manager.Level.levelInstruction, manager.InstructionText!.Text);
         Assert.Empty(game.World.Log.Errors);

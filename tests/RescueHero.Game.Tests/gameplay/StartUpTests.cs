@@ -2,6 +2,8 @@ using RescueHero.Engine;
 using RescueHero.Engine.Kits;
 using RescueHero.Game.Core;
 
+using RescueHero.Game.Util;
+
 namespace RescueHero.Game.Tests.Gameplay;
 
 [Collection(GamePlayCollection.Name)]
@@ -82,12 +84,17 @@ public sealed class StartUpTests
     [Fact]
     public void The_placeholder_opening_shows_the_instruction_after_3_scaled_seconds()
     {
-        // City level 9 keeps the placeholder until its tower scene is built.
+        // Every level has its own opening now; the records of the levels not being played keep the placeholder.
         using var g = GamePlayWorld.Level(Progress.City, 9);
-        g.Run(1.4);
-        Assert.False(g.Manager.InstructionPannel!.ActiveSelf);
+        g.Click(g.Manager.skipbutton!);
+        g.Manager.InstructionPannel!.SetActive(false);
+        var other = g.Manager._ambulanceLevels[4].CutScene!;
+        Assert.NotNull(other.GetComponent<ShowInstructionLater>());
+        other.SetActive(true);
+        g.Run(2.9);
+        Assert.False(g.Manager.InstructionPannel.ActiveSelf);
         g.Run(0.2);
-        Assert.True(g.Manager.InstructionPannel!.ActiveSelf);
+        Assert.True(g.Manager.InstructionPannel.ActiveSelf);
         Assert.Equal(g.Record.levelInstruction, g.Manager.InstructionText!.Text);
     }
 

@@ -6,8 +6,10 @@ using RescueHero.Game.Scenes.Jungle;
 namespace RescueHero.Game.Content.Openings;
 
 /// <summary>
-/// The vocabulary the jungle openings are written in: a scene root, cameras, path markers, movers and the
-/// bodies that carry trigger volumes. Everything is placed in the root's frame (the level site's).
+/// The vocabulary the jungle openings are written in, beside the city's <see cref="OpeningKit"/> (whose path
+/// markers and waypoint events it shares): a scene root that keeps what its actors let go of, cameras placed in
+/// their parent's frame, movers and agents, and the bodies that carry trigger volumes. Everything is placed in the
+/// root's frame (the level site's).
 /// </summary>
 public static class JungleStage
 {
@@ -41,16 +43,13 @@ public static class JungleStage
     public static Transform Point(SceneObject parent, string name, Vector3 at) =>
         Place(parent, new SceneObject(name), at).Transform;
 
-    public static List<Transform> Points(SceneObject parent, string name, params Vector3[] at) =>
-        at.Select((p, i) => Point(parent, $"{name}{i}", p)).ToList();
-
     /// <summary>A spline mover on <paramref name="actor"/> through markers at <paramref name="path"/>; it starts when the actor becomes active.</summary>
     public static SplineMover Spline(SceneObject actor, SceneObject markers, float speed, Vector3[] path, LoopType loop = LoopType.None, PathType type = PathType.CatmullRom)
     {
         var mover = new SplineMover
         {
             Speed = speed, PathType = type, LoopType = loop, StartOnActivation = true,
-            Waypoints = Points(markers, actor.Name + "Path", path),
+            Waypoints = OpeningKit.Waypoints(markers, actor.Name, path),
         };
         actor.Add(mover);
         return mover;
@@ -60,7 +59,7 @@ public static class JungleStage
     public static NavMover Walk(SceneObject actor, SceneObject markers, float speed, params Vector3[] path)
     {
         actor.Add(new NavAgent { Speed = speed, AngularSpeed = 540f });
-        var mover = new NavMover { StartOnActivation = true, Waypoints = Points(markers, actor.Name + "Path", path), ReachDistance = 0.4f };
+        var mover = new NavMover { StartOnActivation = true, Waypoints = OpeningKit.Waypoints(markers, actor.Name, path), ReachDistance = 0.4f };
         actor.Add(mover);
         return mover;
     }
@@ -73,11 +72,7 @@ public static class JungleStage
     }
 
     /// <summary>Calls <paramref name="call"/> when the mover reaches waypoint <paramref name="waypoint"/>.</summary>
-    public static void On(PathMover mover, int waypoint, MethodCall call)
-    {
-        while (mover.Events.Count <= waypoint) mover.Events.Add(new List<MethodCall>());
-        mover.Events[waypoint].Add(call);
-    }
+    public static void On(PathMover mover, int waypoint, MethodCall call) => OpeningKit.OnWaypoint(mover, waypoint, call);
 
     /// <summary>
     /// A kinematic body with a box of <paramref name="size"/> centred <paramref name="centre"/> above the actor's

@@ -1,13 +1,18 @@
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 
 namespace RescueHero.Game.Scenes.Jungle;
 
-/// <summary>What sets the three accident scenes apart: the time scale they set, when the second camera takes over, whether the panel checks for the mission controller.</summary>
-public readonly record struct AccidentTiming(float? TimeScale, float CameraDelay, bool NeedsController)
+/// <summary>
+/// What sets the three accident scenes apart: the time scale they set (none keeps the level's) and when the
+/// second camera takes over. The bear scene's check for the mission controller is the shared hand-over's, which
+/// every scene makes.
+/// </summary>
+public readonly record struct AccidentTiming(float? TimeScale, float CameraDelay)
 {
-    public static readonly AccidentTiming Dog = new(null, 4.5f, false);
-    public static readonly AccidentTiming Croco = new(1f, 4f, false);
-    public static readonly AccidentTiming Bear = new(null, 3f, true);
+    public static readonly AccidentTiming Dog = new(null, 4.5f);
+    public static readonly AccidentTiming Croco = new(1f, 4f);
+    public static readonly AccidentTiming Bear = new(null, 3f);
 }
 
 /// <summary>
@@ -41,16 +46,12 @@ public abstract class AnimalAccidentScene : Behaviour
         if (SceneObject.ActiveSelf) ScheduleCall(nameof(OnPanel), PanelDelay);
     }
 
-    public void OnPanel()
-    {
-        if (Timing.NeedsController && !HandOver.HasManager(World)) return;
-        HandOver.Panel();
-    }
+    /// <summary>The panel shows the text the mission controller set at level start.</summary>
+    public void OnPanel() => SceneSteps.ShowInstruction(this, setText: false);
 
     protected override void OnBecameInactive()
     {
         cam2?.SetActive(false);
-        StopAllRoutines();
-        CancelScheduledCalls();
+        SceneSteps.Stop(this);
     }
 }

@@ -1,10 +1,17 @@
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 
 namespace RescueHero.Game.Scenes.Jungle;
 
 /// <summary>The tracking camera of the poachers' scene: it closes in on the animal, turns to the gun, then rushes to the fallen animal.</summary>
 public sealed class AnimalShootCamera : Behaviour
 {
+    /// <summary>Close in, hold on the gunman, rush to the animal until 13.9 s.</summary>
+    public static readonly StepChain Moves = new(
+        (nameof(ForwardFalse), 5.7f),
+        (nameof(ForwardTrue), 3.1f),
+        (nameof(AgainFalse), 5.1f));
+
     public List<Transform> targets = new();
     public bool forward;
     public int count;
@@ -15,14 +22,14 @@ public sealed class AnimalShootCamera : Behaviour
         count = 0;
         speed = 4f;
         forward = true;
-        ScheduleCall(nameof(ForwardFalse), 5.7f);
+        Moves.Begin(this);
     }
 
     public void ForwardFalse()
     {
         forward = false;
         count++;
-        ScheduleCall(nameof(ForwardTrue), 3.1f);
+        Moves.Continue(this);
     }
 
     public void ForwardTrue()
@@ -31,7 +38,7 @@ public sealed class AnimalShootCamera : Behaviour
         count++;
         speed += 15.565f;
         if (SceneObject.ChildCount > 0) SceneObject.GetChild(0).SetActive(true);
-        ScheduleCall(nameof(AgainFalse), 5.1f);
+        Moves.Continue(this);
     }
 
     public void AgainFalse()
@@ -48,7 +55,6 @@ public sealed class AnimalShootCamera : Behaviour
 
     protected override void OnBecameInactive()
     {
-        StopAllRoutines();
-        CancelScheduledCalls();
+        SceneSteps.Stop(this);
     }
 }

@@ -1,10 +1,25 @@
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 
 namespace RescueHero.Game.Scenes.Jungle;
 
 /// <summary>Missiles strike the village: four launches from two points, four explosions among the huts, the bomb camera riding the last missile; then the panel.</summary>
 public sealed class BombAttackScene : Behaviour
 {
+    /// <summary>The second camera at 4 s, the bomb camera's next target at 17 s, the panel at 34 s.</summary>
+    public static readonly StepChain Chain = new(
+        (nameof(OnCamera), 4f),
+        (nameof(PlusCount), 13f),
+        (nameof(OnPanel), 17f));
+
+    /// <summary>From <see cref="ShootMisile"/>: four launches half a second apart from 3 s, the blasts 3 s after the last.</summary>
+    public static readonly StepChain Salvo = new(
+        (nameof(MakeMisile), 3f),
+        (nameof(MakeMisile2), 0.5f),
+        (nameof(MakeMisile3), 0.5f),
+        (nameof(MakeMisile4), 0.5f),
+        (nameof(MakeExplosion), 3f));
+
     public SceneObject? misile;
     public SceneObject? explosion;
     public SceneObject? cam1;
@@ -15,45 +30,45 @@ public sealed class BombAttackScene : Behaviour
     public CameraBomb? cb;
     public SceneObject? g;
 
-    protected override void OnStart() => ScheduleCall(nameof(OnCamera), 4f);
+    protected override void OnStart() => Chain.Begin(this);
 
     public void OnCamera()
     {
         cam1?.SetActive(false);
         cam2?.SetActive(true);
-        ScheduleCall(nameof(PlusCount), 13f);
+        Chain.Continue(this);
     }
 
     public void PlusCount()
     {
         if (cb is not null) cb.count++;
-        ScheduleCall(nameof(OnPanel), 17f);
+        Chain.Continue(this);
     }
 
-    public void OnPanel() => HandOver.Panel();
+    public void OnPanel() => SceneSteps.ShowInstruction(this, setText: false);
 
     /// <summary>Launches the salvo 3 s later; a closed scene launches nothing.</summary>
     public void ShootMisile()
     {
-        if (SceneObject.ActiveSelf) ScheduleCall(nameof(MakeMisile), 3f);
+        if (SceneObject.ActiveSelf) Salvo.Begin(this);
     }
 
     public void MakeMisile()
     {
         Launch(misilePoint1);
-        ScheduleCall(nameof(MakeMisile2), 0.5f);
+        Salvo.Continue(this);
     }
 
     public void MakeMisile2()
     {
         g = Launch(misilePoint2);
-        ScheduleCall(nameof(MakeMisile3), 0.5f);
+        Salvo.Continue(this);
     }
 
     public void MakeMisile3()
     {
         g = Launch(misilePoint1);
-        ScheduleCall(nameof(MakeMisile4), 0.5f);
+        Salvo.Continue(this);
     }
 
     public void MakeMisile4()
@@ -64,7 +79,7 @@ public sealed class BombAttackScene : Behaviour
             while (cb.targets.Count < 2) cb.targets.Add(g.Transform);
             cb.targets[1] = g.Transform;
         }
-        ScheduleCall(nameof(MakeExplosion), 3f);
+        Salvo.Continue(this);
     }
 
     public void MakeExplosion()
@@ -76,7 +91,6 @@ public sealed class BombAttackScene : Behaviour
 
     protected override void OnBecameInactive()
     {
-        StopAllRoutines();
-        CancelScheduledCalls();
+        SceneSteps.Stop(this);
     }
 }

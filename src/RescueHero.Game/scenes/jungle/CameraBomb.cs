@@ -1,5 +1,5 @@
-using System.Collections;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 
 namespace RescueHero.Game.Scenes.Jungle;
 
@@ -15,16 +15,15 @@ public sealed class CameraBomb : Behaviour
     protected override void OnStart()
     {
         count = 0;
-        StartRoutine(Chase());
-    }
-
-    private IEnumerator Chase()
-    {
-        yield return Wait.Seconds(13f);
-        forward = true;
-        yield return Wait.Seconds(1f);
-        if (SceneObject.Parent?.Parent is { } grand) SceneObject.SetParent(grand, keepWorldPose: true);
-        count++;
+        StartRoutine(Timetable.Run(
+        [
+            (13f, () => forward = true),
+            (1f, () =>
+            {
+                if (SceneObject.Parent?.Parent is { } grand) SceneObject.SetParent(grand, keepWorldPose: true);
+                count++;
+            }),
+        ]));
     }
 
     protected override void FrameStep()

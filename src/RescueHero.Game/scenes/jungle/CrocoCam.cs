@@ -1,5 +1,5 @@
-using System.Collections;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 
 namespace RescueHero.Game.Scenes.Jungle;
 
@@ -12,19 +12,13 @@ public sealed class CrocoCam : Behaviour
     public bool back;
     public bool forward;
 
-    protected override void OnStart() => StartRoutine(Moves());
-
-    private IEnumerator Moves()
-    {
-        yield return Wait.Seconds(7f);
-        back = true;
-        yield return Wait.Seconds(3.2f);
-        back = false;
-        yield return Wait.Seconds(3.5f);
-        forward = true;
-        yield return Wait.Seconds(4.2f);
-        forward = false;
-    }
+    protected override void OnStart() => StartRoutine(Timetable.Run(
+    [
+        (7f, () => back = true),
+        (3.2f, () => back = false),
+        (3.5f, () => forward = true),
+        (4.2f, () => forward = false),
+    ]));
 
     protected override void FrameStep()
     {

@@ -1,6 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 
 namespace RescueHero.Game.Scenes.Jungle;
 
@@ -24,19 +24,20 @@ public sealed class DivingCam : Behaviour
     {
         forward = true;
         left = true;
-        StartRoutine(Shot());
-    }
-
-    private IEnumerator Shot()
-    {
-        yield return Wait.Seconds(FlyIn);
-        forward = false;
-        yield return Wait.Seconds(ToRobot);
-        left = false;
-        robot?.SetActive(true);
-        yield return Wait.Seconds(ToLanding);
-        landing?.SetActive(true);
-        SceneObject.SetActive(false);
+        StartRoutine(Timetable.Run(
+        [
+            (FlyIn, () => forward = false),
+            (ToRobot, () =>
+            {
+                left = false;
+                robot?.SetActive(true);
+            }),
+            (ToLanding, () =>
+            {
+                landing?.SetActive(true);
+                SceneObject.SetActive(false);
+            }),
+        ]));
     }
 
     protected override void FrameStep()

@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 
 namespace RescueHero.Game.Scenes.Jungle;
 
@@ -7,7 +8,7 @@ public sealed class DogAttackScene : Behaviour
 {
     public SceneObject? cam;
 
-    public void OnPanel() => HandOver.Panel();
+    public void OnPanel() => SceneSteps.ShowInstruction(this, setText: false);
 
     protected override void OnBecameInactive() => cam?.SetActive(false);
 }

@@ -1,5 +1,5 @@
-using System.Collections;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 
 namespace RescueHero.Game.Scenes.Jungle;
 
@@ -9,16 +9,11 @@ public sealed class DogCam : Behaviour
     public Transform? target;
     public bool left;
 
-    protected override void OnStart() => StartRoutine(Drift());
-
-    private IEnumerator Drift()
-    {
-        yield return Wait.Seconds(1.8f);
-        left = true;
-        yield return Wait.Seconds(1f);
-        left = false;
-        SceneStage.Release(SceneObject);
-    }
+    protected override void OnStart() => StartRoutine(Timetable.Run(
+    [
+        (1.8f, () => left = true),
+        (1f, () => { left = false; SceneStage.Release(SceneObject); }),
+    ]));
 
     protected override void FrameStep()
     {

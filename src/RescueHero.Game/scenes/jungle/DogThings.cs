@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 using RescueHero.Engine.Kits;
 
 namespace RescueHero.Game.Scenes.Jungle;
@@ -6,6 +7,12 @@ namespace RescueHero.Game.Scenes.Jungle;
 /// <summary>The chasing dog: it runs its path, speeds up when told, and leaps at its victim.</summary>
 public sealed class DogThings : Behaviour
 {
+    /// <summary>From <see cref="Attack"/>: the leap 2.5 s later, held on the victim, then on the run again.</summary>
+    public static readonly StepChain Leap = new(
+        (nameof(Jump), 2.5f),
+        (nameof(PauseIt), 0.4f),
+        (nameof(ResumeIt), 1.7f));
+
     public const float SpeedStep = 0.72f;
 
     public NavMover? sm;
@@ -23,18 +30,18 @@ public sealed class DogThings : Behaviour
         if (GetComponent<NavAgent>() is { } agent) agent.Speed += SpeedStep;
     }
 
-    public void Attack() => ScheduleCall(nameof(Jump), 2.5f);
+    public void Attack() => Leap.Begin(this);
 
     public void Jump()
     {
         anim?.Play("JumpLow");
-        ScheduleCall(nameof(PauseIt), 0.4f);
+        Leap.Continue(this);
     }
 
     public void PauseIt()
     {
         sm?.Pause();
-        ScheduleCall(nameof(ResumeIt), 1.7f);
+        Leap.Continue(this);
     }
 
     public void ResumeIt()
@@ -45,7 +52,6 @@ public sealed class DogThings : Behaviour
 
     protected override void OnBecameInactive()
     {
-        StopAllRoutines();
-        CancelScheduledCalls();
+        SceneSteps.Stop(this);
     }
 }

@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 using RescueHero.Engine.Kits;
 
 namespace RescueHero.Game.Scenes.Jungle;
@@ -30,7 +31,6 @@ public sealed class ElephantAttack : Behaviour
 
     protected override void OnBecameInactive()
     {
-        StopAllRoutines();
-        CancelScheduledCalls();
+        SceneSteps.Stop(this);
     }
 }

@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 using RescueHero.Engine.Kits;
 
 namespace RescueHero.Game.Scenes.Jungle;
@@ -10,6 +11,15 @@ namespace RescueHero.Game.Scenes.Jungle;
 /// </summary>
 public sealed class GoToDestination : Behaviour
 {
+    /// <summary>The hunt, walked by both animals: the panel comes 12.85 s in, twice.</summary>
+    public static readonly StepChain Hunt = new(
+        (nameof(GazelleSpeed), 2.5f),
+        (nameof(TigerSpeed), 2.2f),
+        (nameof(TigerSpeed2), 2.2f),
+        (nameof(TigerAttack), 3.5f),
+        (nameof(GazelleDeath), 0.75f),
+        (nameof(OnPanel), 1.7f));
+
     public const string Gazelle = "Gazelle", Tiger = "Tiger", DestinyTag = "Destiny";
 
     public List<Transform> destinationPoints = new();
@@ -25,7 +35,7 @@ public sealed class GoToDestination : Behaviour
         nm = GetComponent<NavAgent>();
         anim = GetComponent<LegacyAnimation>();
         if (Is(Tiger) && anim?["Run"] is { } run) run.Speed = 0.7f;
-        ScheduleCall(nameof(GazelleSpeed), 2.5f);
+        Hunt.Begin(this);
     }
 
     protected override void FrameStep()
@@ -43,25 +53,25 @@ public sealed class GoToDestination : Behaviour
     public void GazelleSpeed()
     {
         if (Is(Gazelle) && nm is not null) nm.Speed += 1.5f;
-        ScheduleCall(nameof(TigerSpeed), 2.2f);
+        Hunt.Continue(this);
     }
 
     public void TigerSpeed()
     {
         if (Is(Tiger) && nm is not null) nm.Speed += 1.2f;
-        ScheduleCall(nameof(TigerSpeed2), 2.2f);
+        Hunt.Continue(this);
     }
 
     public void TigerSpeed2()
     {
         if (Is(Tiger) && nm is not null) nm.Speed += 1.6f;
-        ScheduleCall(nameof(TigerAttack), 3.5f);
+        Hunt.Continue(this);
     }
 
     public void TigerAttack()
     {
         if (Is(Tiger)) anim?.Play("Attack Paw");
-        ScheduleCall(nameof(GazelleDeath), 0.75f);
+        Hunt.Continue(this);
     }
 
     public void GazelleDeath()
@@ -72,17 +82,13 @@ public sealed class GoToDestination : Behaviour
             if (nm is not null) nm.Enabled = false;
         }
         if (Is(Tiger)) anim?.Play("Eating");
-        ScheduleCall(nameof(OnPanel), 1.7f);
+        Hunt.Continue(this);
     }
 
-    public void OnPanel()
-    {
-        if (HandOver.HasManager(World)) HandOver.Instruction();
-    }
+    public void OnPanel() => SceneSteps.ShowInstruction(this);
 
     protected override void OnBecameInactive()
     {
-        StopAllRoutines();
-        CancelScheduledCalls();
+        SceneSteps.Stop(this);
     }
 }

@@ -1,5 +1,5 @@
-using System.Collections;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 using RescueHero.Engine.Kits;
 
 namespace RescueHero.Game.Scenes.Jungle;
@@ -17,20 +17,19 @@ public sealed class GoToDestination2 : Behaviour
         count = 0;
         nm = GetComponent<NavAgent>();
         anim = GetComponent<LegacyAnimation>();
-        StartRoutine(StruckDown());
+        StartRoutine(Timetable.Run(
+        [
+            (2.5f, () =>
+            {
+                anim?.Play("Death");
+                if (nm is not null) nm.Enabled = false;
+            }),
+            (1.7f, () => SceneSteps.ShowInstruction(this)),
+        ]));
     }
 
     protected override void FrameStep()
     {
         if (nm is { Enabled: true } && destinationPoints.Count > 0) nm.SetDestination(destinationPoints[0].Position);
-    }
-
-    private IEnumerator StruckDown()
-    {
-        yield return Wait.Seconds(2.5f);
-        anim?.Play("Death");
-        if (nm is not null) nm.Enabled = false;
-        yield return Wait.Seconds(1.7f);
-        HandOver.Instruction();
     }
 }

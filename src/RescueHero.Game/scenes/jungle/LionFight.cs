@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 using RescueHero.Engine.Kits;
 
 namespace RescueHero.Game.Scenes.Jungle;
@@ -6,6 +7,15 @@ namespace RescueHero.Game.Scenes.Jungle;
 /// <summary>The lion of the fight: it roars, circles and strikes, and at the end strikes once more and goes down.</summary>
 public sealed class LionFight : Behaviour
 {
+    /// <summary>The lion's opening: a roar, then strikes between walks.</summary>
+    public static readonly StepChain Opening = new(
+        (nameof(PlayRoar), 1f),
+        (nameof(PlayWalk), 1.2f),
+        (nameof(PlayAttack), 3f),
+        (nameof(PlayWalk2), 1.3f),
+        (nameof(PlayAttack2), 3f),
+        (nameof(PlayWalk3), 1.3f));
+
     public LegacyAnimation? anim;
     public bool dont;
 
@@ -14,39 +24,39 @@ public sealed class LionFight : Behaviour
     protected override void OnStart()
     {
         anim = SceneObject.GetComponentInChildren<LegacyAnimation>();
-        ScheduleCall(nameof(PlayRoar), 1f);
+        Opening.Begin(this);
     }
 
     public void PlayRoar()
     {
         Mover?.Pause();
         anim?.Play("Roar");
-        ScheduleCall(nameof(PlayWalk), 1.2f);
+        Opening.Continue(this);
     }
 
     public void PlayWalk()
     {
         Mover?.Resume();
         anim?.Play("Walk");
-        ScheduleCall(nameof(PlayAttack), 3f);
+        Opening.Continue(this);
     }
 
     public void PlayAttack()
     {
         anim?.Play("Attack");
-        ScheduleCall(nameof(PlayWalk2), 1.3f);
+        Opening.Continue(this);
     }
 
     public void PlayWalk2()
     {
         anim?.Play("Walk");
-        ScheduleCall(nameof(PlayAttack2), 3f);
+        Opening.Continue(this);
     }
 
     public void PlayAttack2()
     {
         anim?.Play("Attack");
-        ScheduleCall(nameof(PlayWalk3), 1.3f);
+        Opening.Continue(this);
     }
 
     public void PlayWalk3() => anim?.Play("Walk");
@@ -76,7 +86,6 @@ public sealed class LionFight : Behaviour
 
     protected override void OnBecameInactive()
     {
-        StopAllRoutines();
-        CancelScheduledCalls();
+        SceneSteps.Stop(this);
     }
 }

@@ -1,11 +1,18 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 
 namespace RescueHero.Game.Scenes.Jungle;
 
 /// <summary>The sheep stuck on the ledge: it scrambles forward, tips off the edge, drops and runs; then the panel.</summary>
 public sealed class SheepStuck : Behaviour
 {
+    /// <summary>From <see cref="StartDoing"/>: the climb 2 s later, half a second of it, the panel 2 s after the drop.</summary>
+    public static readonly StepChain Chain = new(
+        (nameof(ForwardTrue), 2f),
+        (nameof(ForwardFalse), 0.5f),
+        (nameof(OnPanel), 2f));
+
     public const float ClimbSpeed = 1.5f, Drop = 0.8f;
 
     public Transform? sheep;
@@ -16,12 +23,12 @@ public sealed class SheepStuck : Behaviour
         if (forward && sheep is not null) CameraMoves.Slide(sheep, CameraMoves.Forward, ClimbSpeed, Time.DeltaTime);
     }
 
-    public void StartDoing() => ScheduleCall(nameof(ForwardTrue), 2f);
+    public void StartDoing() => Chain.Begin(this);
 
     public void ForwardTrue()
     {
         forward = true;
-        ScheduleCall(nameof(ForwardFalse), 0.5f);
+        Chain.Continue(this);
     }
 
     public void ForwardFalse()
@@ -34,14 +41,13 @@ public sealed class SheepStuck : Behaviour
             sheep.Position -= new Vector3(0f, Drop, 0f);
             sheep.SceneObject.GetComponent<SheepThings>()?.PlayRun();
         }
-        ScheduleCall(nameof(OnPanel), 2f);
+        Chain.Continue(this);
     }
 
-    public void OnPanel() => HandOver.Panel();
+    public void OnPanel() => SceneSteps.ShowInstruction(this, setText: false);
 
     protected override void OnBecameInactive()
     {
-        StopAllRoutines();
-        CancelScheduledCalls();
+        SceneSteps.Stop(this);
     }
 }

@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 using RescueHero.Engine.Kits;
 
 namespace RescueHero.Game.Scenes.Jungle;
@@ -6,6 +7,15 @@ namespace RescueHero.Game.Scenes.Jungle;
 /// <summary>A fighter circling on its spline: an opening chain of lunges, then the moves the scene content calls at waypoints.</summary>
 public sealed class TigerFight : Behaviour
 {
+    /// <summary>The opening lunges, each step after the one before.</summary>
+    public static readonly StepChain Opening = new(
+        (nameof(PauseIt), 1f),
+        (nameof(Resume2), 1.2f),
+        (nameof(Attack2), 3f),
+        (nameof(PlayWalk), 1.3f),
+        (nameof(Attack3), 3f),
+        (nameof(PlayWalk2), 1.3f));
+
     public const float ResumeDelay = 1.7f;
 
     public LegacyAnimation? anim;
@@ -15,39 +25,39 @@ public sealed class TigerFight : Behaviour
     protected override void OnStart()
     {
         anim = SceneObject.GetComponentInChildren<LegacyAnimation>();
-        ScheduleCall(nameof(PauseIt), 1f);
+        Opening.Begin(this);
     }
 
     public void PauseIt()
     {
         Mover?.Pause();
         anim?.Play("Attack");
-        ScheduleCall(nameof(Resume2), 1.2f);
+        Opening.Continue(this);
     }
 
     public void Resume2()
     {
         Mover?.Resume();
         anim?.Play("Walk");
-        ScheduleCall(nameof(Attack2), 3f);
+        Opening.Continue(this);
     }
 
     public void Attack2()
     {
         anim?.Play("Attack");
-        ScheduleCall(nameof(PlayWalk), 1.3f);
+        Opening.Continue(this);
     }
 
     public void PlayWalk()
     {
         anim?.Play("Walk");
-        ScheduleCall(nameof(Attack3), 3f);
+        Opening.Continue(this);
     }
 
     public void Attack3()
     {
         anim?.Play("Attack");
-        ScheduleCall(nameof(PlayWalk2), 1.3f);
+        Opening.Continue(this);
     }
 
     public void PlayWalk2() => anim?.Play("Walk");
@@ -90,7 +100,6 @@ public sealed class TigerFight : Behaviour
 
     protected override void OnBecameInactive()
     {
-        StopAllRoutines();
-        CancelScheduledCalls();
+        SceneSteps.Stop(this);
     }
 }

@@ -1,10 +1,16 @@
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 
 namespace RescueHero.Game.Scenes.Jungle;
 
 /// <summary>The tiger-and-lion fight: two cameras on the circling animals, a third on the wounded lion, then the panel.</summary>
 public sealed class TigerLionFight : Behaviour
 {
+    /// <summary>The fight: the wounded lion's camera at 13 s, the panel 5.8 s later.</summary>
+    public static readonly StepChain Chain = new(
+        (nameof(OnCamera), 13f),
+        (nameof(OnPanel), 5.8f));
+
     public SceneObject? cam1;
     public SceneObject? cam2;
     public SceneObject? cam3;
@@ -20,7 +26,7 @@ public sealed class TigerLionFight : Behaviour
     {
         Time.Scale = 1f;
         secondTurn = false;
-        ScheduleCall(nameof(OnCamera), 13f);
+        Chain.Begin(this);
     }
 
     public void OnCamera()
@@ -28,15 +34,14 @@ public sealed class TigerLionFight : Behaviour
         cam1?.SetActive(false);
         cam2?.SetActive(false);
         cam3?.SetActive(true);
-        ScheduleCall(nameof(OnPanel), 5.8f);
+        Chain.Continue(this);
     }
 
-    public void OnPanel() => HandOver.Panel();
+    public void OnPanel() => SceneSteps.ShowInstruction(this, setText: false);
 
     protected override void OnBecameInactive()
     {
-        StopAllRoutines();
-        CancelScheduledCalls();
+        SceneSteps.Stop(this);
     }
 
     /// <summary>The flag's slot in the world, so two worlds never share a fight.</summary>

@@ -1,11 +1,20 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 
 namespace RescueHero.Game.Scenes.Jungle;
 
 /// <summary>The tower: sparks fly at the transformer, the worker on it is thrown off and falls; then the panel.</summary>
 public sealed class TowerShockScene : Behaviour
 {
+    /// <summary>Sparks at 9 s, the worker thrown, turned over, lying hurt; the panel at 12.235 s.</summary>
+    public static readonly StepChain Chain = new(
+        (nameof(OnParticles), 9f),
+        (nameof(WorkerAnim), 0.175f),
+        (nameof(Worker2), 0.36f),
+        (nameof(Worker3), 1.7f),
+        (nameof(OnPanel), 1f));
+
     public const float ThrowBack = 2.1f;
 
     public Animator? workerAnim;
@@ -16,14 +25,14 @@ public sealed class TowerShockScene : Behaviour
     protected override void OnStart()
     {
         Time.Scale = 1f;
-        ScheduleCall(nameof(OnParticles), 9f);
+        Chain.Begin(this);
     }
 
     public void OnParticles()
     {
         sparkParticles[0].SetActive(true);
         sparkParticles[1].SetActive(true);
-        ScheduleCall(nameof(WorkerAnim), 0.175f);
+        Chain.Continue(this);
     }
 
     public void WorkerAnim()
@@ -34,7 +43,7 @@ public sealed class TowerShockScene : Behaviour
             workerAnim.Transform.Position -= new Vector3(0f, 0f, ThrowBack);
             workerAnim.SceneObject.AddComponent<Rigidbody>();
         }
-        ScheduleCall(nameof(Worker2), 0.36f);
+        Chain.Continue(this);
     }
 
     public void Worker2()
@@ -44,7 +53,7 @@ public sealed class TowerShockScene : Behaviour
             var q = workerAnim.Transform.Rotation;
             workerAnim.Transform.EulerAngles = new(q.X + 180f, q.Y, q.Z);
         }
-        ScheduleCall(nameof(Worker3), 1.7f);
+        Chain.Continue(this);
     }
 
     public void Worker3()
@@ -52,14 +61,13 @@ public sealed class TowerShockScene : Behaviour
         workerAnim?.SetBool("Fall", false);
         worker1?.SetActive(false);
         worker2?.SetActive(true);
-        ScheduleCall(nameof(OnPanel), 1f);
+        Chain.Continue(this);
     }
 
-    public void OnPanel() => HandOver.Panel();
+    public void OnPanel() => SceneSteps.ShowInstruction(this, setText: false);
 
     protected override void OnBecameInactive()
     {
-        StopAllRoutines();
-        CancelScheduledCalls();
+        SceneSteps.Stop(this);
     }
 }
