@@ -46,6 +46,21 @@ public static class UiLayout
     }
 
     /// <summary>
+    /// Where the topmost modal layer begins: the index of the last element that blocks the pointer over
+    /// the whole canvas (the veil of a question, the backdrop of a loading picture), or −1. Nothing listed
+    /// before it takes input: no pointer (the hit test stops there), no shortcut key and no focus.
+    /// </summary>
+    public static int InputFloor(IReadOnlyList<UiElement> elements)
+    {
+        for (int i = elements.Count - 1; i >= 0; i--)
+            if (elements[i].Image is { RaycastTarget: true } && Covers(elements[i].Rect, Canvas.Bounds)) return i;
+        return -1;
+    }
+
+    private static bool Covers(UiRectangle outer, UiRectangle inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
+
+    /// <summary>
     /// The drawn rectangle of an object under a canvas (whether or not it is shown right now), or
     /// null when no canvas is above it. Handy to aim the pointer at a control.
     /// </summary>

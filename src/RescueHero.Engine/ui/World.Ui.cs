@@ -8,5 +8,8 @@ public sealed partial class World
     /// <summary>Raised whenever an on-screen control is pressed, by pointer or key: the hook for click sounds.</summary>
     public event Action<PressControl>? ControlPressed;
 
+    /// <summary>The keyboard and gamepad focus of the screen on show.</summary>
+    public UiFocus Focus => _uiRouter.Focus;
+
     internal void RaiseControlPressed(PressControl control) => ControlPressed?.Invoke(control);
 }

@@ -35,13 +35,18 @@ public sealed class GameScenes
 
     public void Tick(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) World.Tick(Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            World.Tick(Frame);
+            // As the window does: full-screen ads close on their own clock.
+            Advertising.Instance?.Advance(Frame);
+        }
     }
 
     public void Run(double seconds)
     {
         double end = World.Time.RealTime + seconds - 1e-6;
-        while (World.Time.RealTime < end) World.Tick(Frame);
+        while (World.Time.RealTime < end) Tick();
     }
 
     /// <summary>The object at "Root/child/grandchild", active or not.</summary>

@@ -112,7 +112,7 @@ public static class GarageScene
         var canvas = Canvas(title.Replace(" ", "") + "Canvas");
         canvas.Add(garage);
         canvas.Add(new Banner());
-        Call(RoundButton(canvas, "Back", Box(40f, 30f, 110f, 110f), "back", UiPalette.Navy, InputBindings.Pause), garage, "BackBt");
+        Call(RoundButton(canvas, "Back", Box(40f, 30f, 110f, 110f), "back", UiPalette.Navy, InputBindings.Back), garage, "BackBt");
         Text(canvas, "Title", Box(360f, 130f, 1200f, 100f), title, 76f, bold: true, outline: true);
         var cash = CoinBadge(canvas, Box(1540f, 30f, 340f, 96f), "$ 0");
         Call(RoundButton(canvas, "Previous", Box(60f, 470f, 130f, 150f), "arrow.left", UiPalette.Navy), garage, "PreviousModleBtn");

@@ -76,7 +76,7 @@ public static class LevelSelectionScene
             int open = Progress.Read(prefs, Progress.LockKey(mode)!) + 1;
             Text(face, "Open", Box(40f, 510f, 420f, 60f), $"Levels open: {open} / {Progress.LevelsPerMode}", 34f, UiPalette.Gold, bold: true);
         }
-        var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Menu", UiPalette.Navy, "back", InputBindings.Pause);
+        var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Menu", UiPalette.Navy, "back", InputBindings.Back);
         back.OnClick.Add(new MethodCall(modes, nameof(Hero_ModeSelection.GotoMenu)));
     }
 
@@ -108,7 +108,7 @@ public static class LevelSelectionScene
             .OnClick.Add(new MethodCall(scroller, nameof(LevelStripScroller.ScrollRight)));
 
         Text(panel, "Hint", Box(360f, 715f, 1200f, 60f), "Finish a level to open the next one", 38f, UiPalette.TextSoft);
-        var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Modes", UiPalette.Navy, "back", InputBindings.Pause);
+        var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Modes", UiPalette.Navy, "back", InputBindings.Back);
         back.OnClick.Add(new MethodCall(selection, nameof(Vurovu_GameLevelselection.LevelsBack)));
         back.OnClick.Add(() =>
         {

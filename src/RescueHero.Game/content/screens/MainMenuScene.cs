@@ -60,7 +60,7 @@ public static class MainMenuScene
             ("Rate", "Rate us", UiPalette.Blue, "star", 530f, 100f, null),
             ("MoreGames", "More games", UiPalette.Purple, "car", 650f, 100f, null),
             ("Privacy", "Privacy", UiPalette.Teal, "lock", 770f, 100f, null),
-            ("Exit", "Exit", UiPalette.Red, "door", 890f, 100f, InputBindings.Pause),
+            ("Exit", "Exit", UiPalette.Red, "door", 890f, 100f, InputBindings.Back),
         };
         var highlights = new Image[rows.Length];
         var buttons = new Button[rows.Length];
@@ -142,7 +142,7 @@ public static class MainMenuScene
         Text(card, "Line", Box(40f, 130f, 560f, 60f), "Your coins and levels are saved.", 36f, UiPalette.TextSoft);
         var yes = Button(card, "Yes", Box(40f, 250f, 260f, 100f), "Yes", UiPalette.Red, "check");
         yes.OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.Quit)));
-        var no = Button(card, "No", Box(340f, 250f, 260f, 100f), "No", UiPalette.Green, "cross", InputBindings.Pause);
+        var no = Button(card, "No", Box(340f, 250f, 260f, 100f), "No", UiPalette.Green, "cross", InputBindings.Back);
         no.OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.ExitNo)));
         no.OnClick.Add(() => panel.SetActive(false));
         return panel;
@@ -157,7 +157,7 @@ public static class MainMenuScene
         var card = Card(panel, "Card", Box(510f, 250f, 900f, 560f));
         Text(card, "Title", Box(40f, 40f, 720f, 80f), "Enjoying Rescue Hero?", 60f, bold: true);
         Text(card, "Line", Box(40f, 120f, 820f, 50f), "Tap a star to rate your rescues", 36f, UiPalette.TextSoft);
-        var close = RoundButton(card, "Close", Box(780f, 30f, 90f, 90f), "cross", UiPalette.CardLight, InputBindings.Pause);
+        var close = RoundButton(card, "Close", Box(780f, 30f, 90f, 90f), "cross", UiPalette.CardLight, InputBindings.Back);
         close.OnClick.Add(() => panel.SetActive(false));
 
         var empty = new SceneObject[5];

@@ -33,7 +33,7 @@ public static class PlaySummaryScene
         Line(card, 0, "Mode", LevelNames.ModeTitle(mode));
         Line(card, 1, "Level", $"{level + 1}: {LevelNames.Of(mode)[level]}");
         Line(card, 2, mode == Progress.Stunt ? "Car" : "Vehicle", vehicles[vehicle].Name);
-        var back = Button(card, "MainMenu", Box(300f, 500f, 400f, 100f), "Main menu", UiPalette.Red, "home", InputBindings.Pause);
+        var back = Button(card, "MainMenu", Box(300f, 500f, 400f, 100f), "Main menu", UiPalette.Red, "home", InputBindings.Back);
         back.OnClick.Add(() => world.LoadScene(FrontendScenes.MainMenu));
         world.Add(canvas);
     }

@@ -22,7 +22,7 @@ public static class SettingsPanelContent
         var card = UiKit.Card(panel, "Card", UiKit.Box(CardX, CardY, CardW, CardH));
         UiKit.Icon(card, "Gear", UiKit.Box(60f, 40f, 80f, 80f), "settings", UiPalette.Yellow);
         UiKit.Text(card, "Title", UiKit.Box(160f, 40f, 500f, 80f), "Settings", 64f, alignment: TextAlignment.MiddleLeft, bold: true);
-        var close = UiKit.RoundButton(card, "Close", UiKit.Box(CardW - 130f, 35f, 90f, 90f), "cross", UiPalette.CardLight, InputBindings.Pause);
+        var close = UiKit.RoundButton(card, "Close", UiKit.Box(CardW - 130f, 35f, 90f, 90f), "cross", UiPalette.CardLight, InputBindings.Back);
         close.OnClick.Add(new MethodCall(settings, nameof(SettingsPanel.Close)));
 
         settings.musicSlider = SliderRow(card, "Music", 170f, "music", settings, nameof(SettingsPanel.MusicChanged));

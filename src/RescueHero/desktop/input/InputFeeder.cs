@@ -48,6 +48,7 @@ public sealed class InputFeeder
         if (!mouseDown) _pressOwnedByAd = false;
 
         input.SetPointer(mouseDown && !_pressOwnedByAd, pointer);
+        input.AddWheel(Raylib.GetMouseWheelMove());
         FeedKeys(input);
         FeedGamepad(input);
     }
