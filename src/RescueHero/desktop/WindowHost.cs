@@ -75,7 +75,7 @@ public static class WindowHost
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
-                SaveShot(Path.Combine(dataDir, Screenshots.TimedName(DateTime.Now)));
+                ui.ShowNote(SaveShot(Path.Combine(dataDir, Screenshots.TimedName(DateTime.Now))));
                 Screenshots.RemoveRaylibCopies(dataDir);
             }
             Raylib.EndDrawing();
@@ -86,12 +86,18 @@ public static class WindowHost
         return RunVerdict.ExitCode(verdict);
     }
 
-    private static void SaveShot(string path)
+    /// <summary>Saves the frame and says how it went, in the log and in the note the player sees.</summary>
+    private static string SaveShot(string path)
     {
-        try { Console.Error.WriteLine($"rescuehero: saved {Screenshots.Save(path)}"); }
+        try
+        {
+            Console.Error.WriteLine($"rescuehero: saved {Screenshots.Save(path)}");
+            return "Screenshot saved";
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"rescuehero: {e.Message}");
+            return "Screenshot not saved: " + e.Message;
         }
     }
 }

@@ -152,10 +152,9 @@ public static class GarageScene
         var card = Card(loading, "Card", Box(460f, 250f, 1000f, 440f));
         Icon(card, "Siren", Box(430f, 40f, 140f, 140f), "siren", UiPalette.Red);
         Text(card, "Title", Box(40f, 200f, 920f, 80f), text, 60f, bold: true);
-        var load = new Slider { MinValue = 0f, MaxValue = 10f };
+        // The bar shows progress only: a slider the player cannot move, drawn as a plain bar.
+        var load = new Slider { MinValue = 0f, MaxValue = 10f, Interactable = false };
         card.AddChild(new SceneObject("Bar").With(Box(100f, 320f, 800f, 60f)).With(load));
-        // The bar shows progress only: a clear pane over it keeps the pointer off it and leaves its colours bright.
-        Fill(card, "BarGuard", Box(100f, 320f, 800f, 60f), Color.Clear, blocksPointer: true);
         loading.Add(new Interstatial_Ads());
 
         var native = Card(canvas, "NativeAd", Box(560f, 760f, 800f, 200f), UiPalette.Purple, active: false);

@@ -114,7 +114,7 @@ public static class MainMenuScene
         Fill(obj, "PictureBack", Box(20f, 35f, 100f, 100f), UiPalette.Navy, radius: 50f);
         var picture = Icon(obj, "Picture", Box(32f, 47f, 76f, 76f), "siren");
         Text(obj, "Title", Box(135f, 30f, 265f, 60f), "Try our games", 36f, alignment: TextAlignment.MiddleLeft, bold: true);
-        Text(obj, "Line", Box(135f, 92f, 265f, 46f), "Tap to play", 30f, UiPalette.Gold, TextAlignment.MiddleLeft);
+        Text(obj, "Line", Box(135f, 92f, 265f, 46f), "Click to play", 30f, UiPalette.Gold, TextAlignment.MiddleLeft);
         var badge = Icon(obj, "New", Box(360f, -20f, 70f, 70f), "star", UiPalette.Yellow);
         badge.SceneObject.Add(new ShowSwap { img = badge, sprites = [Sprite.Icon("star"), Sprite.Icon("star.empty")] });
 
@@ -156,7 +156,7 @@ public static class MainMenuScene
         Veil(panel);
         var card = Card(panel, "Card", Box(510f, 250f, 900f, 560f));
         Text(card, "Title", Box(40f, 40f, 720f, 80f), "Enjoying Rescue Hero?", 60f, bold: true);
-        Text(card, "Line", Box(40f, 120f, 820f, 50f), "Tap a star to rate your rescues", 36f, UiPalette.TextSoft);
+        Text(card, "Line", Box(40f, 120f, 820f, 50f), "Click a star to rate your rescues", 36f, UiPalette.TextSoft);
         var close = RoundButton(card, "Close", Box(780f, 30f, 90f, 90f), "cross", UiPalette.CardLight, InputBindings.Back);
         close.OnClick.Add(() => panel.SetActive(false));
 

@@ -10,7 +10,8 @@ public static class UiPalette
     public static readonly Color Blue = Color.FromBytes(30, 136, 229);
     public static readonly Color SkyBlue = Color.FromBytes(66, 165, 245);
     public static readonly Color Green = Color.FromBytes(67, 160, 71);
-    public static readonly Color Orange = Color.FromBytes(251, 140, 0);
+    /// <summary>Deep enough that white captions and icons on it stay readable.</summary>
+    public static readonly Color Orange = Color.FromBytes(230, 81, 0);
     public static readonly Color Purple = Color.FromBytes(126, 87, 194);
     public static readonly Color Teal = Color.FromBytes(0, 150, 136);
 

@@ -9,7 +9,7 @@ namespace RescueHero.Game.Frontend.Settings;
 /// once (replacing the file atomically) and announced by <see cref="Changed"/>; the window reads the
 /// volumes and fullscreen flag every frame, so a change shows at once.
 /// </summary>
-public sealed class GameSettings
+public sealed partial class GameSettings
 {
     public const string FileName = "settings.json";
     public const float DefaultMusicVolume = 0.8f;
@@ -59,7 +59,11 @@ public sealed class GameSettings
     public static GameSettings Of(World world) => ByWorld.GetValue(world, static _ => InMemory());
 
     /// <summary>Makes these the settings every screen of <paramref name="world"/> reads.</summary>
-    public void AttachTo(World world) => ByWorld.AddOrUpdate(world, this);
+    public void AttachTo(World world)
+    {
+        ByWorld.AddOrUpdate(world, this);
+        world.Input.Bindings = Bindings;
+    }
 
     public void SetMusicVolume(float volume) => Change(() => MusicVolume = Volume(volume));
 
@@ -77,7 +81,7 @@ public sealed class GameSettings
 
     internal static float Volume(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 
-    internal SettingsFile.Values Snapshot() => new(MusicVolume, EffectsVolume, Fullscreen, AdvertisingEnabled, Links);
+    internal SettingsFile.Values Snapshot() => new(MusicVolume, EffectsVolume, Fullscreen, AdvertisingEnabled, Links, Desktop);
 
     private void Take(SettingsFile.Values v)
     {
@@ -86,6 +90,7 @@ public sealed class GameSettings
         Fullscreen = v.Fullscreen;
         AdvertisingEnabled = v.Advertising;
         Links = v.Links;
+        TakeDesktop(v.Desktop);
     }
 
     private void Change(Action apply)

@@ -11,7 +11,8 @@ internal static class SettingsFile
 {
     private const string TempSuffix = ".tmp";
 
-    internal sealed record Values(float MusicVolume, float EffectsVolume, bool Fullscreen, bool Advertising, WebLinks Links);
+    internal sealed record Values(float MusicVolume, float EffectsVolume, bool Fullscreen, bool Advertising, WebLinks Links,
+        DesktopSettings Desktop);
 
     /// <summary>The stored values, or null when there is no file or it had to be set aside.</summary>
     public static Values? Load(string path, TextWriter log)
@@ -31,7 +32,7 @@ internal static class SettingsFile
         try
         {
             using var document = JsonDocument.Parse(bytes);
-            if (document.RootElement.ValueKind == JsonValueKind.Object) return Read(document.RootElement);
+            if (document.RootElement.ValueKind == JsonValueKind.Object) return Read(document.RootElement, log);
         }
         catch (JsonException)
         {
@@ -54,7 +55,7 @@ internal static class SettingsFile
         File.Move(temp, path, overwrite: true);
     }
 
-    private static Values Read(JsonElement root)
+    private static Values Read(JsonElement root, TextWriter log)
     {
         var links = new WebLinks();
         if (root.TryGetProperty("links", out var l) && l.ValueKind == JsonValueKind.Object)
@@ -75,7 +76,8 @@ internal static class SettingsFile
             Number(root, "effectsVolume", GameSettings.DefaultEffectsVolume),
             Flag(root, "fullscreen", false),
             Flag(root, "advertising", true),
-            links);
+            links,
+            DesktopSettingsFile.Read(root, log));
     }
 
     private static void Write(Utf8JsonWriter json, Values v)
@@ -85,6 +87,7 @@ internal static class SettingsFile
         json.WriteNumber("effectsVolume", Math.Round(v.EffectsVolume, 3));
         json.WriteBoolean("fullscreen", v.Fullscreen);
         json.WriteBoolean("advertising", v.Advertising);
+        DesktopSettingsFile.Write(json, v.Desktop);
         json.WriteStartObject("links");
         json.WriteString("consentPolicy", v.Links.ConsentPolicy);
         json.WriteString("rememberedConsentPolicy", v.Links.RememberedConsentPolicy);
