@@ -60,6 +60,36 @@ public sealed partial class Input
     public bool WasGamepadButtonPressed(GamepadButton b) => _pad.Pressed((int)b);
     public bool WasGamepadButtonReleased(GamepadButton b) => _pad.Released((int)b);
 
+    private Action<Key>? _keyCapture;
+
+    /// <summary>
+    /// Hands the next key pressed to <paramref name="onKey"/> instead of the screen (choosing a key for a
+    /// binding): until then, and for that key, no shortcut fires and the focus stays put.
+    /// </summary>
+    public void CaptureNextKey(Action<Key> onKey) => _keyCapture = onKey;
+
+    public void CancelKeyCapture() => _keyCapture = null;
+
+    public bool CapturingKey => _keyCapture is not null;
+
+    /// <summary>Gives this frame's first pressed key to a pending capture; whether a capture is pending (or was just served).</summary>
+    internal bool ServeKeyCapture()
+    {
+        if (_keyCapture is not { } capture) return false;
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            if (!_keys.Pressed((int)key)) continue;
+            _keyCapture = null;
+            _captured.Add(key);
+            capture(key);
+            break;
+        }
+        return true;
+    }
+
+    /// <summary>Keys given to a capture: they reach no action until let go.</summary>
+    private readonly HashSet<Key> _captured = new();
+
     /// <summary>The player's last key or gamepad button came from the gamepad: key badges show its buttons.</summary>
     public bool GamepadInUse { get; private set; }
 
@@ -83,7 +113,7 @@ public sealed partial class Input
 
     private bool AnyDown(ActionBinding a, bool now)
     {
-        foreach (var k in a.Keys) if (now ? _keys.Down((int)k) : _keys.WasDown((int)k)) return true;
+        foreach (var k in a.Keys) if (!_captured.Contains(k) && (now ? _keys.Down((int)k) : _keys.WasDown((int)k))) return true;
         foreach (var b in a.Buttons) if (now ? _pad.Down((int)b) : _pad.WasDown((int)b)) return true;
         foreach (var m in a.Mouse) if (now ? _wheel.Down((int)m) : _wheel.WasDown((int)m)) return true;
         return false;
@@ -95,6 +125,7 @@ public sealed partial class Input
         _keys.Update();
         _pad.Update();
         _pointer.Update();
+        _captured.RemoveWhere(k => !_keys.Down((int)k) && !_keys.WasDown((int)k));
         UpdateWheel();
         if (_keys.AnyPressed()) GamepadInUse = false;
         if (_pad.AnyPressed() || _rawStick.Length() >= 0.5f) GamepadInUse = true;

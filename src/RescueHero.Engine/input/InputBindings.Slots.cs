@@ -23,7 +23,7 @@ public sealed partial class InputBindings
         new(Vertical + "-", "Reverse", BindingGroup.Play),
         new(Horizontal + "-", "Steer left", BindingGroup.Play),
         new(Horizontal + "+", "Steer right", BindingGroup.Play),
-        new(Action, "Action button", BindingGroup.Play),
+        new(Action, "Action", BindingGroup.Play),
         new(Fly, "Drive or fly", BindingGroup.Play),
         new(Pause, "Pause", BindingGroup.Play),
         new(Confirm, "Press", BindingGroup.Menus),

@@ -42,9 +42,12 @@ internal sealed class UiRouter
         else
         {
             RoutePointer(input);
-            Focus.Update(_elements, floor, input, realDelta);
-            RevealFocus();
-            RouteShortcuts(input, floor);
+            if (!input.ServeKeyCapture())
+            {
+                Focus.Update(_elements, floor, input, realDelta);
+                RevealFocus();
+                RouteShortcuts(input, floor);
+            }
         }
         input.SnapshotButtons();
     }
