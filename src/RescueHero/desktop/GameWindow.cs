@@ -13,6 +13,8 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "RescueHero";
     public const int DefaultWidth = 1280, DefaultHeight = 720;
+    /// <summary>Below this the smallest captions of the 1920×1080 layout stop being readable.</summary>
+    public const int MinWidth = 960, MinHeight = 540;
 
     private int _windowedWidth, _windowedHeight;
     private readonly bool _fullscreenSizeGiven;
@@ -34,7 +36,7 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new InvalidOperationException("could not open a window (is there a display?); --headless runs without one");
         var window = new GameWindow(sizeGiven);
         Raylib.SetExitKey(KeyboardKey.Null);   // Esc belongs to the game (pause), not to Raylib
-        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         if (fullscreen) window.ToggleFullscreen();
         return window;
     }
@@ -47,6 +49,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public int RenderWidth => Math.Max(1, Raylib.GetRenderWidth());
     public int RenderHeight => Math.Max(1, Raylib.GetRenderHeight());
     public bool Fullscreen => Raylib.IsWindowFullscreen();
+    public bool Focused => Raylib.IsWindowFocused();
 
     /// <summary>Into fullscreen at the monitor's size (under a virtual display that size may read 0: keep ours), and back.</summary>
     public void ToggleFullscreen()

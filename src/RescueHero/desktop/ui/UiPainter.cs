@@ -49,10 +49,13 @@ public sealed class UiPainter : IDisposable
     public static bool HitsInterstitialClose(Vector2 canvasPoint) =>
         Advertising.Instance is { InterstitialOpen: true } && AdLayout.InterstitialClose.Contains(canvasPoint);
 
+    /// <summary>The player's UI scale; the input feeder must map the mouse with the same.</summary>
+    public float UiScale { get; set; } = 1f;
+
     /// <summary>After the 3D pass, between BeginDrawing and EndDrawing.</summary>
     public void Draw(World world, int screenWidth, int screenHeight)
     {
-        var mapping = CanvasMapping.ForWindow(screenWidth, screenHeight);
+        var mapping = CanvasMapping.ForWindow(screenWidth, screenHeight, UiScale);
         UiLayout.Collect(world, _elements);
         var maps = _minimapPlacer.Place(world, _elements);
         int next = 0;
@@ -62,7 +65,7 @@ public sealed class UiPainter : IDisposable
             if (i < _elements.Count) DrawElement(_elements[i], mapping);
         }
         FocusRing.Draw(world, _elements, mapping);
-        LetterboxBars.Draw(mapping, screenWidth, screenHeight);
+        LetterboxBars.Draw(CanvasMapping.ForWindow(screenWidth, screenHeight), screenWidth, screenHeight);
         if (Advertising.Instance is { } ads) _ads.Draw(ads, mapping, screenWidth, screenHeight);
         _note.Draw(_labels, mapping);
     }
