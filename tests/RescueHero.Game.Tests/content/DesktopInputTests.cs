@@ -251,4 +251,30 @@ public sealed class DesktopInputTests : IDisposable
         var shown = UiLayout.RectOf(_game.At("LevelSelectionCanvas/AmbulanceLevels/CityRescueLevels/List/Level10"))!.Value;
         Assert.True(shown.X + shown.Width <= Engine.Canvas.ReferenceWidth);
     }
+
+    [Fact]
+    public void A_key_chosen_in_the_settings_panel_goes_on_its_control_and_reaches_nothing_else()
+    {
+        _game.Load(FrontendScenes.MainMenu);
+        _game.Run(10.2);
+        _game.Click("MainMenuCanvas/Settings");
+        int pause = InputBindings.Slots.ToList().FindIndex(s => s.Id == InputBindings.Pause);
+        _game.Click($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}");
+        Assert.Equal(Game.Frontend.Settings.SettingsPanel.PressAKey, _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
+
+        Key(Engine.Key.P);
+        Assert.Equal([Engine.Key.P], _game.World.Input.Bindings.KeysOf(InputBindings.Pause));
+        Assert.Equal("P", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
+
+        // Esc is taken as the new key, not as the panel's back key.
+        _game.Click($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}");
+        Key(Engine.Key.Escape);
+        Assert.True(_game.Shown("MainMenuCanvas/SettingsPanel"));
+        Assert.Equal([Engine.Key.Escape], _game.World.Input.Bindings.KeysOf(InputBindings.Pause));
+
+        _game.Click($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}");
+        Key(Engine.Key.E);
+        Assert.Equal("E is already used for Action", _game.TextAt("MainMenuCanvas/SettingsPanel/Card/Keys/Message"));
+        Assert.Equal("Esc", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
+    }
 }

@@ -56,7 +56,12 @@ public sealed partial class GameSettings
     }
 
     /// <summary>The settings of a world; a world that was given none gets in-memory defaults.</summary>
-    public static GameSettings Of(World world) => ByWorld.GetValue(world, static _ => InMemory());
+    public static GameSettings Of(World world) => ByWorld.GetValue(world, static w =>
+    {
+        var settings = InMemory();
+        w.Input.Bindings = settings.Bindings;
+        return settings;
+    });
 
     /// <summary>Makes these the settings every screen of <paramref name="world"/> reads.</summary>
     public void AttachTo(World world)
