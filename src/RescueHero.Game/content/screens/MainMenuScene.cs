@@ -49,6 +49,7 @@ public static class MainMenuScene
         var settings = canvas.AddChild(SettingsPanelContent.Create());
         settings.Add(new Adson_off { ads = promo });
         settingsButton.OnClick.Add(() => settings.SetActive(true));
+        LinkNotice(canvas);
         world.Add(canvas);
     }
 
@@ -112,13 +113,14 @@ public static class MainMenuScene
         var card = Button(panel, "Promotion", Box(1440f, 800f, 420f, 170f), "", UiPalette.Purple);
         var obj = card.SceneObject;
         Fill(obj, "PictureBack", Box(20f, 35f, 100f, 100f), UiPalette.Navy, radius: 50f);
-        var picture = Icon(obj, "Picture", Box(32f, 47f, 76f, 76f), "siren");
+        var picture = Icon(obj, "Picture", Box(32f, 47f, 76f, 76f), "fire");
         Text(obj, "Title", Box(135f, 30f, 265f, 60f), "Try our games", 36f, alignment: TextAlignment.MiddleLeft, bold: true);
         Text(obj, "Line", Box(135f, 92f, 265f, 46f), "Click to play", 30f, UiPalette.Gold, TextAlignment.MiddleLeft);
         var badge = Icon(obj, "New", Box(360f, -20f, 70f, 70f), "star", UiPalette.Yellow);
         badge.SceneObject.Add(new ShowSwap { img = badge, sprites = [Sprite.Icon("star"), Sprite.Icon("star.empty")] });
 
-        Sprite[] pictures = [Sprite.Icon("siren"), Sprite.Icon("fire"), Sprite.Icon("fly")];
+        // One picture per default page, in the pages' order: fire brigade, mountain rescue (by air), harbour patrol.
+        Sprite[] pictures = [Sprite.Icon("fire"), Sprite.Icon("fly"), Sprite.Icon("siren")];
         var swap = new SwapBannerImages
         {
             sourceImg = picture,

@@ -26,4 +26,7 @@ public static class UiPalette
     public static readonly Color TextDark = Color.FromBytes(30, 38, 56);
     public static readonly Color TextSoft = Color.FromBytes(200, 214, 240);
     public static readonly Color Gold = Color.FromBytes(255, 213, 79);
+
+    /// <summary>As dark as the navy cards: the coloured icons are drawn to stand out on it.</summary>
+    public static bool IsDark(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B < 0.2f;
 }
