@@ -277,4 +277,19 @@ public sealed class DesktopInputTests : IDisposable
         Assert.Equal("E is already used for Action", _game.TextAt("MainMenuCanvas/SettingsPanel/Card/Keys/Message"));
         Assert.Equal("Esc", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
     }
+
+    [Fact]
+    public void A_link_that_cannot_be_shown_says_so_on_screen_for_a_while()
+    {
+        _game.LinksFail = true;
+        _game.Load(FrontendScenes.MainMenu);
+        _game.Run(10.2);
+        _game.Click("MainMenuCanvas/MenuPanel/Privacy");
+        _game.Tick();
+
+        Assert.Single(_game.Opened);
+        Assert.True(_game.Shown("MainMenuCanvas/LinkNotice"));
+        _game.Run(LinkNotice.ShownSeconds + 0.1);
+        Assert.False(_game.Shown("MainMenuCanvas/LinkNotice"));
+    }
 }

@@ -17,13 +17,22 @@ public sealed class GameScenes
         World = new World(seed)
         {
             Prefs = Prefs.InDirectory(dataDir, TextWriter.Null),
-            Platform = new Platform(opener: Opened.Add, reachability: () => NetworkReachability.ReachableViaLocalAreaNetwork, log: TextWriter.Null),
+            Platform = new Platform(opener: Open, reachability: () => NetworkReachability.ReachableViaLocalAreaNetwork, log: TextWriter.Null),
         };
         World.Log.ErrorWriter = null;
         GameContent.Register(World);
     }
 
     public World World { get; }
+
+    /// <summary>The desktop finds no browser: every link opened is reported as failed.</summary>
+    public bool LinksFail { get; set; }
+
+    private void Open(string address)
+    {
+        Opened.Add(address);
+        if (LinksFail) World.Platform.ReportLinkFailure();
+    }
     public List<string> Opened { get; } = new();
     public int Scene => World.ActiveSceneIndex;
 
