@@ -11,7 +11,8 @@ public static class SettingsPanelContent
 {
     public const string Name = "SettingsPanel";
 
-    private const float CardX = 160f, CardY = 60f, CardW = 1600f, CardH = 960f;
+    // Below the small banner at the top of the screen.
+    private const float CardX = 160f, CardY = 125f, CardW = 1600f, CardH = 930f;
     private const float RowH = 92f, FirstRow = 150f;
 
     public static SceneObject Create()
