@@ -21,8 +21,14 @@ public sealed class UiFocus
     private Vector2 _heldDirection;
     private float _heldFor, _nextRepeat;
 
-    /// <summary>The focused control, or null.</summary>
-    public UiControl? Focused { get; private set; }
+    private UiControl? _focused;
+
+    /// <summary>The focused control, or null (also once it has been destroyed).</summary>
+    public UiControl? Focused
+    {
+        get => _focused is { Exists: true } ? _focused : null;
+        private set => _focused = value;
+    }
 
     /// <summary>The player is moving the focus with keys or the gamepad: the window draws it.</summary>
     public bool Visible { get; private set; }

@@ -56,16 +56,18 @@ public sealed class UiPainter : IDisposable
     public void Draw(World world, int screenWidth, int screenHeight)
     {
         var mapping = CanvasMapping.ForWindow(screenWidth, screenHeight, UiScale);
+        // Backgrounds and veils that cover the whole canvas keep filling the picture at any UI scale.
+        var fit = CanvasMapping.ForWindow(screenWidth, screenHeight);
         UiLayout.Collect(world, _elements);
         var maps = _minimapPlacer.Place(world, _elements);
         int next = 0;
         for (int i = 0; i <= _elements.Count; i++)
         {
             for (; next < maps.Count && maps[next].Slot <= i; next++) _minimaps.Draw(maps[next], mapping);
-            if (i < _elements.Count) DrawElement(_elements[i], mapping);
+            if (i < _elements.Count) DrawElement(_elements[i], UiLayout.CoversCanvas(_elements[i].Rect) ? fit : mapping);
         }
         FocusRing.Draw(world, _elements, mapping);
-        LetterboxBars.Draw(CanvasMapping.ForWindow(screenWidth, screenHeight), screenWidth, screenHeight);
+        LetterboxBars.Draw(fit, screenWidth, screenHeight);
         if (Advertising.Instance is { } ads) _ads.Draw(ads, mapping, screenWidth, screenHeight);
         _note.Draw(_labels, mapping);
     }
