@@ -156,7 +156,11 @@ internal sealed class UiRouter
     /// <summary>Enter or A: the focused control; with nothing focused yet, the first press shows the focus.</summary>
     private PressControl? FocusedPressControl()
     {
-        if (Focus.Focused is null) Focus.Show();
+        if (Focus.Focused is null)
+        {
+            Focus.Show();
+            return null;
+        }
         return Focus.Focused is PressControl { AcceptsPointer: true, IsPressed: false } c ? c : null;
     }
 

@@ -111,6 +111,22 @@ public class LayersAndFocusTests
     }
 
     [Fact]
+    public void Without_a_confirm_control_the_first_enter_only_shows_the_focus()
+    {
+        ButtonAt("Left", 100, 100);
+        ButtonAt("Right", 400, 100);
+        _ui.Tick();
+        Assert.Null(_ui.World.Focus.Focused);
+        _ui.Key(Key.Enter, true);
+        _ui.Key(Key.Enter, false);
+        Assert.Empty(_clicks);
+        Assert.Equal("Left", _ui.World.Focus.Focused!.SceneObject.Name);
+        _ui.Key(Key.Enter, true);
+        _ui.Key(Key.Enter, false);
+        Assert.Equal(["Left"], _clicks);
+    }
+
+    [Fact]
     public void A_held_arrow_repeats_after_a_pause()
     {
         for (int i = 0; i < 5; i++) ButtonAt("B" + i, 100 + 250 * i, 100);
