@@ -115,8 +115,8 @@ public static class GarageScene
         Call(RoundButton(canvas, "Back", Box(40f, 30f, 110f, 110f), "back", UiPalette.Navy, InputBindings.Back), garage, "BackBt");
         Text(canvas, "Title", Box(360f, 130f, 1200f, 100f), title, 76f, bold: true, outline: true);
         var cash = CoinBadge(canvas, Box(1540f, 30f, 340f, 96f), "$ 0");
-        Call(RoundButton(canvas, "Previous", Box(60f, 470f, 130f, 150f), "arrow.left", UiPalette.Navy), garage, "PreviousModleBtn");
-        Call(RoundButton(canvas, "Next", Box(1730f, 470f, 130f, 150f), "arrow.right", UiPalette.Navy), garage, "NextModleBtn");
+        Call(RoundButton(canvas, "Previous", Box(60f, 470f, 130f, 150f), "arrow.left", UiPalette.Navy, InputBindings.ScrollLeft), garage, "PreviousModleBtn");
+        Call(RoundButton(canvas, "Next", Box(1730f, 470f, 130f, 150f), "arrow.right", UiPalette.Navy, InputBindings.ScrollRight), garage, "NextModleBtn");
 
         var lockImage = Fill(canvas, "Lock", Box(860f, 390f, 200f, 200f), UiPalette.Navy.WithAlpha(0.7f), 100f).SceneObject;
         Icon(lockImage, "LockIcon", Box(45f, 40f, 110f, 110f), "lock", UiPalette.Gold);
