@@ -31,10 +31,12 @@ internal sealed class UiRouter
         _clock += realDelta;
         var input = world.Input;
         UiLayout.Collect(world, _elements);
-        input.SetOnScreenControls(_elements);
+        input.ClearOnScreenControls();
+        foreach (var e in _elements)
+            if (e.Control is { } control) input.AddOnScreenControl(control);
         int floor = UiLayout.InputFloor(_elements);
         DropLostPresses(floor);
-        if (Advertising.Instance is { InterstitialOpen: true })
+        if (Advertising.Of(world) is { InterstitialOpen: true })
         {
             DropAllPresses();
             input.PointerPressedOnUi = true;

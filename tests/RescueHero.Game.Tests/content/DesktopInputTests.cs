@@ -3,12 +3,10 @@ using RescueHero.Engine;
 using RescueHero.Engine.Services;
 using RescueHero.Game.Core;
 using RescueHero.Game.Frontend;
-using RescueHero.Game.Tests.Ads;
 
 namespace RescueHero.Game.Tests.Content;
 
 /// <summary>The front end as a desktop player meets it: double clicks, keys under overlays, keyboard-only and gamepad-only walks.</summary>
-[Collection(AdvertisingCollection.Name)]
 public sealed class DesktopInputTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "rescuehero-desktop-" + Guid.NewGuid().ToString("N"));
@@ -17,13 +15,11 @@ public sealed class DesktopInputTests : IDisposable
     public DesktopInputTests()
     {
         Directory.CreateDirectory(_dir);
-        Advertising.Uninstall();
         _game = new GameScenes(_dir);
     }
 
     public void Dispose()
     {
-        Advertising.Uninstall();
         Directory.Delete(_dir, recursive: true);
     }
 
@@ -40,6 +36,14 @@ public sealed class DesktopInputTests : IDisposable
             _game.World.Input.SetPointer(false, at);
             _game.Tick(3);
         }
+    }
+
+    private static void Press(GameScenes game, Key key)
+    {
+        game.World.Input.SetKey(key, true);
+        game.Tick();
+        game.World.Input.SetKey(key, false);
+        game.Tick();
     }
 
     private void Key(Key key)
@@ -123,18 +127,19 @@ public sealed class DesktopInputTests : IDisposable
     [Fact]
     public void Nothing_takes_input_while_a_full_screen_ad_is_open()
     {
-        var ads = Advertising.Install(new Advertising());
-        _game.Load(FrontendScenes.MainMenu);
-        _game.Run(10.2);
+        var game = new GameScenes(_dir, advertising: true);
+        var ads = game.Ads!;
+        game.Load(FrontendScenes.MainMenu);
+        game.Run(10.2);
         ads.ShowInterstitial();
-        Key(Engine.Key.Escape);
-        _game.Click("MainMenuCanvas/MenuPanel/Rate");
-        Assert.False(_game.Shown("MainMenuCanvas/ExitPanel"));
-        Assert.False(_game.Shown("MainMenuCanvas/RatingPanel"));
+        Press(game, Engine.Key.Escape);
+        game.Click("MainMenuCanvas/MenuPanel/Rate");
+        Assert.False(game.Shown("MainMenuCanvas/ExitPanel"));
+        Assert.False(game.Shown("MainMenuCanvas/RatingPanel"));
 
-        _game.Run(Advertising.InterstitialSeconds);
-        Key(Engine.Key.Escape);
-        Assert.True(_game.Shown("MainMenuCanvas/ExitPanel"));
+        game.Run(Advertising.InterstitialSeconds);
+        Press(game, Engine.Key.Escape);
+        Assert.True(game.Shown("MainMenuCanvas/ExitPanel"));
     }
 
     [Fact]

@@ -12,18 +12,21 @@ public sealed class GameScenes
 {
     public const float Frame = 1f / 60f;
 
-    public GameScenes(string dataDir, int seed = 5)
+    /// <param name="advertising">Installs an advertising service of this world's own, as the game does.</param>
+    public GameScenes(string dataDir, int seed = 5, bool advertising = false)
     {
         World = new World(seed)
         {
             Prefs = Prefs.InDirectory(dataDir, TextWriter.Null),
             Platform = new Platform(opener: Open, reachability: () => NetworkReachability.ReachableViaLocalAreaNetwork, log: TextWriter.Null),
         };
-        World.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(World);
+        if (advertising) Ads = Advertising.Install(World, new Advertising());
         GameContent.Register(World);
     }
 
     public World World { get; }
+    public Advertising? Ads { get; }
 
     /// <summary>The desktop finds no browser: every link opened is reported as failed.</summary>
     public bool LinksFail { get; set; }
@@ -35,6 +38,9 @@ public sealed class GameScenes
     }
     public List<string> Opened { get; } = new();
     public int Scene => World.ActiveSceneIndex;
+
+    /// <summary>For a test that provokes errors and reads them from the log itself.</summary>
+    public void ExpectErrors() => UnexpectedErrors.Expect(World);
 
     public void Load(int buildIndex)
     {
@@ -48,9 +54,12 @@ public sealed class GameScenes
         {
             World.Tick(Frame);
             // As the window does: full-screen ads close on their own clock.
-            Advertising.Instance?.Advance(Frame);
+            Advertising.Of(World)?.Advance(Frame);
         }
     }
+
+    /// <summary>Runs on past <paramref name="seconds"/>, checking the scene changes to <paramref name="to"/> just then and not before.</summary>
+    public void SceneChangesAfter(double seconds, int to) => SceneChange.After(seconds, to, Run, () => Scene);
 
     public void Run(double seconds)
     {

@@ -3,21 +3,16 @@ using RescueHero.Engine.Services;
 using RescueHero.Game.Content.Screens;
 using RescueHero.Game.Content.Ui;
 using RescueHero.Game.Frontend;
-using RescueHero.Game.Tests.Ads;
 
 namespace RescueHero.Game.Tests.Content;
 
 /// <summary>Contrast of the front end's controls, by the usual relative-luminance ratio: 3:1 for icons and large captions, 4.5:1 for small text.</summary>
-[Collection(AdvertisingCollection.Name)]
 public sealed class ReadabilityTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "rescuehero-read-" + Guid.NewGuid().ToString("N"));
 
-    public ReadabilityTests() => Advertising.Uninstall();
-
     public void Dispose()
     {
-        Advertising.Uninstall();
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 

@@ -5,23 +5,37 @@ using RescueHero.Engine;
 namespace RescueHero.Game.Frontend.Settings;
 
 /// <summary>
-/// The desktop part of <c>settings.json</c>. A value that is missing keeps its default quietly; one that is
-/// there but of the wrong kind or unknown (a hand-edited or damaged file) keeps its default too and says so
-/// in one line on the log. Stored key bindings that clash with each other are all put back to the defaults.
+/// The desktop part of <c>settings.json</c>, member by member. A value that is there but of the wrong kind or
+/// unknown (a hand-edited or damaged file) keeps its default and is noted for the one report line of the file.
+/// Stored key bindings that clash with each other are all put back to the defaults.
 /// </summary>
 internal static class DesktopSettingsFile
 {
-    public static DesktopSettings Read(JsonElement root, TextWriter log)
+    /// <summary>
+    /// <paramref name="current"/> with <paramref name="member"/> taken in, or null when the member is not one of
+    /// the desktop settings (then it belongs to someone else, or to nobody).
+    /// </summary>
+    public static DesktopSettings? Take(JsonProperty member, DesktopSettings current, List<string> problems)
     {
-        var d = new DesktopSettings();
-        return d with
+        var v = member.Value;
+        var defaults = new DesktopSettings();
+        switch (member.Name)
         {
-            Keys = ReadKeys(root, log),
-            WindowSize = Choice(root, "windowSize", DesktopSettings.WindowSizes, DesktopSettings.SizeText, d.WindowSize, log),
-            Graphics = Choice(root, "graphics", Enum.GetValues<GraphicsQuality>(), Name, d.Graphics, log),
-            UiScale = Choice(root, "uiScale", DesktopSettings.UiScales, Percent, d.UiScale, log),
-            PauseWhenUnfocused = Flag(root, "pauseWhenUnfocused", d.PauseWhenUnfocused, log),
-        };
+            case "windowSize":
+                return current with { WindowSize = Choice(member, DesktopSettings.WindowSizes, DesktopSettings.SizeText, defaults.WindowSize, problems) };
+            case "graphics":
+                return current with { Graphics = Choice(member, Enum.GetValues<GraphicsQuality>(), Name, defaults.Graphics, problems) };
+            case "uiScale":
+                return current with { UiScale = Choice(member, DesktopSettings.UiScales, Percent, defaults.UiScale, problems) };
+            case "pauseWhenUnfocused":
+                if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return current with { PauseWhenUnfocused = v.GetBoolean() };
+                problems.Add("\"pauseWhenUnfocused\" skipped (not true or false)");
+                return current;
+            case "keys":
+                return current with { Keys = ReadKeys(v, problems) };
+            default:
+                return null;
+        }
     }
 
     public static void Write(Utf8JsonWriter json, DesktopSettings d)
@@ -44,46 +58,32 @@ internal static class DesktopSettingsFile
 
     public static string Percent(float scale) => ((int)MathF.Round(scale * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
 
-    private static T Choice<T>(JsonElement root, string name, IReadOnlyList<T> options, Func<T, string> text, T fallback, TextWriter log)
+    private static T Choice<T>(JsonProperty member, IReadOnlyList<T> options, Func<T, string> text, T fallback, List<string> problems)
     {
-        if (!root.TryGetProperty(name, out var p)) return fallback;
-        if (p.ValueKind == JsonValueKind.String)
+        if (member.Value.ValueKind == JsonValueKind.String)
             foreach (var o in options)
-                if (text(o) == p.GetString()) return o;
-        log.WriteLine($"settings: \"{name}\" is {Shown(p)}, not one of {string.Join(", ", options.Select(text))}; using {text(fallback)}");
+                if (text(o) == member.Value.GetString()) return o;
+        problems.Add($"\"{member.Name}\" skipped (not one of {string.Join(", ", options.Select(text))})");
         return fallback;
     }
 
-    private static bool Flag(JsonElement root, string name, bool fallback, TextWriter log)
-    {
-        if (!root.TryGetProperty(name, out var p)) return fallback;
-        if (p.ValueKind is JsonValueKind.True or JsonValueKind.False) return p.GetBoolean();
-        log.WriteLine($"settings: \"{name}\" is {Shown(p)}, not true or false; using {(fallback ? "true" : "false")}");
-        return fallback;
-    }
-
-    private static Dictionary<string, Key[]> ReadKeys(JsonElement root, TextWriter log)
+    private static Dictionary<string, Key[]> ReadKeys(JsonElement section, List<string> problems)
     {
         var keys = new Dictionary<string, Key[]>();
-        if (!root.TryGetProperty("keys", out var section)) return keys;
         if (section.ValueKind != JsonValueKind.Object)
         {
-            log.WriteLine($"settings: \"keys\" is {Shown(section)}, not a list of bindings; using the default keys");
+            problems.Add("\"keys\" skipped (not a table of controls)");
             return keys;
         }
         foreach (var entry in section.EnumerateObject())
         {
-            if (InputBindings.FindSlot(entry.Name) is null)
-            {
-                log.WriteLine($"settings: \"keys\" names an unknown control \"{Printable(entry.Name)}\"; it is left out");
-                continue;
-            }
-            if (KeyList(entry.Value) is { } list) keys[entry.Name] = list;
-            else log.WriteLine($"settings: the keys of \"{entry.Name}\" are {Shown(entry.Value)}; using its default keys");
+            if (InputBindings.FindSlot(entry.Name) is null) problems.Add($"\"keys.{Printable(entry.Name)}\" skipped (no such control)");
+            else if (KeyList(entry.Value) is { } list) keys[entry.Name] = list;
+            else problems.Add($"\"keys.{entry.Name}\" skipped (not a list of keys)");
         }
         if (Clash(keys) is { } clash)
         {
-            log.WriteLine($"settings: the stored keys use {clash} twice; using the default keys");
+            problems.Add($"\"keys\" skipped ({clash} is used twice)");
             keys.Clear();
         }
         return keys;
@@ -106,18 +106,12 @@ internal static class DesktopSettingsFile
     private static string? Clash(Dictionary<string, Key[]> stored)
     {
         var bindings = new DesktopSettings { Keys = stored }.CreateBindings();
-        var seen = new Dictionary<(BindingGroup, Key), string>();
+        var seen = new HashSet<(BindingGroup, Key)>();
         foreach (var slot in InputBindings.Slots)
             foreach (var key in bindings.KeysOf(slot.Id))
-                if (!seen.TryAdd((slot.Group, key), slot.Id)) return KeyNames.Label(key);
+                if (!seen.Add((slot.Group, key))) return KeyNames.Label(key);
         return null;
     }
 
-    private static string Shown(JsonElement p)
-    {
-        var raw = p.GetRawText();
-        return Printable(raw.Length > 40 ? raw[..40] + "…" : raw);
-    }
-
-    private static string Printable(string s) => new(s.Select(c => char.IsControl(c) ? '?' : c).ToArray());
+    private static string Printable(string s) => new((s.Length > 40 ? s[..40] : s).Select(c => char.IsControl(c) ? '?' : c).ToArray());
 }
