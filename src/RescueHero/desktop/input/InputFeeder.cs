@@ -60,14 +60,14 @@ public sealed class InputFeeder : IDisposable
         }
         if (!mouseDown) _pressOwnedByAd = false;
         // A click on a house banner opens our games' page; the screen under the banner never sees it.
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && Advertising.Of(world) is { } shown && AdLayout.HitsBanner(shown, pointer))
+        if ((Raylib.IsMouseButtonPressed(MouseButton.Left) || tapped) && Advertising.Of(world) is { } shown && AdLayout.HitsBanner(shown, pointer))
         {
             _pressOwnedByAd = true;
             world.Platform.OpenUrl(GameSettings.Of(world).Links.MoreGames);
         }
 
         // A click that came and went between frames: down and up at once, and the engine latches it.
-        if (tapped) input.SetPointer(true, pointer);
+        if (tapped && !_pressOwnedByAd) input.SetPointer(true, pointer);
         input.SetPointer(mouseDown && !_pressOwnedByAd, pointer);
         input.AddWheel(Raylib.GetMouseWheelMove());
         FeedKeys(input);
