@@ -6,7 +6,7 @@ namespace RescueHero.Engine;
 /// The keyboard and gamepad focus: one control of the topmost screen layer (above the last modal panel)
 /// that Enter or A presses. Until the player moves it, it rests on the layer's confirm control (the one
 /// whose shortcut is Confirm), if any, and is not drawn; the first Tab, arrow, d-pad or stick push shows
-/// it, later ones move it: Tab in reading order (Shift+Tab back), the arrows to the nearest control that
+/// it (on the control the screen makes throb, if any, such as the current level), later ones move it: Tab in reading order (Shift+Tab back), the arrows to the nearest control that
 /// way. A focused slider takes left and right as steps of its value. A pointer press hides it again.
 /// A layer with an on-screen joystick is a play screen: its arrows drive, so it has no focus.
 /// </summary>
@@ -39,7 +39,7 @@ public sealed class UiFocus
     {
         Collect(elements, floor);
         if (!Visible) Focused = ConfirmControl();
-        else if (IndexOf(Focused) < 0) Focused = ConfirmControl() ?? FirstInReadingOrder();
+        else if (IndexOf(Focused) < 0) Focused = ConfirmControl() ?? PulsingControl() ?? FirstInReadingOrder();
         if (_candidates.Count == 0)
         {
             Focused = null;
@@ -55,7 +55,7 @@ public sealed class UiFocus
     internal void Show()
     {
         Visible = true;
-        Focused ??= FirstInReadingOrder();
+        Focused ??= PulsingControl() ?? FirstInReadingOrder();
     }
 
     /// <summary>The focused element's rectangle this frame.</summary>
@@ -149,6 +149,14 @@ public sealed class UiFocus
     {
         for (int i = _candidates.Count - 1; i >= 0; i--)
             if (_candidates[i].Control is PressControl { Shortcut: InputBindings.Confirm } c) return c;
+        return null;
+    }
+
+    /// <summary>A control the screen makes throb (the current level): the choice it offers first.</summary>
+    private UiControl? PulsingControl()
+    {
+        foreach (var e in _candidates)
+            if (e.Object.GetComponent<ScalePulse>() is { Enabled: true }) return e.Control;
         return null;
     }
 

@@ -127,6 +127,15 @@ public class LayersAndFocusTests
     }
 
     [Fact]
+    public void The_focus_appears_on_the_control_the_screen_makes_throb()
+    {
+        ButtonAt("First", 100, 100);
+        ButtonAt("Current", 400, 100).SceneObject.Add(new ScalePulse { Enabled = true });
+        _ui.Key(Key.Tab, true);
+        Assert.Equal("Current", _ui.World.Focus.Focused!.SceneObject.Name);
+    }
+
+    [Fact]
     public void A_held_arrow_repeats_after_a_pause()
     {
         for (int i = 0; i < 5; i++) ButtonAt("B" + i, 100 + 250 * i, 100);
