@@ -79,11 +79,9 @@ public sealed class Gameplay_Vurovu : Behaviour
         var manager = Manager;
         countActive = ShownPause;
         manager.VehicleMinimap?.SetActive(false);
-        if (Mode == Progress.Stunt)
-        {
-            Time.Scale = 0f;
-            if (StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
-        }
+        // Every mode stands still behind the pause panel: the vehicle, the opening scene and the clock.
+        Time.Scale = 0f;
+        if (Mode == Progress.Stunt && StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
         World!.Analytics.DesignEvent("Pause");
         Pause_Pannel?.SetActive(true);
         manager.TimeCount = false;

@@ -30,7 +30,8 @@ public sealed class TimerScript : Behaviour
             _limitRead = true;
         }
         timeCount -= Time.DeltaTime;
-        if (timerText is not null) timerText.Text = timeCount.ToString("F0", CultureInfo.InvariantCulture);
+        // The last frame overshoots zero a little; the display stops at 0 rather than "-0".
+        if (timerText is not null) timerText.Text = MathF.Max(timeCount, 0f).ToString("F0", CultureInfo.InvariantCulture);
         if (timeCount <= 0f)
         {
             Gameplay_Vurovu.instance.GameFail();

@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Engine.Kits;
 using RescueHero.Game.Core;
 
 namespace RescueHero.Game.Tests.Gameplay;
@@ -73,6 +74,7 @@ public sealed class StartUpTests
         Assert.False(g.Manager.Enabled);
         Assert.True(g.Manager.TimeCount);
         Assert.False(g.Shown("RescueWorld"));
+        Assert.False(g.Shown("RescueHud"));
         Assert.True(g.Shown("Pause"));
         Assert.True(g.Shown("Timer"));
         Assert.Equal("StuntSky", g.World.Sky!.Name);
@@ -87,5 +89,45 @@ public sealed class StartUpTests
         g.Run(0.2);
         Assert.True(g.Manager.InstructionPannel!.ActiveSelf);
         Assert.Equal(g.Record.levelInstruction, g.Manager.InstructionText!.Text);
+    }
+
+    [Theory]
+    [InlineData(Progress.City, 3, "PlayerCamera")]
+    [InlineData(Progress.City, 0, "VehicleCamera")]
+    [InlineData(Progress.Jungle, 5, "VehicleCamera")]
+    public void Skip_closes_the_opening_at_normal_speed_and_shows_the_instruction(int mode, int level, string camera)
+    {
+        using var g = GamePlayWorld.Level(mode, level);
+        g.Click("Skip");
+        Assert.Equal(1f, g.World.Time.Scale);
+        Assert.True(g.Shown(camera));
+        Assert.True(g.Shown("InstructionPannel"));
+        Assert.Equal(g.Record.levelInstruction, g.Manager.InstructionText!.Text);
+        Assert.False(g.Record.CutScene!.ActiveSelf);
+        Assert.False(g.Shown("Skip"));
+        Assert.Contains("Skip", g.DesignEvents);
+    }
+
+    [Fact]
+    public void Confirming_a_vehicle_level_spawns_the_chosen_vehicle_at_its_start_with_the_keys()
+    {
+        using var g = GamePlayWorld.Level(Progress.City, 4, (PrefsKeys.CurrentVehicle, 2));
+        g.Manager.skip();
+        g.PressKey(Key.Enter);
+        var vehicle = g.Manager.Ambulance!;
+        Assert.Equal("RescueVehicle2", vehicle.Name);
+        Assert.Same(vehicle.GetComponent<Engine.Kits.CarController>(), g.World.Cars.PlayerVehicle);
+        Assert.True(g.World.Cars.PlayerVehicle!.CanControl);
+        Assert.NotNull(g.World.FindWithTag("PickCollider"));
+        Assert.True(g.Manager.TimeCount);
+        Assert.False(g.Shown("InstructionPannel"));
+    }
+
+    [Fact]
+    public void More_games_opens_the_makers_store_page()
+    {
+        using var g = GamePlayWorld.Level(Progress.City, 0);
+        g.Manager.moregames();
+        Assert.Equal([Game.Frontend.Settings.WebLinks.DefaultMoreGames], g.Opened);
     }
 }

@@ -5,6 +5,7 @@ using RescueHero.Game.Content.Models;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
 using RescueHero.Game.Outcome;
+using RescueHero.Game.Util;
 
 namespace RescueHero.Game.Content.Gameplay;
 
@@ -30,7 +31,8 @@ public static class MissionRig
         robot.Add(new Animator());
         robot.Add(new RobotController { Arrow = Arrow(robot, 3.1f) });
         robot.Add(new MapIconItem { IconName = "robot", Color = Color.FromBytes(30, 110, 220), TurnsWithObject = true });
-        WaterSensor(robot, new Vector3(0.8f, 2.4f, 0.8f), 1.2f);
+        robot.Add(new AssignMapTarget());
+        robot.Add(new FailCheck());
         robot.SetActive(false);
         return robot;
     }
@@ -51,7 +53,8 @@ public static class MissionRig
         car.Add(new AmbulanceController { PlayerPoint = playerPoint, Arrow = Arrow(car, 3.6f) });
         car.Add(new AllAudioSources());
         car.Add(new MapIconItem { IconName = "car", Color = entry.Body, TurnsWithObject = true });
-        WaterSensor(car, new Vector3(2f, 1.6f, 4.6f), 1.1f);
+        car.Add(new AssignMapTarget());
+        car.Add(new FailCheck());
         return car;
     }
 
@@ -94,13 +97,5 @@ public static class MissionRig
         Parts.Add(arrow, "Head", Mesh.Cone, ArrowPaint, new Vector3(0f, 0f, 0.5f), new Vector3(0.6f, 0.8f, 0.6f), new Vector3(90f, 0f, 0f));
         Parts.Box(arrow, "Shaft", ArrowPaint, new Vector3(0f, 0f, -0.2f), new Vector3(0.22f, 0.22f, 0.9f));
         return arrow;
-    }
-
-    // A trigger around the body that feels the water volumes.
-    private static void WaterSensor(SceneObject owner, Vector3 size, float centreHeight)
-    {
-        var sensor = owner.AddChild(new SceneObject("WaterSensor"));
-        sensor.Add(new BoxCollider { IsTrigger = true, Size = size, Center = new Vector3(0f, centreHeight, 0f) });
-        sensor.Add(new FailCheck());
     }
 }
