@@ -66,6 +66,8 @@ internal sealed class RenderBench : IBench
         Measure.Print("frame_ratio_map_village_vs_city_view", medians[4] / city, "");
         Measure.Print("draw_calls_map_city", mapCityRenderer.Stats.DrawCalls, "");
         Measure.Print("draw_calls_map_village", mapVillageRenderer.Stats.DrawCalls, "");
+
+        GamePlayRender.Run(hud, Width, Height);
     }
 
     private static void MapFrame(Engine.World world, SceneRenderer renderer)

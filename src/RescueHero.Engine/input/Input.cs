@@ -111,6 +111,17 @@ public sealed partial class Input
     public bool WasActionPressed(string action) => Bindings.FindAction(action) is { } a && AnyDown(a, now: true) && !AnyDown(a, now: false);
     public bool WasActionReleased(string action) => Bindings.FindAction(action) is { } a && !AnyDown(a, now: true) && AnyDown(a, now: false);
 
+    /// <summary>
+    /// Adds to <paramref name="into"/> what went down this frame among the action's inputs, each as one number
+    /// (keys, then gamepad buttons, then wheel directions), so the router can let one press serve one control.
+    /// </summary>
+    internal void NewlyPressed(ActionBinding a, List<int> into)
+    {
+        foreach (var k in a.Keys) if (!_captured.Contains(k) && _keys.Pressed((int)k)) into.Add((int)k);
+        foreach (var b in a.Buttons) if (_pad.Pressed((int)b)) into.Add(KeyCount + (int)b);
+        foreach (var m in a.Mouse) if (_wheel.Pressed((int)m)) into.Add(KeyCount + PadCount + (int)m);
+    }
+
     private bool AnyDown(ActionBinding a, bool now)
     {
         foreach (var k in a.Keys) if (!_captured.Contains(k) && (now ? _keys.Down((int)k) : _keys.WasDown((int)k))) return true;

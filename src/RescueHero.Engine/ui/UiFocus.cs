@@ -6,7 +6,7 @@ namespace RescueHero.Engine;
 /// The keyboard and gamepad focus: one control of the topmost screen layer (above the last modal panel)
 /// that Enter or A presses. Until the player moves it, it rests on the layer's confirm control (the one
 /// whose shortcut is Confirm), if any, and is not drawn; the first Tab, arrow, d-pad or stick push shows
-/// it (on the control the screen makes throb, if any, such as the current level), later ones move it: Tab in reading order (Shift+Tab back), the arrows to the nearest control that
+/// it where it starts (see <see cref="DefaultControl"/>), later ones move it: Tab in reading order (Shift+Tab back), the arrows to the nearest control that
 /// way. A focused slider takes left and right as steps of its value. A pointer press hides it again.
 /// A layer with an on-screen joystick is a play screen: its arrows drive, so it has no focus.
 /// </summary>
@@ -38,8 +38,9 @@ public sealed class UiFocus
     internal void Update(List<UiElement> elements, int floor, Input input, float realDelta)
     {
         Collect(elements, floor);
+        _modal = floor >= 0;
         if (!Visible) Focused = ConfirmControl();
-        else if (IndexOf(Focused) < 0) Focused = ConfirmControl() ?? PulsingControl() ?? FirstInReadingOrder();
+        else if (IndexOf(Focused) < 0) Focused = DefaultControl();
         if (_candidates.Count == 0)
         {
             Focused = null;
@@ -55,7 +56,25 @@ public sealed class UiFocus
     internal void Show()
     {
         Visible = true;
-        Focused ??= PulsingControl() ?? FirstInReadingOrder();
+        Focused ??= DefaultControl();
+    }
+
+    private bool _modal;
+
+    /// <summary>
+    /// Where the focus starts: the confirm control; on a modal panel without one, its way out (the control
+    /// that resumes from a pause, else the one that goes back), so a stray Enter quits nothing; else the
+    /// control the screen makes throb; else the first in reading order.
+    /// </summary>
+    private UiControl? DefaultControl() =>
+        ConfirmControl() ?? (_modal ? WithShortcut(InputBindings.Pause) ?? WithShortcut(InputBindings.Back) : null)
+        ?? PulsingControl() ?? FirstInReadingOrder();
+
+    private UiControl? WithShortcut(string action)
+    {
+        for (int i = _candidates.Count - 1; i >= 0; i--)
+            if (_candidates[i].Control is PressControl c && c.Shortcut == action) return c;
+        return null;
     }
 
     /// <summary>The focused element's rectangle this frame.</summary>
@@ -145,12 +164,7 @@ public sealed class UiFocus
         return held;
     }
 
-    private UiControl? ConfirmControl()
-    {
-        for (int i = _candidates.Count - 1; i >= 0; i--)
-            if (_candidates[i].Control is PressControl { Shortcut: InputBindings.Confirm } c) return c;
-        return null;
-    }
+    private UiControl? ConfirmControl() => WithShortcut(InputBindings.Confirm);
 
     /// <summary>A control the screen makes throb (the current level): the choice it offers first.</summary>
     private UiControl? PulsingControl()

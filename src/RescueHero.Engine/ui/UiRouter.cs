@@ -139,21 +139,30 @@ internal sealed class UiRouter
         area.Reveal(focused.Rect, _elements[IndexOf(area)].Rect);
     }
 
+    /// <summary>
+    /// Actions in the table's order (play before menus). One key press serves one control: Esc that pressed the
+    /// pause button does not also press a back control on the same screen.
+    /// </summary>
     private void RouteShortcuts(Input input, int floor)
     {
+        _used.Clear();
         foreach (var action in input.Bindings.Actions)
         {
             string name = action.Name;
             if (input.WasActionReleased(name) && _keyHeld.Remove(name, out var held)) held.Release(over: true);
             if (!input.WasActionPressed(name) || _keyHeld.ContainsKey(name)) continue;
+            _fresh.Clear();
+            input.NewlyPressed(action, _fresh);
+            if (_fresh.Count > 0 && _fresh.TrueForAll(_used.Contains)) continue;
             var target = name == InputBindings.Confirm ? FocusedPressControl() : TopmostWithShortcut(name, floor);
-            if (target is not null)
-            {
-                _keyHeld[name] = target;
-                target.Press();
-            }
+            if (target is null) continue;
+            _used.AddRange(_fresh);
+            _keyHeld[name] = target;
+            target.Press();
         }
     }
+
+    private readonly List<int> _used = new(), _fresh = new();
 
     /// <summary>Enter or A: the focused control; with nothing focused yet, the first press shows the focus.</summary>
     private PressControl? FocusedPressControl()

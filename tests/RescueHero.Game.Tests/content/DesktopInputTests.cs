@@ -297,4 +297,19 @@ public sealed class DesktopInputTests : IDisposable
         _game.Run(LinkNotice.ShownSeconds + 0.1);
         Assert.False(_game.Shown("MainMenuCanvas/LinkNotice"));
     }
+
+    [Fact]
+    public void In_play_esc_pauses_without_skipping_and_esc_again_resumes()
+    {
+        _game.Load(FrontendScenes.GamePlay);
+        _game.Run(1);
+        Assert.True(_game.Shown("GamePlayCanvas/RescueHud/Skip"));
+        Key(Engine.Key.Escape);
+        Assert.True(_game.Shown("GamePlayCanvas/Pause_Pannel"));
+        Assert.False(_game.Shown("GamePlayCanvas/RescueHud/InstructionPannel"));
+
+        Key(Engine.Key.Escape);
+        Assert.False(_game.Shown("GamePlayCanvas/Pause_Pannel"));
+        Assert.Equal(FrontendScenes.GamePlay, _game.Scene);
+    }
 }
