@@ -8,7 +8,8 @@ namespace RescueHero.Engine;
 /// whose shortcut is Confirm), if any, and is not drawn; the first Tab, arrow, d-pad or stick push shows
 /// it where it starts (see <see cref="DefaultControl"/>), later ones move it: Tab in reading order (Shift+Tab back), the arrows to the nearest control that
 /// way. A focused slider takes left and right as steps of its value. A pointer press hides it again.
-/// A layer with an on-screen joystick is a play screen: its arrows drive, so it has no focus.
+/// A screen being played (an on-screen stick, or a control on a play key such as pause) has no focus: its
+/// arrows drive. A modal panel over it (the pause panel) has one again.
 /// </summary>
 public sealed class UiFocus
 {
@@ -37,8 +38,8 @@ public sealed class UiFocus
 
     internal void Update(List<UiElement> elements, int floor, Input input, float realDelta)
     {
-        Collect(elements, floor);
         _modal = floor >= 0;
+        Collect(elements, floor, input.Bindings);
         if (!Visible) Focused = ConfirmControl();
         else if (IndexOf(Focused) < 0) Focused = DefaultControl();
         if (_candidates.Count == 0)
@@ -80,13 +81,13 @@ public sealed class UiFocus
     /// <summary>The focused element's rectangle this frame.</summary>
     internal UiElement? FocusedElement => IndexOf(Focused) is var i and >= 0 ? _candidates[i] : null;
 
-    private void Collect(List<UiElement> elements, int floor)
+    private void Collect(List<UiElement> elements, int floor, InputBindings bindings)
     {
         _candidates.Clear();
         for (int i = floor + 1; i < elements.Count; i++)
         {
             var c = elements[i].Control;
-            if (c is TouchJoystick)
+            if (!_modal && IsPlayControl(c, bindings))
             {
                 _candidates.Clear();
                 return;
@@ -94,6 +95,10 @@ public sealed class UiFocus
             if (c is Button { AcceptsPointer: true } or Slider { AcceptsPointer: true }) _candidates.Add(elements[i]);
         }
     }
+
+    /// <summary>An on-screen stick, or a control pressed by a play key (pause, action, fly): the screen is played, not browsed.</summary>
+    private static bool IsPlayControl(UiControl? c, InputBindings bindings) =>
+        c is TouchJoystick || (c is PressControl { Shortcut: { } s } && bindings.FindAction(s) is { Group: BindingGroup.Play });
 
     private void Step(int by)
     {

@@ -304,9 +304,15 @@ public sealed class DesktopInputTests : IDisposable
         _game.Load(FrontendScenes.GamePlay);
         _game.Run(1);
         Assert.True(_game.Shown("GamePlayCanvas/RescueHud/Skip"));
+        // The arrows drive here: no focus walks the buttons of the screen.
+        Key(Engine.Key.Right);
+        Assert.Null(_game.World.Focus.Focused);
         Key(Engine.Key.Escape);
         Assert.True(_game.Shown("GamePlayCanvas/Pause_Pannel"));
         Assert.False(_game.Shown("GamePlayCanvas/RescueHud/InstructionPannel"));
+        Key(Engine.Key.Enter);   // shows the focus on the panel's way out, and presses nothing yet
+        Assert.True(_game.Shown("GamePlayCanvas/Pause_Pannel"));
+        Assert.Equal("Resume", _game.World.Focus.Focused?.SceneObject.Name);
 
         Key(Engine.Key.Escape);
         Assert.False(_game.Shown("GamePlayCanvas/Pause_Pannel"));
