@@ -23,7 +23,7 @@ public abstract class PressControl : UiControl
 
     /// <summary>
     /// The key name the renderer shows on the control, or null: the Confirm key (Enter, or A on the gamepad)
-    /// on the focused control, else the key of its own shortcut.
+    /// on the focused control, else the key that reaches it through its shortcut now (none under a modal panel).
     /// </summary>
     public string? KeyHint
     {
@@ -31,7 +31,7 @@ public abstract class PressControl : UiControl
         {
             if (KeyLabel is not null || World is not { } world) return KeyLabel;
             if (world.Focus.Focused == this) return world.Input.LabelFor(InputBindings.Confirm);
-            return Shortcut is null or InputBindings.Confirm ? null : world.Input.LabelFor(Shortcut);
+            return Shortcut is null or InputBindings.Confirm ? null : world.BadgeFor(this);
         }
     }
 

@@ -36,6 +36,7 @@ internal sealed class UiRouter
             if (e.Control is { } control) input.AddOnScreenControl(control);
         int floor = UiLayout.InputFloor(_elements);
         DropLostPresses(floor);
+        FindBadges(input, floor);
         if (Advertising.Of(world) is { InterstitialOpen: true })
         {
             DropAllPresses();
@@ -175,11 +176,39 @@ internal sealed class UiRouter
         return Focus.Focused is PressControl { AcceptsPointer: true, IsPressed: false } c ? c : null;
     }
 
-    private PressControl? TopmostWithShortcut(string action, int floor)
+    private PressControl? TopmostWithShortcut(string action, int floor, bool evenIfHeld = false)
     {
         for (int i = _elements.Count - 1; i > floor; i--)
-            if (_elements[i].Control is PressControl { AcceptsPointer: true, IsPressed: false } c && c.Shortcut == action) return c;
+            if (_elements[i].Control is PressControl { AcceptsPointer: true } c && (evenIfHeld || !c.IsPressed) && c.Shortcut == action) return c;
         return null;
+    }
+
+    private readonly Dictionary<PressControl, string> _badges = new();
+    private readonly HashSet<int> _claimed = new();
+
+    /// <summary>The key (or gamepad button) badge of a control its shortcut reaches now; null for one it does not.</summary>
+    public string? BadgeFor(PressControl control) => _badges.GetValueOrDefault(control);
+
+    /// <summary>
+    /// Which key each shortcut control shows: the first of its action's keys that no earlier action with a
+    /// control on the same screen takes (Esc on a play screen pauses, so its skip control shows Backspace).
+    /// Controls under a modal panel show none: their keys do not reach them.
+    /// </summary>
+    private void FindBadges(Input input, int floor)
+    {
+        _badges.Clear();
+        _claimed.Clear();
+        foreach (var action in input.Bindings.Actions)
+        {
+            if (action.Name == InputBindings.Confirm || TopmostWithShortcut(action.Name, floor, evenIfHeld: true) is not { } target) continue;
+            string? label = null;
+            foreach (var k in action.Keys)
+                if (_claimed.Add((int)k) && label is null && !input.GamepadInUse) label = KeyNames.Label(k);
+            foreach (var b in action.Buttons)
+                if (_claimed.Add(1000 + (int)b) && label is null && input.GamepadInUse) label = KeyNames.Label(b);
+            label ??= input.LabelFor(action.Name);
+            if (label is not null) _badges[target] = label;
+        }
     }
 
     private int IndexOf(UiControl c)

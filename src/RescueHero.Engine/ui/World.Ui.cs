@@ -11,5 +11,7 @@ public sealed partial class World
     /// <summary>The keyboard and gamepad focus of the screen on show.</summary>
     public UiFocus Focus => _uiRouter.Focus;
 
+    internal string? BadgeFor(PressControl control) => _uiRouter.BadgeFor(control);
+
     internal void RaiseControlPressed(PressControl control) => ControlPressed?.Invoke(control);
 }

@@ -214,11 +214,13 @@ public sealed class DesktopInputTests : IDisposable
     public void Escape_and_b_go_back_and_the_badges_follow_the_device()
     {
         _game.Load(FrontendScenes.LevelSelection);
+        _game.Tick();
         var back = _game.At("LevelSelectionCanvas/ModeSelection/Back").GetComponent<Button>()!;
         Assert.Equal("Esc", back.KeyHint);
         _game.Click("LevelSelectionCanvas/ModeSelection/CityRescue");
         Pad(GamepadButton.B);
         Assert.True(_game.Shown("LevelSelectionCanvas/ModeSelection"));
+        _game.Tick();
         Assert.Equal("B", back.KeyHint);
         Key(Engine.Key.Escape);
         Assert.Equal(FrontendScenes.MainMenu, _game.Scene);
@@ -307,6 +309,8 @@ public sealed class DesktopInputTests : IDisposable
         // The arrows drive here: no focus walks the buttons of the screen.
         Key(Engine.Key.Right);
         Assert.Null(_game.World.Focus.Focused);
+        // Esc pauses here, so the skip control shows the other key of going back.
+        Assert.Equal("Bksp", _game.At("GamePlayCanvas/RescueHud/Skip").GetComponent<Button>()!.KeyHint);
         Key(Engine.Key.Escape);
         Assert.True(_game.Shown("GamePlayCanvas/Pause_Pannel"));
         Assert.False(_game.Shown("GamePlayCanvas/RescueHud/InstructionPannel"));
