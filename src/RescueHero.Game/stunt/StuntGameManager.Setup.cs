@@ -22,6 +22,10 @@ public sealed partial class StuntGameManager
         [8] = (new(5, 0, 10), new(6, 7, 4)),
     };
 
+    /// <summary>The parking spots (entries of <see cref="carPos"/>) of the two extra cars of a car-choice level; null for other levels.</summary>
+    public static (int Car2Spot, int Car3Spot)? ParkingSpots(int level) =>
+        CarChoice.TryGetValue(level, out var c) ? (c.Car2.Spot, c.Car3.Spot) : null;
+
     public static bool IsDiveInLevel(int level) => level is 0 or 3 or 6 or 7;
     public static bool IsCarChoiceLevel(int level) => CarChoice.ContainsKey(level);
     public static bool IsInCarLevel(int level) => level is 2 or 5 or 9;
