@@ -108,7 +108,7 @@ public sealed partial class TrackBuilder
     {
         if (!_build) return;
         float top = _at.Y - 4f;
-        Fail("WaterFail", new Vector3(_at.X, top * 0.5f, _at.Z), new Vector3(60f, MathF.Max(2f, top), 60f));
+        Fail("WaterFail", new Vector3(_at.X, top * 0.5f, _at.Z), new Vector3(30f, MathF.Max(2f, top), 24f));
     }
 
     private void Fail(string name, Vector3 centre, Vector3 size)

@@ -18,6 +18,8 @@ public sealed partial class TrackBuilder
     public const float CruiseSpeed = 24f, LoopSpeed = 27f;
     /// <summary>Degrees of turn per slab: small enough to read as a curve.</summary>
     private const float TurnStep = 7.5f;
+    /// <summary>Most degrees the lean of the road changes from one slab to the next.</summary>
+    private const float MaxBankStep = 3f;
     private const float Gravity = 9.81f;
 
     private readonly StuntTrack _track;
@@ -159,11 +161,13 @@ public sealed partial class TrackBuilder
         float lean = bank * MathF.Sign(degrees);
         if (MathF.Abs(degrees) >= 45f && _build) TurnSign(degrees);
         if (MathF.Abs(degrees) >= 360f) _spiralCentres.Add((_at + Right * (radius * MathF.Sign(degrees)), radius));
+        // The lean comes and goes a few degrees a slab, so no slab's edge stands proud of the last.
+        float easing = MathF.Max(1f, MathF.Ceiling(MathF.Abs(bank) / MaxBankStep));
         for (int i = 0; i < n; i++)
         {
             float mid = _yaw + step * 0.5f;
             var next = _at + Heading(mid) * chord + Vector3.UnitY * (rise / n);
-            Road(_at, next, RoadWidth, lean);
+            Road(_at, next, RoadWidth, lean * MathF.Min(1f, MathF.Min(i + 1, n - i) / easing));
             _yaw += step;
             MoveTo(next);
             Line(next, speed, RoadWidth * 0.5f);

@@ -24,7 +24,7 @@ public sealed record TrackPiece(PieceKind Kind, float Length = 0f, float Angle =
         new(PieceKind.Turn, Angle: degrees, Radius: radius, Rise: rise, Bank: bank);
     public static TrackPiece Hairpin(float side, float rise) => Turn(180f * MathF.Sign(side), 13f, rise, bank: 10f);
     public static TrackPiece Spiral(float turns, float radius, float rise) => Turn(360f * turns, radius, rise, bank: 8f);
-    public static TrackPiece Corkscrew(float side, float rise) => Turn(360f * MathF.Sign(side), 11f, rise, bank: 24f);
+    public static TrackPiece Corkscrew(float side, float rise) => Turn(360f * MathF.Sign(side), 13f, rise, bank: 20f);
     public static TrackPiece SkiJump(float drop, float gap) => new(PieceKind.Gap, Length: gap, Angle: 22f, Rise: drop, Radius: 1f);
     public static TrackPiece Loop(float radius) => new(PieceKind.Loop, Radius: radius);
     public static TrackPiece HalfPipe(float length) => new(PieceKind.HalfPipe, Length: length);
