@@ -19,7 +19,9 @@ public sealed class StuntBotDiag(ITestOutputHelper output)
         double t = 0;
         for (; t < 400; t += StuntWorld.Frame)
         {
+            var before = w.PlayerCar?.Transform.Position;
             w.Tick();
+            if (before is { } b && w.PlayerCar is { } pc && System.Numerics.Vector3.Distance(b, pc.Transform.Position) > 5f) { respawns++; output.WriteLine($"RESPAWN at t={t:0.0} from {b:0.0}"); }
             if (s.finalCam() ) break;
             var car = w.PlayerCar;
             if (car != null && ((int)Math.Round(t * 60)) % 30 == 0)
@@ -30,7 +32,7 @@ public sealed class StuntBotDiag(ITestOutputHelper output)
             }
             if (w.World.Log.DebugLines.Any(l => l.StartsWith("Stunt Fail"))) { output.WriteLine("FAIL " + string.Join(",", w.World.Log.DebugLines)); break; }
         }
-        output.WriteLine($"level {level} end t={t:0.0} final={s.finalCam()} errors={string.Join(";", w.Errors)}");
+        output.WriteLine($"level {level} respawns={respawns} end t={t:0.0} final={s.finalCam()} errors={string.Join(";", w.Errors)}");
         Assert.True(s.finalCam());
     }
 }

@@ -63,6 +63,15 @@ public sealed class StuntWorld
         Tick(3);
     }
 
+    /// <summary>Presses and lets go of a key, as a player taps a button's key; the button acts as it is let go.</summary>
+    public void PressKey(Key key)
+    {
+        World.Input.SetKey(key, true);
+        Tick();
+        World.Input.SetKey(key, false);
+        Tick();
+    }
+
     public SceneObject Track => Stunt.lvl!;
 
     public IEnumerable<SceneObject> Tagged(string tag) => Track.SelfAndDescendants().Where(o => o.Tag == tag);

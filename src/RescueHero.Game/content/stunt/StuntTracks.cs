@@ -51,8 +51,8 @@ public static class StuntTracks
         ]),
         new(7, "Rooftop Hop", TrackSetting.Rooftops, C(58, 62, 70), C(0, 229, 255), C(255, 64, 129),
         [
-            Straight(30), Checkpoint, Ramp(30, 8), Gap(12, drop: 2), Straight(20), Show, Ramp(20, 8), Gap(14, drop: 3),
-            Checkpoint, Turn(90f, 20f), Ramp(20, 6), Straight(10), Gap(12, drop: 2), Show, Turn(-90f, 20f), Straight(20), End,
+            Straight(30), Checkpoint, Ramp(30, 8), Straight(20), Gap(12, drop: 2), Straight(20), Show, Ramp(30, 8), Straight(20), Gap(14, drop: 3),
+            Checkpoint, Turn(90f, 20f), Ramp(30, 6), Straight(20), Gap(12, drop: 2), Show, Turn(-90f, 20f), Straight(20), End,
         ]),
         new(8, "Corkscrew Jump", TrackSetting.Pillars, C(64, 68, 78), C(67, 160, 71), C(255, 255, 255),
         [
@@ -66,7 +66,7 @@ public static class StuntTracks
             Straight(30), Loop(8f), Show, Straight(10), Show, Checkpoint,
             Show, HalfPipe(40), Show, HalfPipe(30), Checkpoint,
             Ramp(30, 10), Straight(20), Corkscrew(-1, -8), Show, Straight(20), Show, Hairpin(1, 4), Checkpoint,
-            Straight(20), Ramp(30, 12), Show, SkiJump(drop: 14, gap: 22), Show, Straight(20), End,
+            Straight(20), Ramp(30, 12), Straight(20), Show, SkiJump(drop: 14, gap: 22), Show, Straight(20), End,
         ]),
     ];
 

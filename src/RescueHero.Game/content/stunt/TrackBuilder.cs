@@ -140,7 +140,11 @@ public sealed partial class TrackBuilder
         // Eased in and out so the car's nose never meets a sharp edge.
         const int n = 6;
         float run = MathF.Sqrt(MathF.Max(1f, length * length - rise * rise));
+        // Over the crest (the top of a climb, the start of a descent) a car faster than this leaves the road.
+        float crestRadius = run * run / (6f * MathF.Max(0.1f, MathF.Abs(rise)));
+        float crestSpeed = MathF.Min(CruiseSpeed, 0.95f * MathF.Sqrt(Gravity * crestRadius));
         var start = _at;
+        if (rise < 0f) _line.Speeds[^1] = MathF.Min(_line.Speeds[^1], crestSpeed);
         for (int i = 1; i <= n; i++)
         {
             float t = (float)i / n;
@@ -148,7 +152,8 @@ public sealed partial class TrackBuilder
             var next = start + Forward * (run * t) + Vector3.UnitY * (rise * eased);
             Road(_at, next, RoadWidth, 0f);
             MoveTo(next);
-            Line(next, CruiseSpeed, RoadWidth * 0.5f);
+            bool crest = rise > 0f ? i >= n - 1 : i <= 1;
+            Line(next, crest ? crestSpeed : CruiseSpeed, RoadWidth * 0.5f);
         }
     }
 
