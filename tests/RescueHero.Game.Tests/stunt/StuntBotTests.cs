@@ -1,0 +1,24 @@
+using RescueHero.Engine;
+using RescueHero.Game.Bot;
+using RescueHero.Game.Content.Stunt;
+using RescueHero.Game.Stunt;
+
+namespace RescueHero.Game.Tests.Stunt;
+
+public sealed class StuntBotTests
+{
+    public static TheoryData<int> Levels => new() { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 };
+
+    [Theory, MemberData(nameof(Levels))]
+    public void The_bot_drives_every_track_to_its_end_point_well_inside_the_time_limit(int level)
+    {
+        var w = new StuntWorld(level);
+        w.World.Add(new SceneObject("Pilot").With(new StuntPilot()));
+        var end = w.Stunt.endPoint!.GetComponent<EndPointCheck>()!;
+        double limit = StuntScene.TimeLimits[level];
+        Assert.True(w.RunUntil(() => end.finalCam!.ActiveSelf, limit / 1.3), $"not at the end point after {limit / 1.3:0} s");
+        Assert.DoesNotContain(w.World.Log.DebugLines, l => l.StartsWith("Stunt Fail"));
+        if (StuntGameManager.IsCarChoiceLevel(level)) Assert.Same(w.Stunt.drivingCar2, w.Stunt.mainCar);
+        Assert.Empty(w.Errors);
+    }
+}
