@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Game.Mission;
 using RescueHero.Game.Stunt;
 
 namespace RescueHero.Game.Hero;
@@ -25,6 +26,7 @@ public sealed partial class RobotController
         var stunt = StuntGameManager.instance;
         if (volume.CompareTag(StuntTags.DrivingCar2)) stunt.mainCar = stunt.drivingCar2;
         else if (volume.CompareTag(StuntTags.DrivingCar3)) stunt.mainCar = stunt.drivingCar3;
+        GameManager.instance.fadingPanel!.SetActive(true);
         volume.SetActive(false);
         stunt.ScheduleCall(nameof(StuntGameManager.TransformIntoCar), BoardingDelay);
     }

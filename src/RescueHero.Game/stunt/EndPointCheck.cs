@@ -1,6 +1,7 @@
 using System.Numerics;
 using RescueHero.Engine;
 using RescueHero.Engine.Kits;
+using RescueHero.Game.Mission;
 using RescueHero.Game.Outcome;
 
 namespace RescueHero.Game.Stunt;
@@ -38,7 +39,7 @@ public sealed class EndPointCheck : Behaviour
         if (car.GetComponent<CarController>() is { } controller)
         {
             controller.Enabled = false;
-            SilenceAll();
+            AllAudioSources.SilenceAll(World!);
         }
         StuntGameManager.instance.HideControlles();
         ScheduleCall(nameof(CallLevelComplete), CompletionDelay);
@@ -55,11 +56,6 @@ public sealed class EndPointCheck : Behaviour
         var anim = hero.GetComponent<Animator>()!;
         anim.SetInteger("Random", Random.Range(1, 5));
         anim.ApplyRootMotion = true;
-    }
-
-    private void SilenceAll()
-    {
-        // filled on the merge with the game-play scene: every AllAudioSources goes quiet
     }
 
     public void CallLevelComplete() => Gameplay_Vurovu.instance.GameCompleted();

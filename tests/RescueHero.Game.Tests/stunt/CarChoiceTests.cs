@@ -1,8 +1,10 @@
 using System.Numerics;
 using RescueHero.Game.Stunt;
+using RescueHero.Game.Tests.Gameplay;
 
 namespace RescueHero.Game.Tests.Stunt;
 
+[Collection(GamePlayCollection.Name)]
 public sealed class CarChoiceTests
 {
     // level, the player's car, then the extra cars and the car poses they park at
@@ -22,7 +24,7 @@ public sealed class CarChoiceTests
     [Theory, MemberData(nameof(Table))]
     public void The_extra_cars_come_from_the_table_and_skip_the_players_own(int level, int own, int car2, int spot2, int car3, int spot3)
     {
-        var w = new StuntWorld(level, car: own);
+        using var w = new StuntWorld(level, car: own);
         var s = w.Stunt;
         Assert.Same(s.cars[own], s.mainCar);
         Assert.Same(s.cars[car2], s.drivingCar2);
@@ -37,7 +39,7 @@ public sealed class CarChoiceTests
     [InlineData("DrivingCar3")]
     public void Walking_into_an_offered_car_boards_it_and_makes_its_bay_the_respawn_point(string tag)
     {
-        var w = new StuntWorld(1);
+        using var w = new StuntWorld(1);
         var s = w.Stunt;
         var own = s.mainCar;
         var chosen = tag == "DrivingCar2" ? s.drivingCar2! : s.drivingCar3!;
@@ -60,7 +62,7 @@ public sealed class CarChoiceTests
     [Fact]
     public void Boarding_the_own_car_keeps_the_levels_car_pose_as_the_respawn_point()
     {
-        var w = new StuntWorld(4, car: 2);
+        using var w = new StuntWorld(4, car: 2);
         var s = w.Stunt;
         w.Teleport(w.Robot, w.Tagged("DrivingCar").Single().Transform.Position + new Vector3(0f, 0.1f, -2.5f));
         w.Run(0.45);
@@ -72,7 +74,7 @@ public sealed class CarChoiceTests
     [Fact]
     public void A_checkpoint_after_a_car_choice_becomes_the_respawn_point_and_the_respawn_button_puts_the_car_there()
     {
-        var w = new StuntWorld(1);
+        using var w = new StuntWorld(1);
         var s = w.Stunt;
         w.Teleport(w.Robot, w.Tagged("DrivingCar2").Single().Transform.Position + new Vector3(0f, 0.1f, -2.5f));
         w.Run(0.45);
@@ -95,7 +97,7 @@ public sealed class CarChoiceTests
     [Fact]
     public void Respawning_before_any_checkpoint_returns_the_car_to_where_it_started()
     {
-        var w = new StuntWorld(2);
+        using var w = new StuntWorld(2);
         var s = w.Stunt;
         var car = s.mainCar!;
         car.Transform.Position += new Vector3(5f, 3f, 40f);

@@ -1,14 +1,16 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Tests.Gameplay;
 
 namespace RescueHero.Game.Tests.Stunt;
 
+[Collection(GamePlayCollection.Name)]
 public sealed class RobotStuntTests
 {
     [Fact]
     public void The_jump_off_pad_plays_the_jump_and_turns_the_robot_into_the_car_after_1_8_s()
     {
-        var w = new StuntWorld(0);
+        using var w = new StuntWorld(0);
         var s = w.Stunt;
         w.RunUntil(() => w.Robot.ActiveSelf, 6);
         var pad = w.World.FindWithTag("start_stunt")!;
@@ -32,7 +34,7 @@ public sealed class RobotStuntTests
     [Fact]
     public void While_a_car_is_to_be_chosen_the_jump_off_pad_is_fenced_off()
     {
-        var w = new StuntWorld(8);
+        using var w = new StuntWorld(8);
         var pad = w.World.FindWithTag("start_stunt")!;
         w.Teleport(w.Robot, pad.Transform.Position + new Vector3(0f, 0.1f, -6f));
         w.World.Input.SetGamepadStick(new Vector2(0f, 1f));

@@ -2,9 +2,11 @@ using RescueHero.Engine;
 using RescueHero.Game.Bot;
 using RescueHero.Game.Content.Stunt;
 using RescueHero.Game.Stunt;
+using RescueHero.Game.Tests.Gameplay;
 
 namespace RescueHero.Game.Tests.Stunt;
 
+[Collection(GamePlayCollection.Name)]
 public sealed class StuntBotTests
 {
     public static TheoryData<int> Levels => new() { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 };
@@ -12,7 +14,7 @@ public sealed class StuntBotTests
     [Theory, MemberData(nameof(Levels))]
     public void The_bot_drives_every_track_to_its_end_point_well_inside_the_time_limit(int level)
     {
-        var w = new StuntWorld(level);
+        using var w = new StuntWorld(level);
         w.World.Add(new SceneObject("Pilot").With(new StuntPilot()));
         var end = w.Stunt.endPoint!.GetComponent<EndPointCheck>()!;
         double limit = StuntScene.TimeLimits[level];

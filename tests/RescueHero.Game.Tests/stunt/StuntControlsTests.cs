@@ -1,11 +1,14 @@
+using RescueHero.Game.Tests.Gameplay;
+
 namespace RescueHero.Game.Tests.Stunt;
 
+[Collection(GamePlayCollection.Name)]
 public sealed class StuntControlsTests
 {
     [Fact]
     public void Hiding_the_controls_leaves_none_of_the_three_sets_and_showing_a_set_brings_the_shared_buttons_back()
     {
-        var w = new StuntWorld(2);
+        using var w = new StuntWorld(2);
         var s = w.Stunt;
         s.HideControlles();
         Assert.All(s.otherBts.Concat(s.roboControlles).Concat(s.carControlles), c => Assert.False(c.ActiveSelf));
@@ -21,7 +24,7 @@ public sealed class StuntControlsTests
     [Fact]
     public void The_music_button_goes_round_the_tracks_and_wraps_from_the_last_to_the_first()
     {
-        var w = new StuntWorld(9);
+        using var w = new StuntWorld(9);
         var s = w.Stunt;
         Assert.Equal(9, s.soundCounter);
         w.PressKey(Engine.Key.M);
@@ -36,7 +39,7 @@ public sealed class StuntControlsTests
     [Fact]
     public void The_reverse_camera_button_brings_the_chase_camera_back_in_behind_the_car()
     {
-        var w = new StuntWorld(5);
+        using var w = new StuntWorld(5);
         var chase = w.Stunt.carControlles[0].GetComponent<Engine.Kits.CarChaseCamera>()!;
         w.Tick();
         chase.Distance = 16f;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using RescueHero.Game.Content.Stunt;
 using RescueHero.Game.Stunt;
+using RescueHero.Game.Tests.Gameplay;
 
 namespace RescueHero.Game.Tests.Stunt;
 
+[Collection(GamePlayCollection.Name)]
 public sealed class StuntSetUpTests
 {
     public static TheoryData<int> DiveInLevels => new() { 0, 3, 6, 7 };
@@ -13,7 +15,7 @@ public sealed class StuntSetUpTests
     [Theory, MemberData(nameof(DiveInLevels))]
     public void A_dive_in_level_waits_for_the_landing_with_every_control_hidden(int level)
     {
-        var w = new StuntWorld(level);
+        using var w = new StuntWorld(level);
         var s = w.Stunt;
         Assert.True(s.diving!.ActiveSelf);
         Assert.False(w.Robot.ActiveSelf);
@@ -31,7 +33,7 @@ public sealed class StuntSetUpTests
     [Theory, MemberData(nameof(DiveInLevels))]
     public void The_diving_robot_lands_in_the_landing_volume_and_the_robot_walks_on(int level)
     {
-        var w = new StuntWorld(level);
+        using var w = new StuntWorld(level);
         var s = w.Stunt;
         Assert.True(w.RunUntil(() => !s.landing!.ActiveSelf, 6), "the diving robot never landed");
         Assert.True(w.Robot.ActiveSelf);
@@ -46,7 +48,7 @@ public sealed class StuntSetUpTests
     [Theory, MemberData(nameof(CarChoiceLevels))]
     public void A_car_choice_level_offers_three_cars_and_the_robot_on_foot(int level)
     {
-        var w = new StuntWorld(level);
+        using var w = new StuntWorld(level);
         var s = w.Stunt;
         Assert.True(w.Robot.ActiveSelf);
         Assert.True(s.blockCollider!.ActiveSelf);
@@ -64,7 +66,7 @@ public sealed class StuntSetUpTests
     [Theory, MemberData(nameof(InCarLevels))]
     public void An_in_car_level_starts_in_the_car_at_the_level_pose(int level)
     {
-        var w = new StuntWorld(level, car: 3);
+        using var w = new StuntWorld(level, car: 3);
         var s = w.Stunt;
         Assert.False(w.Robot.ActiveSelf);
         Assert.Same(s.cars[3], s.mainCar);
@@ -84,7 +86,7 @@ public sealed class StuntSetUpTests
     [Fact]
     public void Cars_other_than_the_players_never_take_the_keys()
     {
-        var w = new StuntWorld(4, car: 2);
+        using var w = new StuntWorld(4, car: 2);
         Assert.All(w.Stunt.cars, c => Assert.False(c.GetComponent<Engine.Kits.CarController>()!.CanControl));
         Assert.All(w.Stunt.cars, c => Assert.Equal("Player", c.Tag));
     }

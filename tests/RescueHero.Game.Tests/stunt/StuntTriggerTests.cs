@@ -2,9 +2,11 @@ using System.Numerics;
 using RescueHero.Engine;
 using RescueHero.Engine.Kits;
 using RescueHero.Game.Stunt;
+using RescueHero.Game.Tests.Gameplay;
 
 namespace RescueHero.Game.Tests.Stunt;
 
+[Collection(GamePlayCollection.Name)]
 public sealed class StuntTriggerTests
 {
     /// <summary>Level 2 starts in the car; its first show point is a little way along the bridges.</summary>
@@ -19,6 +21,7 @@ public sealed class StuntTriggerTests
     public void A_show_point_raises_the_figure_at_once_poses_it_from_1_1_to_4_1_s_and_hides_it_at_5_1_s()
     {
         var (w, car, show) = InTheCar();
+        using var _ = w;
         var figure = show.hero!;
         var magic = figure.GetComponent<Animator>()!;
         var point = w.Tagged("HeroStunt").First();
@@ -49,6 +52,7 @@ public sealed class StuntTriggerTests
     public void A_checkpoint_fires_once()
     {
         var (w, car, _) = InTheCar();
+        using var __ = w;
         var first = w.Tagged("RespawnPosition").First();
         w.Teleport(car, first.Transform.Position + Vector3.UnitY * 0.5f);
         Assert.Same(first.Transform, w.Stunt.respawnPosition);
@@ -63,6 +67,7 @@ public sealed class StuntTriggerTests
     public void The_end_point_parks_the_car_hides_the_controls_plays_the_finale_and_completes_5_s_later(bool figure)
     {
         var (w, car, show) = InTheCar();
+        using var _ = w;
         if (!figure) w.World.DestroyImmediate(show);
         var end = w.Stunt.endPoint!;
         var check = end.GetComponent<EndPointCheck>()!;
@@ -94,6 +99,7 @@ public sealed class StuntTriggerTests
     public void The_finale_ends_a_show_under_way_where_it_is()
     {
         var (w, car, show) = InTheCar();
+        using var _ = w;
         w.Teleport(car, w.Tagged("HeroStunt").First().Transform.Position + Vector3.UnitY * 0.6f);
         w.Run(2);
         w.Teleport(car, w.Stunt.endPoint!.Transform.Position + Vector3.UnitY * 0.5f);
@@ -107,6 +113,7 @@ public sealed class StuntTriggerTests
     public void Falling_into_a_fail_volume_logs_it_and_stops_the_clock()
     {
         var (w, car, _) = InTheCar();
+        using var __ = w;
         var manager = w.World.FindObjectOfType<Mission.GameManager>()!;
         manager.TimeCount = true;
         car.Transform.Position = new Vector3(car.Transform.Position.X + 30f, 3f, car.Transform.Position.Z);
@@ -119,6 +126,7 @@ public sealed class StuntTriggerTests
     public void Only_the_player_fails_in_a_fail_volume()
     {
         var (w, _, _) = InTheCar();
+        using var __ = w;
         var manager = w.World.FindObjectOfType<Mission.GameManager>()!;
         manager.TimeCount = true;
         var crate = new SceneObject("Crate").With(new Rigidbody()).With(new BoxCollider());
@@ -132,7 +140,7 @@ public sealed class StuntTriggerTests
     [Fact]
     public void A_hidden_car_comes_back_upright_and_a_little_raised()
     {
-        var w = new StuntWorld(2);
+        using var w = new StuntWorld(2);
         var car = w.Stunt.cars[7];
         car.SetActive(true);
         car.Transform.SetPositionAndRotation(new Vector3(3f, 20f, 4f), Rotations.FromEuler(10f, 70f, 160f));

@@ -1,51 +1,41 @@
 using System.Numerics;
 using RescueHero.Engine;
 using RescueHero.Engine.Kits;
-using RescueHero.Engine.Services;
-using RescueHero.Game.Content.Stunt;
 using RescueHero.Game.Core;
 using RescueHero.Game.Mission;
 using RescueHero.Game.Outcome;
 using RescueHero.Game.Stunt;
+using RescueHero.Game.Tests.Gameplay;
 
 namespace RescueHero.Game.Tests.Stunt;
 
 /// <summary>
-/// A world with the stunt scenery of one level (controller, cars, robot, start deck, track) beside the
-/// mission and outcome controllers it talks to, run frame by frame.
+/// The game-play scene in stunt mode at one level, with the player's stunt car chosen, and what the
+/// stunt tests look at in it. Disposing it fails the test when an error was logged.
 /// </summary>
-public sealed class StuntWorld
+public sealed class StuntWorld : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = GamePlayWorld.Frame;
 
-    public StuntWorld(int level, int car = 0, int seed = 3)
+    public StuntWorld(int level, int car = 0)
     {
-        World = new World(seed) { Prefs = Prefs.InMemory() };
-        World.Log.ErrorWriter = null;
-        World.Prefs.SetInt(PrefsKeys.Mode, Progress.Stunt);
-        World.Prefs.SetInt(PrefsKeys.CurrentLevel3, level);
-        World.Prefs.SetInt(PrefsKeys.CurrentStuntCar, car);
-        World.MakeCurrent();
-        World.Add(new SceneObject("GameManager").With(new GameManager()));
-        World.Add(new SceneObject("Outcome").With(new Gameplay_Vurovu()));
-        foreach (var obj in StuntScene.Build(World)) World.Add(obj);
-        Tick();
+        Scene = GamePlayWorld.Level(Progress.Stunt, level, (PrefsKeys.CurrentStuntCar, car));
     }
 
-    public World World { get; }
-    public StuntGameManager Stunt => World.FindObjectOfType<StuntGameManager>()!;
+    public GamePlayWorld Scene { get; }
+    public World World => Scene.World;
+    public StuntGameManager Stunt => StuntGameManager.instance;
+    public GameManager Manager => GameManager.instance;
+    public Gameplay_Vurovu Outcome => Gameplay_Vurovu.instance;
     public SceneObject Robot => Stunt.robot!;
-    public SceneObject Car(int index) => Stunt.cars[index];
     public CarController? PlayerCar => World.Cars.PlayerVehicle;
+    public SceneObject Track => Stunt.lvl!;
 
-    public void Tick(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Tick(Frame);
-    }
+    public void Tick(int frames = 1) => Scene.Tick(frames);
 
     public void Run(double seconds) => Tick((int)Math.Round(seconds / Frame));
 
-    /// <summary>Runs until <paramref name="done"/> holds, at most <paramref name="seconds"/> of game time.</summary>
+    /// <summary>Runs until <paramref name="done"/> holds, at most <paramref name="seconds"/> of game time; whether it came.</summary>
     public bool RunUntil(Func<bool> done, double seconds)
     {
         for (int i = 0; i < seconds / Frame; i++)
@@ -56,25 +46,18 @@ public sealed class StuntWorld
         return done();
     }
 
-    /// <summary>Puts the robot down on a spot of the start deck; it then walks in by a small push.</summary>
+    /// <summary>Puts an object down somewhere and lets three frames run, so the volumes there notice it.</summary>
     public void Teleport(SceneObject obj, Vector3 at)
     {
         obj.Transform.Position = at;
         Tick(3);
     }
 
-    /// <summary>Presses and lets go of a key, as a player taps a button's key; the button acts as it is let go.</summary>
-    public void PressKey(Key key)
-    {
-        World.Input.SetKey(key, true);
-        Tick();
-        World.Input.SetKey(key, false);
-        Tick();
-    }
-
-    public SceneObject Track => Stunt.lvl!;
+    public void PressKey(Key key) => Scene.PressKey(key);
 
     public IEnumerable<SceneObject> Tagged(string tag) => Track.SelfAndDescendants().Where(o => o.Tag == tag);
 
     public List<string> Errors => World.Log.Errors.ToList();
+
+    public void Dispose() => Scene.Dispose();
 }

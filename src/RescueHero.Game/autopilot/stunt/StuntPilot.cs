@@ -28,8 +28,8 @@ public sealed class StuntPilot : Behaviour
             input.SetKey(Key.R, false);
             _respawnHeld = false;
         }
-        var stunt = world.FindObjectOfType<StuntGameManager>();
-        if (stunt is null || !stunt.IsActiveAndEnabled || stunt.lvl is null || world.Time.Scale == 0f)
+        var stunt = Controller<StuntGameManager>.Instance;
+        if (!stunt.Alive() || !stunt!.IsActiveAndEnabled || stunt.lvl is null || world.Time.Scale == 0f)
         {
             input.SetGamepadStick(Vector2.Zero);
             return;

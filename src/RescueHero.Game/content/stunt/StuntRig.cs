@@ -4,6 +4,7 @@ using RescueHero.Engine.Kits;
 using RescueHero.Game.Content.Models;
 using RescueHero.Game.Garage;
 using RescueHero.Game.Hero;
+using RescueHero.Game.Mission;
 using RescueHero.Game.Stunt;
 
 namespace RescueHero.Game.Content.Stunt;
@@ -40,6 +41,7 @@ public static class StuntRig
 
         car.Add(new HeroStunt { hero = figure, startPos = startPos.Transform, targetPos = targetPos.Transform });
         car.Add(new ResetCarPos());
+        car.Add(new AllAudioSources());
         car.SetActive(false);
         return car;
     }

@@ -8,7 +8,8 @@ namespace RescueHero.Game.Content.Stunt;
 /// <summary>
 /// The stunt scenery of the game-play scene (the objects its mode check shows in stunt mode): the stunt
 /// level controller, the cars, the stunt robot, the start area and the stunt controls. Built only when the
-/// chosen mode is stunt.
+/// chosen mode is stunt. The scenery is one root and the controls' canvas another; the mode check shows
+/// both, and the level controller decides which of their parts are shown.
 /// </summary>
 public static class StuntScene
 {
@@ -21,7 +22,6 @@ public static class StuntScene
 
     public static SceneObject[] Build(World world)
     {
-        StuntTracks.Register(world);
         StuntHud.AddKeys(world.Input.Bindings);
 
         var stunt = new StuntGameManager();
@@ -49,6 +49,7 @@ public static class StuntScene
         stunt.blockCollider = blockCollider;
 
         var hud = StuntHud.Build(stunt);
+        robot.GetComponent<Engine.Kits.ThirdPersonController>()!.Joystick = hud.RobotControls.GetChild(0).GetComponent<TouchJoystick>();
         stunt.roboControlles.AddRange([robotCam, hud.RobotControls]);
         stunt.carControlles.AddRange([carCam, hud.CarControls]);
         stunt.otherBts.Add(hud.Music);
@@ -56,7 +57,11 @@ public static class StuntScene
         stunt.time.AddRange(TimeLimits);
         var music = Music(stunt);
 
-        return [level, start, poses, .. cars, robot, robotCam, carCam, diving, end, hud.Canvas, music];
+        // Shown as a whole by the mode check; the parts keep their own flags until the level wakes them.
+        var scenery = new SceneObject("StuntScenery");
+        foreach (var part in new[] { level, start, poses }.Concat(cars).Concat([robot, robotCam, carCam, diving, end, music]))
+            scenery.AddChild(part);
+        return [scenery, hud.Canvas];
     }
 
     /// <summary>The poses the controller reads: the robot's spot, the car of each level (and the extra bay), each track's end point.</summary>
