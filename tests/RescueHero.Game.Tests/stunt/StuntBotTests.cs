@@ -12,13 +12,14 @@ public sealed class StuntBotTests
     public static TheoryData<int> Levels => new() { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 };
 
     [Theory, MemberData(nameof(Levels))]
-    public void The_bot_drives_every_track_to_its_end_point_well_inside_the_time_limit(int level)
+    public void The_bot_drives_every_track_to_its_end_point_with_a_fifth_of_the_time_limit_to_spare(int level)
     {
         using var w = new StuntWorld(level);
         w.World.Add(new SceneObject("Pilot").With(new StuntPilot()));
         var end = w.Stunt.endPoint!.GetComponent<EndPointCheck>()!;
-        double limit = StuntScene.TimeLimits[level];
-        Assert.True(w.RunUntil(() => end.finalCam!.ActiveSelf, limit / 1.3), $"not at the end point after {limit / 1.3:0} s");
+        // The level completes 5 s after the end point, and the clock must not run out before.
+        double allowed = StuntScene.TimeLimits[level] / 1.25 - EndPointCheck.CompletionDelay;
+        Assert.True(w.RunUntil(() => end.finalCam!.ActiveSelf, allowed), $"not at the end point after {allowed:0} s");
         Assert.DoesNotContain(w.World.Log.DebugLines, l => l.StartsWith("Stunt Fail"));
         if (StuntGameManager.IsCarChoiceLevel(level)) Assert.Same(w.Stunt.drivingCar2, w.Stunt.mainCar);
         Assert.Empty(w.Errors);

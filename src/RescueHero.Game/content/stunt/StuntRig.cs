@@ -14,6 +14,8 @@ public static class StuntRig
 {
     /// <summary>Animator names the stunt behaviours use.</summary>
     public const string MagicBool = "Magic", LandBool = "Land", RandomInt = "Random";
+    /// <summary>Height above the deck the robot dives from: about two and a half seconds of fall.</summary>
+    public const float DiveHeight = 32f;
 
     private static readonly Material FigureBody = new("StuntFigureBody", Color.FromBytes(255, 193, 7));
     private static readonly Material FigureHead = new("StuntFigureHead", Color.FromBytes(245, 245, 245));
@@ -77,14 +79,14 @@ public static class StuntRig
         var diving = new SceneObject("Diving");
         var fall = diving.AddChild(new SceneObject("DiveFall"));
         var figure = fall.AddChild(RobotModel.Build(FigureBody, FigureHead, "DivingRobot"));
-        figure.Transform.Position = StartArea.RobotSpot + Vector3.UnitY * 55f;
+        figure.Transform.Position = StartArea.RobotSpot + Vector3.UnitY * DiveHeight;
         var anim = figure.Add(new Animator { Controller = RobotMoves() });
         figure.Add(new Rigidbody { Mass = 90f, Drag = 0.1f });
         var feet = figure.AddChild(new SceneObject("Feet") { Tag = StuntTags.Destiny });
         feet.Add(new BoxCollider { Size = new Vector3(0.8f, 2.4f, 0.6f), Center = new Vector3(0f, 1.2f, 0f) });
-        var cam = fall.AddChild(new SceneObject("DiveCamera").With(new Camera { FieldOfView = 55f, ShadowDistance = 60f }));
-        cam.Transform.Position = StartArea.RobotSpot + new Vector3(14f, 6f, -16f);
-        cam.Transform.LookAt(StartArea.RobotSpot + Vector3.UnitY * 14f);
+        // The camera rides down beside the robot, looking a little down at the deck coming up.
+        fall.AddChild(new SceneObject("DiveCamera").With(new Camera { FieldOfView = 60f, ShadowDistance = 60f })
+            .With(new OrbitCamera { Target = figure.Transform, Distance = 11f, TargetHeight = 0.5f, HorizontalAngle = 35f, VerticalAngle = -28f, InputEnabled = false }));
 
         var zone = diving.AddChild(new SceneObject("LandingZone"));
         zone.Transform.Position = StartArea.RobotSpot;
