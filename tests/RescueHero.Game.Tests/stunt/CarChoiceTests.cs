@@ -47,6 +47,7 @@ public sealed class CarChoiceTests
         w.Teleport(w.Robot, volume.Transform.Position + new Vector3(0f, 0.1f, -2.5f));
         Assert.False(volume.ActiveSelf);
         Assert.Same(chosen, s.mainCar);
+        Assert.True(w.Manager.fadingPanel!.ActiveSelf);
         Assert.True(w.Robot.ActiveSelf, "the robot boards 0.4 s later");
         w.Run(0.45);
         Assert.False(w.Robot.ActiveSelf);

@@ -90,8 +90,11 @@ public sealed class StuntTriggerTests
         Assert.True(check.IsCallScheduled(nameof(EndPointCheck.CallLevelComplete)));
         w.Run(4.8);
         Assert.True(check.IsCallScheduled(nameof(EndPointCheck.CallLevelComplete)));
+        Assert.Equal(RunOutcome.None, w.World.Outcome);
         w.Run(0.3);
         Assert.False(check.IsCallScheduled(nameof(EndPointCheck.CallLevelComplete)));
+        Assert.Equal(RunOutcome.Completed, w.World.Outcome);
+        Assert.True(w.Scene.Shown("Complete_Pannel"));
         Assert.Empty(w.Errors);
     }
 
@@ -114,12 +117,14 @@ public sealed class StuntTriggerTests
     {
         var (w, car, _) = InTheCar();
         using var __ = w;
-        var manager = w.World.FindObjectOfType<Mission.GameManager>()!;
-        manager.TimeCount = true;
+        var manager = w.Manager;
+        Assert.True(manager.TimeCount, "the clock runs from the start of a stunt level");
         car.Transform.Position = new Vector3(car.Transform.Position.X + 30f, 3f, car.Transform.Position.Z);
         Assert.True(w.RunUntil(() => w.World.Log.DebugLines.Any(l => l.StartsWith("Stunt Fail = ")), 3));
         Assert.Contains("Stunt Fail = Water", w.World.Log.DebugLines);
         Assert.False(manager.TimeCount);
+        Assert.Equal(RunOutcome.Failed, w.World.Outcome);
+        Assert.True(w.Scene.Shown("Fail_Pannel"));
     }
 
     [Fact]
@@ -127,8 +132,7 @@ public sealed class StuntTriggerTests
     {
         var (w, _, _) = InTheCar();
         using var __ = w;
-        var manager = w.World.FindObjectOfType<Mission.GameManager>()!;
-        manager.TimeCount = true;
+        var manager = w.Manager;
         var crate = new SceneObject("Crate").With(new Rigidbody()).With(new BoxCollider());
         crate.Transform.Position = new Vector3(60f, 3f, 60f);
         w.World.Add(crate);
