@@ -49,7 +49,7 @@ public sealed class StuntTrackTests
         foreach (var p in line.Points)
             foreach (var (box, name) in fails)
                 Assert.False(box.Contains(p + Vector3.UnitY * 0.5f), $"{name} swallows the road at {p}");
-        int gaps = StuntTracks.All[level].Pieces.Count(p => p.Kind == PieceKind.Gap);
+        int gaps = StuntTracks.All[level].Pieces.Count(p => p.Kind is PieceKind.Gap or PieceKind.SkiJump);
         Assert.Equal(gaps, fails.Count(f => f.Name == "GapFail"));
         Assert.Single(fails, f => f.Name is "GroundFail" or "Water");
     }

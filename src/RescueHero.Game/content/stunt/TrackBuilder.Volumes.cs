@@ -122,9 +122,9 @@ public sealed partial class TrackBuilder
     private void EndDeck()
     {
         var start = _at;
-        EndPose = start + Forward * 10f;
-        Line(EndPose, 14f, RoadWidth);
-        Line(EndPose + Forward * 20f, 4f, RoadWidth);
+        _endPose = start + Forward * 10f;
+        Line(_endPose, 14f, RoadWidth);
+        Line(_endPose + Forward * 20f, 4f, RoadWidth);
         if (!_build) return;
         var centre = start + Forward * (EndDeckLength * 0.5f);
         Solid("EndDeck", centre - Vector3.UnitY * (SlabThickness * 0.5f), Facing, new Vector3(26f, SlabThickness, EndDeckLength + 0.4f), DeckPaint);

@@ -33,14 +33,16 @@ public sealed partial class TrackBuilder
     private float _yaw;
     private float _lowest, _highest;
     private Vector3 _min, _max;
+    private Vector3 _endPose;
+    /// <summary>Middles of the full circles laid, where a tower rises in a tower setting.</summary>
+    private readonly List<(Vector3 Centre, float Radius)> _spiralCentres = new();
 
-    private TrackBuilder(StuntTrack track, Vector3 start, float yaw, bool build)
+    private TrackBuilder(StuntTrack track, bool build)
     {
         _track = track;
-        _at = start;
-        _yaw = yaw;
-        _lowest = _highest = start.Y;
-        _min = _max = start;
+        _at = StartArea.TrackEntry;
+        _lowest = _highest = _at.Y;
+        _min = _max = _at;
         _root = new SceneObject(TrackName(track.Level));
         _line = _root.Add(new DrivingLine());
         _build = build;
@@ -52,10 +54,10 @@ public sealed partial class TrackBuilder
 
     public static string TrackName(int level) => "Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>The track's resource: every piece built, inactive until instantiated.</summary>
+    /// <summary>The track's resource: every piece built, a template kept outside the scene until instantiated.</summary>
     public static SceneObject Build(StuntTrack track)
     {
-        var b = new TrackBuilder(track, StartArea.TrackEntry, 0f, build: true);
+        var b = new TrackBuilder(track, build: true);
         b.LayAll();
         b.Scenery();
         b.CarChoiceVolumes();
@@ -65,13 +67,10 @@ public sealed partial class TrackBuilder
     /// <summary>Where the track ends (the end point's pose) and its driving line, without building anything.</summary>
     public static (Vector3 End, float Yaw, DrivingLine Line) Walk(StuntTrack track)
     {
-        var b = new TrackBuilder(track, StartArea.TrackEntry, 0f, build: false);
+        var b = new TrackBuilder(track, build: false);
         b.LayAll();
-        return (b.EndPose, b._yaw, b._line);
+        return (b._endPose, b._yaw, b._line);
     }
-
-    private Vector3 EndPose;
-    private readonly List<(Vector3 Centre, float Radius)> _spiralCentres = new();
 
     private void LayAll()
     {
@@ -88,7 +87,8 @@ public sealed partial class TrackBuilder
             case PieceKind.Bridge: Bridge(p.Length); break;
             case PieceKind.Ramp: Ramp(p.Length, p.Rise); break;
             case PieceKind.Turn: Turn(p.Angle, p.Radius, p.Rise, p.Bank); break;
-            case PieceKind.Gap: Gap(p); break;
+            case PieceKind.Gap: Gap(p.Length, p.Rise, p.Angle); break;
+            case PieceKind.SkiJump: SkiJump(p.Length, p.Rise, p.Angle); break;
             case PieceKind.Loop: Loop(p.Radius); break;
             case PieceKind.HalfPipe: HalfPipe(p.Length); break;
             case PieceKind.ShowPoint: ShowPoint(); break;
@@ -191,18 +191,23 @@ public sealed partial class TrackBuilder
     /// A kicker, the flight over the gap (a fail volume below) and a landing slab going down. The
     /// line asks for the speed that carries the car well onto the landing.
     /// </summary>
-    private void Gap(TrackPiece p)
+    /// <summary>A long run down that gathers speed, then a gap with a steep kicker; the drop is shared between the two.</summary>
+    private void SkiJump(float gap, float drop, float kickDegrees)
     {
-        if (p.IsSkiJump) Ramp(40f, -p.Rise * 0.7f);
-        float kick = p.Angle * Rotations.Deg2Rad;
+        Ramp(40f, -drop * 0.7f);
+        Gap(gap, drop * 0.3f, kickDegrees);
+    }
+
+    private void Gap(float gap, float drop, float kickDegrees)
+    {
+        float kick = kickDegrees * Rotations.Deg2Rad;
         const float kickerLength = 9f, landingLength = 22f, landingSlope = 8f;
         var lipStart = _at;
         var lip = lipStart + Forward * (kickerLength * MathF.Cos(kick)) + Vector3.UnitY * (kickerLength * MathF.Sin(kick));
-        float drop = p.IsSkiJump ? p.Rise * 0.3f : p.Rise;
-        var landing = new Vector3(lip.X, lipStart.Y - drop, lip.Z) + Forward * p.Length;
+        var landing = new Vector3(lip.X, lipStart.Y - drop, lip.Z) + Forward * gap;
 
         // Aim at a third of the way down the landing slab.
-        float x = p.Length + landingLength * 0.33f;
+        float x = gap + landingLength * 0.33f;
         float h = lip.Y - (landing.Y - landingLength * 0.33f * MathF.Sin(landingSlope * Rotations.Deg2Rad));
         float cos = MathF.Cos(kick), tan = MathF.Tan(kick);
         float speed = MathF.Sqrt(Gravity * x * x / (2f * cos * cos * MathF.Max(0.5f, x * tan + h)));

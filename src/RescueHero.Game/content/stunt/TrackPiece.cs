@@ -2,13 +2,13 @@ namespace RescueHero.Game.Content.Stunt;
 
 public enum PieceKind
 {
-    Straight, Ramp, Gap, Turn, Loop, HalfPipe, Bridge, ShowPoint, Checkpoint, FailVolume, EndPoint,
+    Straight, Ramp, Gap, SkiJump, Turn, Loop, HalfPipe, Bridge, ShowPoint, Checkpoint, FailVolume, EndPoint,
 }
 
 /// <summary>
 /// One piece of a stunt track, laid where the previous one ended. Turns with a rise are spirals,
 /// hairpins and corkscrews; a gap is a kicker, a flight and a landing; a ski jump is a gap after a
-/// long drop. Show points, checkpoints and fail volumes are volumes at the current spot.
+/// long run down. Show points, checkpoints and fail volumes are volumes at the current spot.
 /// </summary>
 /// <param name="Length">Along the road (straights, ramps, bridges, half-pipes) or over the gap.</param>
 /// <param name="Angle">Degrees turned (positive right) or, for a gap, the kicker's pitch.</param>
@@ -25,7 +25,7 @@ public sealed record TrackPiece(PieceKind Kind, float Length = 0f, float Angle =
     public static TrackPiece Hairpin(float side, float rise) => Turn(180f * MathF.Sign(side), 13f, rise, bank: 10f);
     public static TrackPiece Spiral(float turns, float radius, float rise) => Turn(360f * turns, radius, rise, bank: 8f);
     public static TrackPiece Corkscrew(float side, float rise) => Turn(360f * MathF.Sign(side), 13f, rise, bank: 20f);
-    public static TrackPiece SkiJump(float drop, float gap) => new(PieceKind.Gap, Length: gap, Angle: 22f, Rise: drop, Radius: 1f);
+    public static TrackPiece SkiJump(float drop, float gap) => new(PieceKind.SkiJump, Length: gap, Angle: 22f, Rise: drop);
     public static TrackPiece Loop(float radius) => new(PieceKind.Loop, Radius: radius);
     public static TrackPiece HalfPipe(float length) => new(PieceKind.HalfPipe, Length: length);
     public static TrackPiece Bridge(float length) => new(PieceKind.Bridge, Length: length);
@@ -33,7 +33,4 @@ public sealed record TrackPiece(PieceKind Kind, float Length = 0f, float Angle =
     public static readonly TrackPiece Checkpoint = new(PieceKind.Checkpoint);
     public static readonly TrackPiece Fail = new(PieceKind.FailVolume);
     public static readonly TrackPiece End = new(PieceKind.EndPoint);
-
-    /// <summary>A ski jump: the gap comes after a long run down that gathers speed.</summary>
-    public bool IsSkiJump => Kind == PieceKind.Gap && Radius > 0f;
 }
