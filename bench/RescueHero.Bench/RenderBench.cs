@@ -52,6 +52,8 @@ internal sealed class RenderBench : IBench
         Measure.Print("draw_calls_city_view", stats.DrawCalls, "");
         Measure.Print("shadow_draw_calls_city_view", stats.ShadowDrawCalls, "");
         Measure.Print("particles_city_view", stats.Particles, "");
+
+        GamePlayRender.Run(hud, Width, Height);
     }
 
     private void CityFrame(Engine.World world, SceneRenderer renderer)

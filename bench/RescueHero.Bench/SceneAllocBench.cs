@@ -49,5 +49,10 @@ internal sealed class SceneAllocBench : IBench
         for (int i = 0; i < ticks; i++) world.Tick(1f / 60f);
         Measure.Print("alloc_per_tick_scene", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)ticks, "bytes");
         Measure.Print("tick_scene", Measure.MedianMicroseconds(() => world.Tick(1f / 60f), samples: 1000), "us");
+
+        // A fresh world builds the map's themes on its first load; a restart finds them built.
+        Measure.Print("load_ms_gameplay", Measure.MedianMicroseconds(() => GamePlayCity.Load(GamePlayCity.NewWorld()), samples: 30) / 1000.0, "ms");
+        var game = GamePlayCity.NewWorld();
+        Measure.Print("load_ms_gameplay_restart", Measure.MedianMicroseconds(() => GamePlayCity.Load(game), samples: 30) / 1000.0, "ms");
     }
 }

@@ -4,6 +4,7 @@ using RescueHero.Engine.Kits;
 using RescueHero.Engine.Services;
 using RescueHero.Game.Content.Map;
 using RescueHero.Game.Core;
+using RescueHero.Game.Frontend.Settings;
 using RescueHero.Game.Hero;
 
 namespace RescueHero.Game.Mission;
@@ -162,6 +163,9 @@ public sealed partial class GameManager : Behaviour
         StopAllRoutines();
         World!.Analytics.DesignEvent("Skip");
     }
+
+    /// <summary>Opens the maker's store page (a setting) in the browser.</summary>
+    public void moregames() => World!.Platform.OpenUrl(GameSettings.Of(World).Links.MoreGames);
 
     /// <summary>
     /// Each frame: draw the shuffle's sound counter, push the robot forward, fill the heart pump, then spray.

@@ -53,7 +53,10 @@ public sealed class GamePlayWorld : IDisposable
 
     public World World { get; }
     public List<string> Opened { get; } = new();
-    public bool ExpectErrors { get; set; }
+    private bool _errorsExpected;
+
+    /// <summary>For a test that provokes errors and reads <see cref="Engine.Log.Errors"/> itself.</summary>
+    public void ExpectErrors() => _errorsExpected = true;
 
     public GameManager Manager => GameManager.instance;
     public Gameplay_Vurovu Outcome => Gameplay_Vurovu.instance;
@@ -143,6 +146,6 @@ public sealed class GamePlayWorld : IDisposable
 
     public void Dispose()
     {
-        if (!ExpectErrors) Assert.Empty(World.Log.Errors);
+        if (!_errorsExpected) Assert.Empty(World.Log.Errors);
     }
 }

@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Engine.Kits;
 using RescueHero.Game.Core;
 
 namespace RescueHero.Game.Tests.Gameplay;
@@ -72,6 +73,7 @@ public sealed class StartUpTests
         Assert.False(g.Manager.Enabled);
         Assert.True(g.Manager.TimeCount);
         Assert.False(g.Shown("RescueWorld"));
+        Assert.False(g.Shown("RescueHud"));
         Assert.True(g.Shown("Pause"));
         Assert.True(g.Shown("Timer"));
         Assert.Equal("StuntSky", g.World.Sky!.Name);
@@ -118,5 +120,13 @@ public sealed class StartUpTests
         Assert.NotNull(g.World.FindWithTag("PickCollider"));
         Assert.True(g.Manager.TimeCount);
         Assert.False(g.Shown("InstructionPannel"));
+    }
+
+    [Fact]
+    public void More_games_opens_the_makers_store_page()
+    {
+        using var g = GamePlayWorld.Level(Progress.City, 0);
+        g.Manager.moregames();
+        Assert.Equal([Game.Frontend.Settings.WebLinks.DefaultMoreGames], g.Opened);
     }
 }

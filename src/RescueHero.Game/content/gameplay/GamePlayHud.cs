@@ -15,17 +15,20 @@ namespace RescueHero.Game.Content.Gameplay;
 public static class GamePlayHud
 {
     /// <summary>Where the HUD puts what the controllers drive.</summary>
-    public sealed record Parts(SceneObject Canvas, SceneObject PauseButton, SceneObject Timer, SceneObject SkipButton,
+    /// <param name="RescueHud">What only city and jungle missions show: control sets, skip, instruction and working panels.</param>
+    public sealed record Parts(SceneObject Canvas, SceneObject RescueHud, SceneObject PauseButton, SceneObject Timer, SceneObject SkipButton,
         SceneObject VehicleCanvas, SceneObject PlayerCanvas, SceneObject InstructionPanel, Label InstructionText,
         SceneObject WorkingPanel, Label WorkingText, SceneObject FadingPanel, Image ParkingImage,
         SceneObject CompletePanel, SceneObject FailPanel, SceneObject PausePanel);
 
-    public static Parts Build(GameManager manager, Gameplay_Vurovu outcome)
+    /// <param name="timeLimit">What the clock shows before play begins: the level's limit, when known.</param>
+    public static Parts Build(GameManager manager, Gameplay_Vurovu outcome, string timeLimit)
     {
         var canvas = Canvas("GamePlayCanvas");
+        var rescue = Group(canvas, "RescueHud", UiRect.Stretch());
 
-        var vehicleCanvas = Group(canvas, "VehicleCanvas", UiRect.Stretch(), active: false);
-        var playerCanvas = Group(canvas, "PlayerCanvas", UiRect.Stretch(), active: false);
+        var vehicleCanvas = Group(rescue, "VehicleCanvas", UiRect.Stretch(), active: false);
+        var playerCanvas = Group(rescue, "PlayerCanvas", UiRect.Stretch(), active: false);
         // The robot's movement joystick is the first child of its controls.
         playerCanvas.AddChild(new SceneObject("MoveJoystick").With(Box(60f, 700f, 320f, 320f))
             .With(new Image { Color = UiPalette.CardLight.WithAlpha(0.35f), CornerRadius = 160f })
@@ -37,18 +40,18 @@ public static class GamePlayHud
         var timer = canvas.AddChild(new SceneObject("Timer").With(Box(810f, 30f, 300f, 100f))
             .With(new Image { Sprite = Sprite.Panel, Color = UiPalette.Card, CornerRadius = 50f }));
         Icon(timer, "Clock", Box(20f, 14f, 72f, 72f), "timer", UiPalette.Gold);
-        var timerScript = new TimerScript { timerText = Text(timer, "Time", Box(100f, 0f, 170f, 100f), "", 56f, UiPalette.Gold, bold: true) };
+        var timerScript = new TimerScript { timerText = Text(timer, "Time", Box(100f, 0f, 170f, 100f), timeLimit, 56f, UiPalette.Gold, bold: true) };
         timer.Add(timerScript);
 
-        var skip = Button(canvas, "Skip", Box(1620f, 940f, 260f, 100f), "Skip", UiPalette.Navy, "next", InputBindings.Back);
+        var skip = Button(rescue, "Skip", Box(1540f, 920f, 260f, 100f), "Skip", UiPalette.Navy, "next", InputBindings.Back);
         skip.OnClick.Add(new MethodCall(manager, nameof(GameManager.skip)));
 
-        var parking = ProgressBar(canvas, "ParkingImage", Box(660f, 170f, 600f, 44f), UiPalette.Green);
+        var parking = ProgressBar(rescue, "ParkingImage", Box(660f, 170f, 600f, 44f), UiPalette.Green);
         parking.SceneObject.Parent!.SetActive(false);
 
-        var (instruction, instructionText) = InstructionPanel(canvas, manager);
-        var (working, workingText) = WorkingPanel(canvas);
-        var fade = canvas.AddChild(new SceneObject("FadingPanel").With(UiRect.Stretch()).With(new FadePanel()));
+        var (instruction, instructionText) = InstructionPanel(rescue, manager);
+        var (working, workingText) = WorkingPanel(rescue);
+        var fade = rescue.AddChild(new SceneObject("FadingPanel").With(UiRect.Stretch()).With(new FadePanel()));
         fade.SetActive(false);
 
         var complete = OutcomePanel(canvas, outcome, "Complete_Pannel", "Level complete!", UiPalette.Green, "+1800 coins",
@@ -63,7 +66,7 @@ public static class GamePlayHud
             ("Restart", "restart", UiPalette.Orange, null, [nameof(Gameplay_Vurovu.PauseRestart), nameof(Gameplay_Vurovu.GameRestart)]),
             ("Resume", "play", UiPalette.Green, InputBindings.Confirm, [nameof(Gameplay_Vurovu.Resume)]));
 
-        return new Parts(canvas, pause.SceneObject, timer, skip.SceneObject, vehicleCanvas, playerCanvas, instruction,
+        return new Parts(canvas, rescue, pause.SceneObject, timer, skip.SceneObject, vehicleCanvas, playerCanvas, instruction,
             instructionText, working, workingText, fade, parking, complete, fail, paused);
     }
 

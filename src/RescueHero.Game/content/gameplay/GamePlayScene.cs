@@ -37,7 +37,8 @@ public static class GamePlayScene
         var manager = new GameManager { Enabled = false };
         var outcome = new Gameplay_Vurovu();
         var fly = new Hero_FlyingVehicleController();
-        var hud = GamePlayHud.Build(manager, outcome);
+        string limit = mode == Progress.Stunt ? "" : LevelRows.All[levelCount].Timer.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+        var hud = GamePlayHud.Build(manager, outcome, limit);
         outcome.Complete_Pannel = hud.CompletePanel;
         outcome.Fail_Pannel = hud.FailPanel;
         outcome.Pause_Pannel = hud.PausePanel;
@@ -49,10 +50,10 @@ public static class GamePlayScene
         var vehicleCamera = rescue.AddChild(MissionRig.VehicleCamera());
         var touchPad = rescue.AddChild(new SceneObject("TouchPad"));
         touchPad.SetActive(false);
-        var city = rescue.AddChild(Landmarks.Hospital("CityHospital", MapAnchors.CityHospitalBay, 30f));
-        var village = rescue.AddChild(Landmarks.Hospital("VillageHospital", MapAnchors.VillageHospitalBay, 22f));
-        var tower = rescue.AddChild(Landmarks.Tower(MapAnchors.Sites[9]));
-        var animals = rescue.AddChild(Landmarks.VillageAnimals(MapAnchors.VillageHospitalBay));
+        var city = rescue.AddChild(MissionLandmarks.Hospital("CityHospital", MapAnchors.CityHospitalBay, 30f));
+        var village = rescue.AddChild(MissionLandmarks.Hospital("VillageHospital", MapAnchors.VillageHospitalBay, 22f));
+        var tower = rescue.AddChild(MissionLandmarks.Tower(MapAnchors.Sites[9]));
+        var animals = rescue.AddChild(MissionLandmarks.VillageAnimals(MapAnchors.VillageHospitalBay));
         var (levels, records) = LevelRecords.Build(world, levelCount);
         rescue.AddChild(levels);
         var audios = rescue.AddChild(new SceneObject("Audios"));
@@ -86,7 +87,7 @@ public static class GamePlayScene
         var check = new CheckForMode
         {
             managerScript = manager, pauseBt = hud.PauseButton, timer = hud.Timer,
-            megaRampThings = stuntThings, cityJungle = [rescue], stuntSky = StuntSky(), rescueSky = SkyMaterial.Day(),
+            megaRampThings = stuntThings, cityJungle = [rescue, hud.RescueHud], stuntSky = StuntSky(), rescueSky = SkyMaterial.Day(),
         };
 
         world.Add(new SceneObject("GameManager").With(manager));

@@ -5,6 +5,7 @@ using RescueHero.Game.Content.Models;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
 using RescueHero.Game.Outcome;
+using RescueHero.Game.Util;
 
 namespace RescueHero.Game.Content.Gameplay;
 
@@ -30,6 +31,7 @@ public static class MissionRig
         robot.Add(new Animator());
         robot.Add(new RobotController { Arrow = Arrow(robot, 3.1f) });
         robot.Add(new MapIconItem { IconName = "robot", Color = Color.FromBytes(30, 110, 220), TurnsWithObject = true });
+        robot.Add(new AssignMapTarget());
         robot.Add(new FailCheck());
         robot.SetActive(false);
         return robot;
@@ -51,6 +53,7 @@ public static class MissionRig
         car.Add(new AmbulanceController { PlayerPoint = playerPoint, Arrow = Arrow(car, 3.6f) });
         car.Add(new AllAudioSources());
         car.Add(new MapIconItem { IconName = "car", Color = entry.Body, TurnsWithObject = true });
+        car.Add(new AssignMapTarget());
         car.Add(new FailCheck());
         return car;
     }

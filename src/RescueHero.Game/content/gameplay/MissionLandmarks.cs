@@ -9,7 +9,7 @@ namespace RescueHero.Game.Content.Gameplay;
 /// The places the mission controller switches on by theme: the two hospitals behind their marked bays,
 /// the city tower and the village's grazing animals. All start hidden.
 /// </summary>
-public static class Landmarks
+public static class MissionLandmarks
 {
     private static readonly Material Wall = Parts.Paint("HospitalWall", Color.FromBytes(236, 240, 246));
     private static readonly Material Roof = Parts.Paint("HospitalRoof", Color.FromBytes(120, 130, 150));
@@ -40,7 +40,7 @@ public static class Landmarks
 
     public static SceneObject Tower(MapPose site)
     {
-        var root = Hidden("Tower", site.Position + new Vector3(-10f, 0f, 18f), 0f);
+        var root = Hidden("Tower", site.Position + new Vector3(12f, 0f, 16f), 0f);
         Parts.Box(root, "Shaft", TowerGlass, new Vector3(0f, 30f, 0f), new Vector3(9f, 60f, 9f));
         for (int i = 1; i <= 5; i++)
             Parts.Box(root, "Floor" + i, TowerSteel, new Vector3(0f, i * 10f, 0f), new Vector3(9.4f, 0.6f, 9.4f));
