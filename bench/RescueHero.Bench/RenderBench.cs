@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using RescueHero.Desktop;
@@ -10,7 +9,8 @@ namespace RescueHero.Bench;
 /// <summary>
 /// Frame cost of the renderer at 1280×720, vsync off: the city view (400 static boxes, 20 moving
 /// meshes, 200 particles, sky, fog, shadows and a HUD drawn by the UI painter) against a bare Raylib loop drawing the same
-/// meshes one by one with Raylib's default shader. Needs a display (Xvfb will do).
+/// meshes one by one with Raylib's default shader; and the world map's two themes from a street camera.
+/// Needs a display (Xvfb will do).
 /// </summary>
 internal sealed class RenderBench : IBench
 {
@@ -33,8 +33,15 @@ internal sealed class RenderBench : IBench
         using var flat = new SceneRenderer(new RenderSettings { Shadows = false });
         using var baseline = new BareLoop(world);
         // Rounds of each in turn, so a machine busy with something else slows all three alike.
-        var (city, noShadows, bare) = MedianFrameMs(
-            () => CityFrame(world, renderer), () => CityFrame(world, flat), () => baseline.Frame(world));
+        // The world map's themes from a street camera at vehicle height, each with its landmarks (the
+        // village with its animals moving), in the same rounds so their ratio to the city view holds.
+        var mapCity = MapViewScene.Build(MapViewScene.Views["street"]);
+        var mapVillage = MapViewScene.Build(MapViewScene.Views["village"]);
+        using var mapCityRenderer = new SceneRenderer(new RenderSettings());
+        using var mapVillageRenderer = new SceneRenderer(new RenderSettings());
+        var medians = MedianFrameMs(() => CityFrame(world, renderer), () => CityFrame(world, flat), () => baseline.Frame(world),
+            () => MapFrame(mapCity, mapCityRenderer), () => MapFrame(mapVillage, mapVillageRenderer));
+        var (city, noShadows, bare) = (medians[0], medians[1], medians[2]);
         var stats = renderer.Stats;
 
         string shot = Path.Combine(Path.GetTempPath(), "rescuehero-render-bench.png");
@@ -52,8 +59,22 @@ internal sealed class RenderBench : IBench
         Measure.Print("draw_calls_city_view", stats.DrawCalls, "");
         Measure.Print("shadow_draw_calls_city_view", stats.ShadowDrawCalls, "");
         Measure.Print("particles_city_view", stats.Particles, "");
+        Measure.Print("frame_ms_map_city", medians[3], "ms");
+        Measure.Print("frame_ms_map_village", medians[4], "ms");
+        Measure.Print("frame_ratio_map_city_vs_city_view", medians[3] / city, "");
+        Measure.Print("frame_ratio_map_village_vs_city_view", medians[4] / city, "");
+        Measure.Print("draw_calls_map_city", mapCityRenderer.Stats.DrawCalls, "");
+        Measure.Print("draw_calls_map_village", mapVillageRenderer.Stats.DrawCalls, "");
 
         GamePlayRender.Run(hud, Width, Height);
+    }
+
+    private static void MapFrame(Engine.World world, SceneRenderer renderer)
+    {
+        world.Tick(1f / 60f);
+        Raylib.BeginDrawing();
+        renderer.Draw(world, Width, Height);
+        Raylib.EndDrawing();
     }
 
     private void CityFrame(Engine.World world, SceneRenderer renderer)
@@ -65,31 +86,18 @@ internal sealed class RenderBench : IBench
         Raylib.EndDrawing();
     }
 
-    private static (double, double, double) MedianFrameMs(Action a, Action b, Action c)
+    private static double[] MedianFrameMs(params Action[] frames)
     {
-        var frames = new[] { a, b, c };
         var times = frames.Select(_ => new List<double>()).ToArray();
         foreach (var f in frames) for (int i = 0; i < Warmup; i++) f();
         for (int round = 0; round < Rounds; round++)
         {
             for (int k = 0; k < frames.Length; k++)
             {
-                frames[k](); // the first frame after a switch pays for the other's state
-                for (int i = 0; i < SamplesPerRound; i++)
-                {
-                    long t0 = Stopwatch.GetTimestamp();
-                    frames[k]();
-                    times[k].Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-                }
+                Measure.SampleFrames(frames[k], times[k], SamplesPerRound);
             }
         }
-        return (Median(times[0]), Median(times[1]), Median(times[2]));
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
+        return times.Select(Measure.Median).ToArray();
     }
 
     /// <summary>The same boxes and moving meshes drawn the plain Raylib way: one DrawMesh each, default shader, nothing else.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using RescueHero.Desktop;
@@ -46,10 +45,10 @@ internal sealed class StuntRenderBench : IBench
         for (int i = 0; i < Warmup; i++) { Ours(); Plain(); }
         for (int round = 0; round < Rounds; round++)
         {
-            Sample(Ours, ours);
-            Sample(Plain, bare);
+            Measure.SampleFrames(Ours, ours, SamplesPerRound);
+            Measure.SampleFrames(Plain, bare, SamplesPerRound);
         }
-        double oursMs = Median(ours), bareMs = Median(bare);
+        double oursMs = Measure.Median(ours), bareMs = Measure.Median(bare);
 
         string shot = Path.Combine(Path.GetTempPath(), "rescuehero-stunt-level9.png");
         Raylib.BeginDrawing();
@@ -83,22 +82,5 @@ internal sealed class StuntRenderBench : IBench
         car.Transform.SetPositionAndRotation(checkpoint.Position, checkpoint.Rotation);
         for (int i = 0; i < 120; i++) world.Tick(1f / 60f);
         return world;
-    }
-
-    private static void Sample(Action frame, List<double> into)
-    {
-        frame(); // the first frame after a switch pays for the other's state
-        for (int i = 0; i < SamplesPerRound; i++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            frame();
-            into.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-        }
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
     }
 }
