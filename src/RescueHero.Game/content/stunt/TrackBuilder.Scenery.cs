@@ -59,6 +59,11 @@ public sealed partial class TrackBuilder
                 break;
             case TrackSetting.Mountain:
                 Deco("Rock", Mesh.Box, foot, Rotations.FromEuler(0f, _yaw + 20f * (_slabs % 3), 0f), new Vector3(14f, h, 12f), _support);
+                // The mountainside rises beside the road, well clear of its rail.
+                float face = 8f + 3f * (_slabs % 4);
+                var beside = top - Right * (RoadWidth * 0.5f + RailWidth + 6f);
+                Deco("Cliff", Mesh.Box, new Vector3(beside.X, (h + face) * 0.5f, beside.Z), Rotations.FromEuler(0f, _yaw + 12f * (_slabs % 5), 0f),
+                    new Vector3(8f, h + face, 13f), _support);
                 break;
             case TrackSetting.Rooftops:
                 var block = BlockPaints[_slabs % BlockPaints.Length];
