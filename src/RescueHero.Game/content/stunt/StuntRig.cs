@@ -1,6 +1,7 @@
 using System.Numerics;
 using RescueHero.Engine;
 using RescueHero.Engine.Kits;
+using RescueHero.Game.Content.Characters;
 using RescueHero.Game.Content.Models;
 using RescueHero.Game.Garage;
 using RescueHero.Game.Hero;
@@ -12,8 +13,6 @@ namespace RescueHero.Game.Content.Stunt;
 /// <summary>The players of stunt mode: the stunt cars with their show figures, the robot on foot, the dive-in and the end point.</summary>
 public static class StuntRig
 {
-    /// <summary>Animator names the stunt behaviours use.</summary>
-    public const string MagicBool = "Magic", LandBool = "Land", RandomInt = "Random";
     /// <summary>Height above the deck the robot dives from: about two and a half seconds of fall.</summary>
     public const float DiveHeight = 32f;
 
@@ -34,8 +33,7 @@ public static class StuntRig
         startPos.Transform.LocalPosition = new Vector3(0f, -0.6f, -0.45f);
         var targetPos = car.AddChild(new SceneObject("FigureUp"));
         targetPos.Transform.LocalPosition = new Vector3(0f, 1.3f, -0.45f);
-        var figure = RobotModel.Build(FigureBody, FigureHead, "ShowFigure");
-        figure.Add(new Animator { Controller = FigureMoves() });
+        var figure = Cast.Robot(FigureBody, FigureHead, "ShowFigure");
         figure.Transform.LocalPosition = startPos.Transform.LocalPosition;
         figure.Transform.LocalScale = new Vector3(0.6f);
         car.AddChild(figure);
@@ -53,11 +51,10 @@ public static class StuntRig
     {
         var body = new Material("StuntRobotBody", Color.White);
         var head = new Material("StuntRobotHead", Color.White);
-        var robot = RobotModel.Build(body, head, "StuntRobot");
+        var robot = Cast.Robot(body, head, "StuntRobot");
         robot.Tag = StuntTags.Player;
         robot.Add(new CharacterController { Radius = 0.45f, Height = 2.4f, Center = new Vector3(0f, 1.2f, 0f) });
         robot.Add(new ThirdPersonController());
-        robot.Add(new Animator { Controller = RobotMoves() });
         robot.Add(new RobotController());
         var skins = VehicleCatalog.Stunt;
         robot.Add(new StuntRoboTextures
@@ -78,9 +75,9 @@ public static class StuntRig
     {
         var diving = new SceneObject("Diving");
         var fall = diving.AddChild(new SceneObject("DiveFall"));
-        var figure = fall.AddChild(RobotModel.Build(FigureBody, FigureHead, "DivingRobot"));
+        var figure = fall.AddChild(Cast.Robot(FigureBody, FigureHead, "DivingRobot"));
         figure.Transform.Position = StartArea.RobotSpot + Vector3.UnitY * DiveHeight;
-        var anim = figure.Add(new Animator { Controller = RobotMoves() });
+        var anim = figure.GetComponent<Animator>()!;
         figure.Add(new Rigidbody { Mass = 90f, Drag = 0.1f });
         var feet = figure.AddChild(new SceneObject("Feet") { Tag = StuntTags.Destiny });
         feet.Add(new BoxCollider { Size = new Vector3(0.8f, 2.4f, 0.6f), Center = new Vector3(0f, 1.2f, 0f) });
@@ -123,27 +120,5 @@ public static class StuntRig
         cam.SetActive(false);
         end.Add(new EndPointCheck { particles = particles, finalCam = cam, endCarPos = park.Transform });
         return end;
-    }
-
-    private static AnimatorController RobotMoves()
-    {
-        var c = new AnimatorController();
-        c.Parameters.Add(new AnimatorParameter(LandBool, AnimatorParameterType.Bool));
-        var layer = new AnimatorLayer("Base") { DefaultState = "Idle" };
-        layer.States.Add(new AnimatorState("Idle") { Loop = true, Length = 1f });
-        layer.States.Add(new AnimatorState(RobotController.StuntJumpState) { Length = 1.8f });
-        c.Layers.Add(layer);
-        return c;
-    }
-
-    private static AnimatorController FigureMoves()
-    {
-        var c = new AnimatorController();
-        c.Parameters.Add(new AnimatorParameter(MagicBool, AnimatorParameterType.Bool));
-        c.Parameters.Add(new AnimatorParameter(RandomInt, AnimatorParameterType.Int));
-        var layer = new AnimatorLayer("Base") { DefaultState = "Ride" };
-        layer.States.Add(new AnimatorState("Ride") { Loop = true, Length = 1f });
-        c.Layers.Add(layer);
-        return c;
     }
 }
