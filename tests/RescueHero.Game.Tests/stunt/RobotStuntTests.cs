@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Stunt;
 using RescueHero.Game.Tests.Gameplay;
 
 namespace RescueHero.Game.Tests.Stunt;
@@ -15,6 +16,9 @@ public sealed class RobotStuntTests
         w.RunUntil(() => w.Robot.ActiveSelf, 6);
         var pad = w.World.FindWithTag("start_stunt")!;
         w.Teleport(w.Robot, pad.Transform.Position + Vector3.UnitY * 0.1f);
+        var fountains = w.Track.GetComponent<OffParticles>()!.particles;
+        Assert.NotEmpty(fountains);
+        Assert.All(fountains, p => Assert.True(p.ActiveSelf));
         var anim = w.Robot.GetComponent<Animator>()!;
         Assert.True(anim.IsInState("StuntJump"));
         Assert.Equal(1f, anim.GetLayerWeight(0));
@@ -28,6 +32,7 @@ public sealed class RobotStuntTests
         Assert.True(s.carControlles.TrueForAll(c => c.ActiveSelf));
         Assert.False(s.roboControlles.Exists(c => c.ActiveSelf));
         Assert.True(pad.ActiveSelf, "the jump-off pad stays");
+        Assert.All(w.Track.GetComponent<OffParticles>()!.particles, p => Assert.False(p.ActiveSelf));
         Assert.Empty(w.Errors);
     }
 

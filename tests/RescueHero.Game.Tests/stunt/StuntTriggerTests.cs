@@ -152,4 +152,20 @@ public sealed class StuntTriggerTests
         Assert.Equal(new Vector3(3f, 20.75f, 4f), car.Transform.Position);
         Assert.Equal(Quaternion.Identity, car.Transform.Rotation);
     }
+
+    [Fact]
+    public void A_path_follower_with_a_stop_stops_when_told()
+    {
+        using var w = new StuntWorld(2);
+        var mover = new SplineMover { Points = [new Vector3(0f, 30f, 0f), new Vector3(0f, 30f, 100f)], Speed = 5f, StartOnActivation = true };
+        var traffic = new SceneObject("Traffic").With(mover).With(new StopCar());
+        w.World.Add(traffic);
+        w.Run(1);
+        Assert.True(mover.IsMoving);
+        traffic.GetComponent<StopCar>()!.StopIt();
+        var at = traffic.Transform.Position;
+        w.Run(1);
+        Assert.False(mover.IsStarted);
+        Assert.Equal(at, traffic.Transform.Position);
+    }
 }

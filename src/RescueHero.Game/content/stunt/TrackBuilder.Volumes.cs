@@ -75,6 +75,28 @@ public sealed partial class TrackBuilder
         }
     }
 
+    /// <summary>
+    /// Sparkling fountains either side of the track's entry, playing while the robot is still on foot;
+    /// the level turns them off (<see cref="OffParticles"/>) as the robot becomes the car.
+    /// </summary>
+    private void StartFountains()
+    {
+        var off = _root.Add(new OffParticles());
+        foreach (float s in new[] { -1f, 1f })
+        {
+            var fountain = new SceneObject("StartFountain").With(new ParticleSystem
+            {
+                StartLifetime = 1.4f, EmissionRate = 40f, StartSpeed = 9f, StartSize = 0.35f, EndSize = 0.05f, ConeAngle = 12f,
+                GravityModifier = 0.8f, StartColor = new Vector4(0.4f, 0.9f, 1f, 1f), EndColor = new Vector4(1f, 1f, 1f, 0f),
+                SimulationSpace = ParticleSimulationSpace.World, MaxParticles = 80,
+            });
+            fountain.Transform.SetPositionAndRotation(StartArea.TrackEntry + new Vector3(s * (RoadWidth * 0.5f + 1.5f), 0.2f, 0f),
+                Rotations.FromEuler(-90f, 0f, 0f));
+            fountain.SetActive(false);
+            off.particles.Add(_root.AddChild(fountain));
+        }
+    }
+
     /// <summary>A chevron board on the outside of a turn, before it, pointing the way.</summary>
     private void TurnSign(float degrees)
     {

@@ -61,6 +61,7 @@ public sealed partial class TrackBuilder
         b.LayAll();
         b.Scenery();
         b.CarChoiceVolumes();
+        b.StartFountains();
         return b._root;
     }
 
