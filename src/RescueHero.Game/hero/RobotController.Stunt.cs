@@ -11,7 +11,7 @@ public sealed partial class RobotController
     public const string StuntJumpState = "StuntJump";
 
     /// <summary>The stunt tags of the robot's trigger handling, after its mission tags.</summary>
-    private void StuntTriggerEnter(Collider other)
+    partial void StuntTriggerEnter(Collider other)
     {
         var volume = other.SceneObject;
         if (volume.CompareTag(StuntTags.StartStunt))
@@ -30,6 +30,4 @@ public sealed partial class RobotController
         volume.SetActive(false);
         stunt.ScheduleCall(nameof(StuntGameManager.TransformIntoCar), BoardingDelay);
     }
-
-    protected override void OnTriggerEnter(Collider other) => StuntTriggerEnter(other);
 }
