@@ -42,6 +42,8 @@ public sealed class EndPointCheck : Behaviour
             AllAudioSources.SilenceAll(World!);
         }
         StuntGameManager.instance.HideControlles();
+        // The track is done: the clock stops here, so it cannot run out during the finale and fail a finished level.
+        GameManager.instance.TimeCount = false;
         ScheduleCall(nameof(CallLevelComplete), CompletionDelay);
     }
 

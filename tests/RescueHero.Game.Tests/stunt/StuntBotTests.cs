@@ -17,8 +17,8 @@ public sealed class StuntBotTests
         using var w = new StuntWorld(level);
         w.World.Add(new SceneObject("Pilot").With(new StuntPilot()));
         var end = w.Stunt.endPoint!.GetComponent<EndPointCheck>()!;
-        // The level completes 5 s after the end point, and the clock must not run out before.
-        double allowed = StuntScene.TimeLimits[level] / 1.25 - EndPointCheck.CompletionDelay;
+        // The clock stops at the end point.
+        double allowed = StuntScene.TimeLimits[level] / 1.25;
         Assert.True(w.RunUntil(() => end.finalCam!.ActiveSelf, allowed), $"not at the end point after {allowed:0} s");
         Assert.DoesNotContain(w.World.Log.DebugLines, l => l.StartsWith("Stunt Fail"));
         if (StuntGameManager.IsCarChoiceLevel(level)) Assert.Same(w.Stunt.drivingCar2, w.Stunt.mainCar);

@@ -99,6 +99,21 @@ public sealed class StuntTriggerTests
     }
 
     [Fact]
+    public void Reaching_the_end_point_with_little_time_left_completes_the_level_and_never_fails_it()
+    {
+        var (w, car, _) = InTheCar();
+        using var __ = w;
+        var timer = w.World.FindObjectOfType<Outcome.TimerScript>()!;
+        w.Tick();
+        timer.timeCount = 2f;
+        w.Teleport(car, w.Stunt.endPoint!.Transform.Position + Vector3.UnitY * 0.5f);
+        w.Run(5.2);
+        Assert.Equal(RunOutcome.Completed, w.World.Outcome);
+        Assert.False(w.Scene.Shown("Fail_Pannel"));
+        Assert.True(w.Scene.Shown("Complete_Pannel"));
+    }
+
+    [Fact]
     public void The_finale_ends_a_show_under_way_where_it_is()
     {
         var (w, car, show) = InTheCar();
