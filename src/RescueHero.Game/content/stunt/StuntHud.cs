@@ -14,16 +14,9 @@ namespace RescueHero.Game.Content.Stunt;
 /// </summary>
 public static class StuntHud
 {
-    public const string RespawnAction = "Respawn", ReverseCameraAction = "ReverseCamera", MusicAction = "Music";
+    public const string RespawnAction = InputBindings.Respawn, ReverseCameraAction = InputBindings.ReverseCamera, MusicAction = InputBindings.Music;
 
     public sealed record Parts(SceneObject Canvas, SceneObject RobotControls, SceneObject CarControls, SceneObject Music, SceneObject PickCarText);
-
-    /// <summary>The keys of the stunt buttons: R respawns, C swings the camera back, M changes the music.</summary>
-    public static void AddKeys(InputBindings bindings)
-    {
-        foreach (var (name, key) in new[] { (RespawnAction, Key.R), (ReverseCameraAction, Key.C), (MusicAction, Key.M) })
-            if (bindings.FindAction(name) is null) bindings.Actions.Add(new ActionBinding(name, [key], []));
-    }
 
     public static Parts Build(StuntGameManager stunt)
     {

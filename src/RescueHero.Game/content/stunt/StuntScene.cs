@@ -22,7 +22,6 @@ public static class StuntScene
 
     public static SceneObject[] Build(World world)
     {
-        StuntHud.AddKeys(world.Input.Bindings);
 
         var stunt = new StuntGameManager();
         var level = new SceneObject("StuntLevel").With(stunt);

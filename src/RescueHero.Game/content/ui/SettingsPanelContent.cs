@@ -35,7 +35,7 @@ public static class SettingsPanelContent
         settings.uiScaleText = ChoiceRow(card, "UI scale", Row(5), "settings", settings, nameof(SettingsPanel.CycleUiScale));
         settings.pauseMark = SwitchRow(card, "Pause in background", Row(6), "pause", settings, nameof(SettingsPanel.TogglePauseWhenUnfocused));
         settings.advertisingMark = SwitchRow(card, "Advertising", Row(7), "star", settings, nameof(SettingsPanel.ToggleAdvertising));
-        SettingsKeysSection.Build(card, new System.Numerics.Vector2(860f, 130f), settings);
+        SettingsKeysSection.Build(card, new System.Numerics.Vector2(860f, 120f), settings);
 
         panel.SetActive(false);
         return panel;
