@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using RescueHero.Desktop;
@@ -95,22 +94,10 @@ internal sealed class RenderBench : IBench
         {
             for (int k = 0; k < frames.Length; k++)
             {
-                frames[k](); // the first frame after a switch pays for the other's state
-                for (int i = 0; i < SamplesPerRound; i++)
-                {
-                    long t0 = Stopwatch.GetTimestamp();
-                    frames[k]();
-                    times[k].Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-                }
+                Measure.SampleFrames(frames[k], times[k], SamplesPerRound);
             }
         }
-        return times.Select(Median).ToArray();
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
+        return times.Select(Measure.Median).ToArray();
     }
 
     /// <summary>The same boxes and moving meshes drawn the plain Raylib way: one DrawMesh each, default shader, nothing else.</summary>

@@ -7,6 +7,23 @@ public static class KeyNames
     {
         >= Key.D0 and <= Key.D9 => ((int)(key - Key.D0)).ToString(),
         Key.Escape => "Esc",
+        Key.Backspace => "Bksp",
+        Key.PageUp => "PgUp",
+        Key.PageDown => "PgDn",
         _ => key.ToString(),
     };
+
+    /// <summary>The short text shown on a control for its gamepad button ("A", "LB", "D-pad up").</summary>
+    public static string Label(GamepadButton button) => button switch
+    {
+        GamepadButton.DPadUp => "D-pad up",
+        GamepadButton.DPadDown => "D-pad down",
+        GamepadButton.DPadLeft => "D-pad left",
+        GamepadButton.DPadRight => "D-pad right",
+        _ => button.ToString(),
+    };
+
+    /// <summary>A key by the name <see cref="Key"/> gives it, as stored in the settings; null for an unknown name.</summary>
+    public static Key? Parse(string? name) =>
+        name is { Length: > 0 } && char.IsLetter(name[0]) && Enum.TryParse<Key>(name, ignoreCase: false, out var key) && Enum.IsDefined(key) ? key : null;
 }

@@ -13,6 +13,8 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "RescueHero";
     public const int DefaultWidth = 1280, DefaultHeight = 720;
+    /// <summary>Below this the smallest captions of the 1920×1080 layout stop being readable.</summary>
+    public const int MinWidth = 960, MinHeight = 540;
     /// <summary>
     /// The largest drawing size (the largest the command line asks for): the frame buffers grow with the
     /// window, and a window dragged to 16384 × 16384 would take gigabytes.
@@ -40,7 +42,7 @@ internal sealed unsafe class GameWindow : IDisposable
         DisplayLoss.Install();
         var window = new GameWindow(sizeGiven);
         Raylib.SetExitKey(KeyboardKey.Null);   // Esc belongs to the game (pause), not to Raylib
-        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetWindowMaxSize(MaxWidth, MaxHeight);
         if (fullscreen) window.ToggleFullscreen();
         return window;
@@ -54,6 +56,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public int RenderWidth => Math.Max(1, Raylib.GetRenderWidth());
     public int RenderHeight => Math.Max(1, Raylib.GetRenderHeight());
     public bool Fullscreen => Raylib.IsWindowFullscreen();
+    public bool Focused => Raylib.IsWindowFocused();
 
     /// <summary>Into fullscreen at the monitor's size (under a virtual display that size may read 0: keep ours), and back.</summary>
     public void ToggleFullscreen()

@@ -19,7 +19,11 @@ internal sealed class AdOverlay(LabelPainter text)
     {
         var ad = HouseAds.All[Math.Clamp(ads.HouseAd, 0, HouseAds.Count - 1)];
         if (ads.SmallBanner is { } small) SmallBanner(ad, mapping.ToScreen(AdLayout.Banner(AdLayout.SmallBannerSize, small)), mapping.Scale);
-        if (ads.LargeBanner is { } large) LargeBanner(ad, mapping.ToScreen(AdLayout.Banner(AdLayout.LargeBannerSize, large)), mapping.Scale);
+        if (ads.LargeBanner is { } large)
+        {
+            var banner = AdLayout.Banner(AdLayout.LargeBannerSize, large);
+            LargeBanner(ad, mapping.ToScreen(banner), mapping.ToScreen(AdLayout.PlayNow(banner)), mapping.Scale);
+        }
         if (ads.InterstitialOpen) FullScreen(ads, ad, mapping, screenWidth, screenHeight);
     }
 
@@ -35,7 +39,7 @@ internal sealed class AdOverlay(LabelPainter text)
         AdMark(r, unit);
     }
 
-    private void LargeBanner(HouseAds.HouseAd ad, Rectangle r, float unit)
+    private void LargeBanner(HouseAds.HouseAd ad, Rectangle r, Rectangle button, float unit)
     {
         var accent = Paint.ToRaylib(ad.Accent);
         UiShapes.Panel(r, 28f * unit, accent, unit);
@@ -43,7 +47,6 @@ internal sealed class AdOverlay(LabelPainter text)
         IconTable.Draw(Sprite.Icon(ad.Icon).Name, new Rectangle(r.X + (r.Width - icon) / 2, r.Y + r.Height * 0.08f, icon, icon), White);
         text.Draw(ad.Title, new Rectangle(r.X + 20 * unit, r.Y + r.Height * 0.54f, r.Width - 40 * unit, r.Height * 0.16f), 38f * unit, true, White, TextAlignment.MiddleCenter);
         text.Draw(ad.Line, new Rectangle(r.X + 30 * unit, r.Y + r.Height * 0.7f, r.Width - 60 * unit, r.Height * 0.14f), 26f * unit, false, White, TextAlignment.MiddleCenter);
-        var button = new Rectangle(r.X + r.Width * 0.3f, r.Y + r.Height * 0.85f, r.Width * 0.4f, r.Height * 0.1f);
         UiShapes.RoundedRect(button, button.Height / 2, White);
         text.Draw("PLAY NOW", button, 26f * unit, true, accent, TextAlignment.MiddleCenter, wrap: false);
         AdMark(r, unit);
