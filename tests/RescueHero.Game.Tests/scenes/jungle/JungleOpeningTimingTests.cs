@@ -126,4 +126,20 @@ public sealed class JungleOpeningTimingTests
         Assert.Equal(2, cb.count);   // the scene's own step and the camera's
     }
 
+
+    [Theory]
+    [InlineData(2, 0, "Camera1", 2.18)]       // the dog's camera, let go when the dog is hit (4.2 scaled s), still the view
+    [InlineData(2, 9, "BombCamera", 9.5)]     // the bomb camera, off its rig after the missile
+    [InlineData(1, 9, "Worker", 10.5)]        // the worker thrown off the tower
+    public void What_a_scene_lets_go_of_stays_in_it_and_closes_with_it(int mode, int level, string name, double seconds)
+    {
+        using var w = GamePlayWorld.Level(mode, level);
+        w.Run(seconds);
+        var thing = w.Find(name);
+        Assert.True(thing.ActiveInHierarchy);
+        Assert.Same(w.Record.CutScene, thing.Parent);   // the scene root, not the world's
+
+        w.Click(w.Manager.skipbutton!);
+        Assert.False(thing.ActiveInHierarchy);
+    }
 }
