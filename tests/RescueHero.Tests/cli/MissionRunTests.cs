@@ -39,7 +39,10 @@ public sealed class MissionRunTests : IDisposable
         var options = new Options { Headless = true, Mode = 1, Level = 3, MaxSeconds = 600 };
         SessionStart.Begin(world, options);
         var manager = world.Controllers.Get<GameManager>()!;
-        while (!manager.InstructionPannel!.ActiveSelf) world.Tick(HeadlessHost.FrameSeconds);
+        // Level 3's opening waits for the call to be answered: skip it to the instruction panel.
+        world.Tick(HeadlessHost.FrameSeconds);
+        manager.skip();
+        Assert.True(manager.InstructionPannel!.ActiveSelf);
         var confirm = manager.InstructionPannel.FindChild("Card")!.FindChild("Confirm")!;
         var at = UiLayout.RectOf(confirm)!.Value.Center;
         world.Input.SetPointer(true, at);

@@ -30,7 +30,7 @@ public static class DogAccidentOpening
         On(drive, 1, Call(hurt, nameof(DogAccident.Hit)));
         On(drive, 2, Call(scene, nameof(AnimalAccidentScene.Complete)));
 
-        var roadside = Camera(root, "RoadsideCamera", new Vector3(-3.5f, 1.3f, 4.5f), new Vector3(1.3f, 0.2f, 0f), active: false, fov: 45f);
+        var roadside = Camera(root, "RoadsideCamera", new Vector3(-3f, 1.1f, -2.8f), new Vector3(1.2f, 0.2f, 0.3f), active: false, fov: 45f);
         roadside.Add(new DogCam { target = dog.Transform });
         scene.cam1 = rideAlong;
         scene.cam2 = roadside;

@@ -114,8 +114,8 @@ public static class JungleProps
     /// <summary>A blast template: a flash of fire and a column of smoke; the copy goes after a few seconds.</summary>
     public static SceneObject Explosion()
     {
-        var e = new SceneObject("Explosion").With(Particles(new(1f, 0.55f, 0.15f, 1f), 1.6f, 7f, 0.9f, 60, 0f, loop: false, additive: true));
-        e.AddChild(new SceneObject("Smoke").With(Particles(new(0.25f, 0.24f, 0.22f, 0.8f), 2.2f, 2.5f, 3f, 20, 8f, loop: false, additive: false, gravity: -0.15f)));
+        var e = new SceneObject("Explosion").With(Particles(new(1f, 0.55f, 0.15f, 1f), 3f, 6f, 1f, 90, 0f, loop: false, additive: true));
+        e.AddChild(new SceneObject("Smoke").With(Particles(new(0.25f, 0.24f, 0.22f, 0.8f), 3.5f, 2.5f, 3f, 30, 10f, loop: false, additive: false, gravity: -0.15f)));
         e.Add(new DestroyThis());
         return e;
     }
