@@ -14,7 +14,7 @@ public sealed record ActionBinding(string Name, Key[] Keys, GamepadButton[] Butt
 /// The one table of key and gamepad bindings. Axes: WASD/arrows and the left stick move
 /// ("Horizontal", "Vertical"), a pointer drag outside the controls orbits ("Mouse X", "Mouse Y").
 /// Actions: E or Space is the action button, F the fly toggle, Esc pause, Enter confirm,
-/// Backspace back. On-screen buttons name an action as their <see cref="PressControl.Shortcut"/>.
+/// Backspace back, Q the siren, M the music shuffle. On-screen buttons name an action as their <see cref="PressControl.Shortcut"/>.
 /// </summary>
 public sealed class InputBindings
 {
@@ -28,6 +28,8 @@ public sealed class InputBindings
     public const string Pause = "Pause";
     public const string Confirm = "Confirm";
     public const string Back = "Back";
+    public const string Siren = "Siren";
+    public const string Music = "Music";
 
     public List<AxisBinding> Axes { get; } = new();
     public List<ActionBinding> Actions { get; } = new();
@@ -48,6 +50,8 @@ public sealed class InputBindings
             new(Pause, [Key.Escape], [GamepadButton.Start]),
             new(Confirm, [Key.Enter], []),
             new(Back, [Key.Backspace], [GamepadButton.B]),
+            new(Siren, [Key.Q], []),
+            new(Music, [Key.M], []),
         },
     };
 
