@@ -154,7 +154,12 @@ public static class MissionRig
 
     public static SceneObject PickTrigger() => Trigger("AccidentCollider", GameManager.PickColliderTag, PickPaint);
     public static SceneObject DropTrigger() => Trigger("HospitalCollide", GameManager.DropColliderTag, DropPaint);
-    public static SceneObject WorkingPoint() => Trigger("WorkingCollider", GameManager.WorkingColliderTag, WorkPaint).With(new WorkingCheck());
+    public static SceneObject WorkingPoint()
+    {
+        var point = Trigger("WorkingCollider", GameManager.WorkingColliderTag, WorkPaint).With(new WorkingCheck());
+        point.GetChild(0).Add(new WorkingRing());
+        return point;
+    }
     public static SceneObject VlcPoint() => Trigger("VlcCollider", GameManager.VlcColliderTag, VlcPaint);
 
     /// <summary>The camera behind the player's vehicle.</summary>
