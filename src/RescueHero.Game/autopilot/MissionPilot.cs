@@ -34,6 +34,7 @@ internal sealed class MissionPilot
     private double _readyAt;
     private Vector3 _lastPlace;
     private double _lastMoveCheck, _unstickUntil;
+    private float _sidestep = 1f;
 
     public MissionPilot(Autopilot pilot) => _pilot = pilot;
 
@@ -48,7 +49,7 @@ internal sealed class MissionPilot
             _traceAt = now + 2;
             var gm = GameManager.instance;
             var v = _vehicle;
-            Console.Error.WriteLine($"t={now:0} count={gm.WorkingCount} robot={(_robot!.ActiveInHierarchy ? _robot.Transform.Position.ToString("0.0", null) : "-")} car={(v.Alive() ? v!.Transform.Position.ToString("0.0", null) : "-")} route={_route?.Name}:{_marker} held={_held?.SceneObject.Name} pc={_playerCanvas!.ActiveInHierarchy} vc={_vehicleCanvas!.ActiveInHierarchy} wp={_working!.ActiveInHierarchy} stick={world.Input.GamepadStick}");
+            Console.Error.WriteLine($"t={now:0} count={gm.WorkingCount} robot={(_robot!.ActiveInHierarchy ? _robot.Transform.Position.ToString("0.0", null) : "-")} car={(v.Alive() ? v!.Transform.Position.ToString("0.0", null) : "-")} route={_route?.Name}:{_marker} held={_held?.SceneObject.Name} pc={_playerCanvas!.ActiveInHierarchy} vc={_vehicleCanvas!.ActiveInHierarchy} wp={_working!.ActiveInHierarchy} stick={world.Input.GamepadStick} wc={(world.FindWithTag("WorkingCollider") is { } wcp ? wcp.Transform.Position.ToString("0.0", null) + wcp.GetComponent<BoxCollider>()!.Enabled + wcp.GetComponent<WorkingCheck>()!.once : "-")}");
         }
         var input = world.Input;
         if (_held is { } held)
@@ -116,10 +117,14 @@ internal sealed class MissionPilot
         // Something in the way (the vehicle, a kerb post): side-step for a moment.
         if (now - _lastMoveCheck > 0.8)
         {
-            if (Vector3.Distance(position, _lastPlace) < 0.5f && to.Length() > 1f) _unstickUntil = now + 0.7;
+            if (Vector3.Distance(position, _lastPlace) < 0.5f && to.Length() > 1f)
+            {
+                _unstickUntil = now + 1.2;
+                _sidestep = -_sidestep;
+            }
             (_lastPlace, _lastMoveCheck) = (position, now);
         }
-        if (now < _unstickUntil) want = new Vector2(want.Y, -want.X);
+        if (now < _unstickUntil) want = Vector2.Normalize(new Vector2(want.Y, -want.X) * _sidestep + want * 0.3f);
         var view = world.CurrentCamera?.Transform ?? _robot.Transform;
         var forward = Flat(view.Forward);
         if (forward.LengthSquared() < 1e-6f) forward = Flat(view.Up);

@@ -48,6 +48,8 @@ public static class SiteBuilder
         var anchor = MapAnchors.Sites[index];
         var toSite = RoadRoutes.Route(Flat(bay.Position), Flat(anchor.Position), bay.Yaw);
         var (park, parkYaw) = ShortOf(toSite, ParkShort);
+        // The robot works from the vehicle's left: it parks with that side to the site.
+        if (LeftOf(parkYaw, Flat(anchor.Position) - park) < 0f) parkYaw += 180f;
         var parked = WorldPoint(levels, "VehiclePickPoint" + index, park, parkYaw);
         record.vehiclePickPoint = parked.Transform;
         record.PatientPoint = WorldPoint(levels, "PatientPoint" + index, park, parkYaw);
@@ -66,6 +68,14 @@ public static class SiteBuilder
     }
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
+
+    // Positive when the offset lies to the left of a heading of yaw degrees (yaw turns clockwise from above).
+    private static float LeftOf(float yaw, Vector2 offset)
+    {
+        float r = yaw * MathF.PI / 180f;
+        var left = new Vector2(-MathF.Cos(r), MathF.Sin(r));
+        return Vector2.Dot(left, offset);
+    }
 
     // The point this far before the route's end, and the heading of travel there.
     private static (Vector2 Point, float Yaw) ShortOf(List<Vector2> route, float distance)
