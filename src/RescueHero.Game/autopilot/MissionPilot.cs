@@ -26,7 +26,7 @@ internal sealed class MissionPilot
     private readonly List<SceneObject> _routes = new();
     private SceneObject? _route;
     private int _marker;
-    private Button? _held;
+    private Button? _held, _seen;
     private bool _tap, _ready;
     private double _releaseAt;
     private long _pressFrame;
@@ -46,10 +46,10 @@ internal sealed class MissionPilot
         if (!Found(world)) return;
         if (TraceOn && now >= _traceAt)
         {
-            _traceAt = now + 2;
+            _traceAt = now + (now > 70 && now < 74 ? 0.02 : 2);
             var gm = GameManager.instance;
             var v = _vehicle;
-            Console.Error.WriteLine($"t={now:0} count={gm.WorkingCount} robot={(_robot!.ActiveInHierarchy ? _robot.Transform.Position.ToString("0.0", null) : "-")} car={(v.Alive() ? v!.Transform.Position.ToString("0.0", null) : "-")} route={_route?.Name}:{_marker} held={_held?.SceneObject.Name} pc={_playerCanvas!.ActiveInHierarchy} vc={_vehicleCanvas!.ActiveInHierarchy} wp={_working!.ActiveInHierarchy} stick={world.Input.GamepadStick} wc={(world.FindWithTag("WorkingCollider") is { } wcp ? wcp.Transform.Position.ToString("0.0", null) + wcp.GetComponent<BoxCollider>()!.Enabled + wcp.GetComponent<WorkingCheck>()!.once : "-")}");
+            Console.Error.WriteLine($"t={now:0} count={gm.WorkingCount} robot={(_robot!.ActiveInHierarchy ? _robot.Transform.Position.ToString("0.0", null) : "-")} car={(v.Alive() ? v!.Transform.Position.ToString("0.0", null) : "-")} route={_route?.Name}:{_marker} held={_held?.SceneObject.Name} pc={_playerCanvas!.ActiveInHierarchy} vc={_vehicleCanvas!.ActiveInHierarchy} wp={_working!.ActiveInHierarchy} stick={world.Input.GamepadStick} ptr={world.Input.Pointer.IsDown}{_held?.IsPressed}{_held?.AcceptsPointer} act={string.Join(",", _actions!.Children.Where(c => c.ActiveSelf).Select(c => c.Name))} hit={(_held is { } hb ? UiLayout.HitTest(UiLayout.Collect(world), ScreenView.Aim(hb))?.Control?.SceneObject.Name : "")} wc={(world.FindWithTag("WorkingCollider") is { } wcp ? wcp.Transform.Position.ToString("0.0", null) + wcp.GetComponent<BoxCollider>()!.Enabled + wcp.GetComponent<WorkingCheck>()!.once : "-")}");
         }
         var input = world.Input;
         if (_held is { } held)
@@ -65,8 +65,9 @@ internal sealed class MissionPilot
         if (_instruction!.ActiveInHierarchy)
         {
             input.SetGamepadStick(Vector2.Zero);
-            if (_instruction.GetComponentsInChildren<Button>().FirstOrDefault(b => b.SceneObject.Name == "Confirm") is { } go && now >= _readyAt)
-                Hold(world, go, now, tap: true);
+            if (_instruction.GetComponentsInChildren<Button>().FirstOrDefault(b => b.SceneObject.Name == "Confirm") is not { } go) return;
+            if (go != _seen) (_seen, _readyAt) = (go, Math.Max(_readyAt, now + _pilot.NextPause()));
+            if (now >= _readyAt) Hold(world, go, now, tap: true);
             return;
         }
         if (_working!.ActiveInHierarchy)
@@ -79,6 +80,12 @@ internal sealed class MissionPilot
         {
             if (!obj.ActiveInHierarchy || obj.GetComponent<Button>() is not { } button || _pressed.Contains(button)) continue;
             input.SetGamepadStick(Vector2.Zero);
+            if (button != _seen)
+            {
+                // Something new on screen: take it in before pressing it.
+                _seen = button;
+                _readyAt = Math.Max(_readyAt, now + _pilot.NextPause());
+            }
             if (now >= _readyAt) Hold(world, button, now);
             return;
         }
