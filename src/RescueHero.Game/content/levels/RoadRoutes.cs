@@ -75,6 +75,8 @@ public static class RoadRoutes
             if (s == goal.Segment) goalNode = Node(goal.Point);
         }
 
+        // The way ahead may be a dead end: then the route turns round where it starts.
+        var removed = new List<(int To, float Cost)>();
         if (heading is { } yaw)
         {
             // Setting off the other way along the road costs a turn in the road: keep only the way ahead.
@@ -82,13 +84,20 @@ public static class RoadRoutes
             var (sa, sb) = Segments[start.Segment];
             var along = Vector2.Normalize(sb - sa);
             float sign = Vector2.Dot(along, ahead) >= 0f ? 1f : -1f;
-            edges[startNode].RemoveAll(e => Vector2.Dot(nodes[e.To] - nodes[startNode], along * sign) < 0f);
+            removed = edges[startNode].FindAll(e => Vector2.Dot(nodes[e.To] - nodes[startNode], along * sign) < 0f);
+            edges[startNode].RemoveAll(removed.Contains);
         }
-        var path = Shortest(edges, startNode, goalNode).Select(i => nodes[i]).ToList();
+        var found = Shortest(edges, startNode, goalNode);
+        if (found is null && removed.Count > 0)
+        {
+            edges[startNode].AddRange(removed);
+            found = Shortest(edges, startNode, goalNode);
+        }
+        var path = (found ?? [startNode, goalNode]).Select(i => nodes[i]).ToList();
         return Corners(path);
     }
 
-    private static List<int> Shortest(List<List<(int To, float Cost)>> edges, int from, int to)
+    private static List<int>? Shortest(List<List<(int To, float Cost)>> edges, int from, int to)
     {
         var dist = Enumerable.Repeat(float.MaxValue, edges.Count).ToArray();
         var prev = Enumerable.Repeat(-1, edges.Count).ToArray();
@@ -110,7 +119,7 @@ public static class RoadRoutes
         var path = new List<int>();
         for (int n = to; n >= 0; n = prev[n]) path.Add(n);
         path.Reverse();
-        return path[0] == from ? path : [from, to];
+        return path[0] == from ? path : null;
     }
 
     // Keeps the points where the way turns, and both ends.
