@@ -38,19 +38,9 @@ internal sealed class MissionPilot
 
     public MissionPilot(Autopilot pilot) => _pilot = pilot;
 
-    private double _traceAt;
-    private static readonly bool TraceOn = Environment.GetEnvironmentVariable("BOT_TRACE") == "1";
-
     public void Step(World world, double now)
     {
         if (!Found(world)) return;
-        if (TraceOn && now >= _traceAt)
-        {
-            _traceAt = now + (now > 70 && now < 74 ? 0.02 : 2);
-            var gm = GameManager.instance;
-            var v = _vehicle;
-            Console.Error.WriteLine($"t={now:0} count={gm.WorkingCount} robot={(_robot!.ActiveInHierarchy ? _robot.Transform.Position.ToString("0.0", null) : "-")} car={(v.Alive() ? v!.Transform.Position.ToString("0.0", null) : "-")} route={_route?.Name}:{_marker} held={_held?.SceneObject.Name} pc={_playerCanvas!.ActiveInHierarchy} vc={_vehicleCanvas!.ActiveInHierarchy} wp={_working!.ActiveInHierarchy} stick={world.Input.GamepadStick} ptr={world.Input.Pointer.IsDown}{_held?.IsPressed}{_held?.AcceptsPointer} act={string.Join(",", _actions!.Children.Where(c => c.ActiveSelf).Select(c => c.Name))} hit={(_held is { } hb ? UiLayout.HitTest(UiLayout.Collect(world), ScreenView.Aim(hb))?.Control?.SceneObject.Name : "")} wc={(world.FindWithTag("WorkingCollider") is { } wcp ? wcp.Transform.Position.ToString("0.0", null) + wcp.GetComponent<BoxCollider>()!.Enabled + wcp.GetComponent<WorkingCheck>()!.once : "-")}");
-        }
         var input = world.Input;
         if (_held is { } held)
         {
