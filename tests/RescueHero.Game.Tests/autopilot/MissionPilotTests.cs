@@ -36,7 +36,8 @@ public sealed class MissionPilotTests
         Assert.Equal(RunOutcome.Completed, run.World.Outcome);
         Assert.True(GameManager.instance.WorkingCount > 1, "it played the rescue steps");
         Assert.Equal(Progress.CompletionReward, run.Prefs.GetInt(PrefsKeys.Coins));
-        Assert.Equal(level + 1, run.Prefs.GetInt(Progress.LockKey(mode)!));
+        // The highest open level raises the lock; the last level leaves it there.
+        Assert.Equal(Math.Min(level + 1, Progress.LastLevel), run.Prefs.GetInt(Progress.LockKey(mode)!));
         Assert.Empty(run.World.Log.Errors);
     }
 
@@ -47,8 +48,9 @@ public sealed class MissionPilotTests
         g.Manager.skip();
         g.Manager.GamePlay();
         var car = g.Manager.Ambulance!;
-        // At the west end of the north street, facing the harbour basin, foot down.
-        car.Transform.SetPositionAndRotation(new Vector3(MapAnchors.HarbourEastX + 14f, 0.2f, 250f), Rotations.FromEuler(0f, 270f, 0f));
+        // Off the south quay of the harbour basin at speed, foot down: over the low quay wall and in.
+        car.Transform.SetPositionAndRotation(new Vector3(-250f, 1.6f, MapAnchors.HarbourSouthZ - 5f), Quaternion.Identity);
+        car.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 0f, 14f);
         g.World.Input.SetGamepadStick(new Vector2(0f, 1f));
         g.RunUntil(() => !g.Manager.TimeCount, 10, "the entry into the water");
         double entered = g.World.Time.ScaledTime;

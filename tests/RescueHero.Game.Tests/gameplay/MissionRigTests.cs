@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Game.Content;
 using RescueHero.Game.Content.Gameplay;
 using RescueHero.Game.Content.Levels;
 using RescueHero.Game.Core;
