@@ -44,6 +44,8 @@ public static class LevelRecords
             Timer = row.Timer,
         };
         SiteBuilder.Fill(record, site3, levels, index);
+        // Only the level being played shows its site: the others' patients and props would cost every frame.
+        site3.SetActive(current);
         return record;
     }
 
