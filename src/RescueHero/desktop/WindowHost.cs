@@ -31,8 +31,9 @@ public static class WindowHost
         var settings = GameSettings.Of(world);
         bool wantFullscreen = options.Fullscreen || settings.Fullscreen;
         settings.Changed += () => wantFullscreen = settings.Fullscreen;
-        using var window = GameWindow.Open(options.Width ?? GameWindow.DefaultWidth, options.Height ?? GameWindow.DefaultHeight, wantFullscreen, sizeGiven);
-        using var renderer = new SceneRenderer(new RenderSettings());
+        var look = new RenderSettings();
+        using var window = GameWindow.Open(options.Width ?? GameWindow.DefaultWidth, options.Height ?? GameWindow.DefaultHeight, wantFullscreen, sizeGiven, msaa: look.Multisampling);
+        using var renderer = new SceneRenderer(look);
         using var ui = UiPainter.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
         using var audio = DesktopAudio.Open();
         var input = new InputFeeder();
