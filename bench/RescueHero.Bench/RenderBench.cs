@@ -111,7 +111,7 @@ internal sealed class RenderBench : IBench
         world.Log.ErrorWriter = null;
         Advertising.Instance!.Enabled = false;
         world.LoadSceneImmediate(FrontendScenes.MainMenu);
-        for (int i = 0; i < 300; i++) world.Tick(1f / 60f); // past the loading panel
+        for (int i = 0; i < 720; i++) world.Tick(1f / 60f); // past the loading panel
         return world;
     }
 

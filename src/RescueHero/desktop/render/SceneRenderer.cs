@@ -45,6 +45,7 @@ internal sealed class SceneRenderer : IDisposable
     private enum Source : byte { Static, Batched, Single }
     private readonly List<(float Distance, Source From, int Index)> _order = new();
     private readonly Comparison<int> _farFirst;
+    private readonly Action<RlMaterial> _drawCasters;
     private readonly Vector4[] _pointLights = new Vector4[LitShader.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
     private RenderStats _stats;
@@ -55,6 +56,7 @@ internal sealed class SceneRenderer : IDisposable
         if (settings.Shadows) _shadow = new ShadowMap(settings.ShadowMapSize);
         _textureOf = t => _textures.Get(t, t.Version);
         _farFirst = (a, b) => _dynamic[b].Distance.CompareTo(_dynamic[a].Distance);
+        _drawCasters = DrawCasters;
     }
 
     public RenderStats Stats => _stats;
@@ -76,7 +78,7 @@ internal sealed class SceneRenderer : IDisposable
             _frustum = new ViewFrustum(view.Position, view.Rotation, view.FieldOfView, width / (float)Math.Max(1, height), view.Near, view.Far);
             GatherDynamic(world, view.Position);
             _stats.Shadows = _shadow is not null && sun is { CastShadows: true };
-            if (_stats.Shadows) _shadow!.Render(view, camera.ShadowDistance, travel, DrawCasters);
+            if (_stats.Shadows) _shadow!.Render(view, camera.ShadowDistance, travel, _drawCasters);
         }
 
         var background = camera is { Clear: CameraClear.SolidColor } ? camera.BackgroundColor : world.Fog.Enabled ? world.Fog.Color : sky.HorizonColor;
@@ -297,8 +299,10 @@ internal sealed class SceneRenderer : IDisposable
     {
         Span<float> reachDistance = stackalloc float[LitShader.MaxPointLights];
         int count = 0;
-        foreach (var l in world.Renderables.Lights)
+        var lights = world.Renderables.Lights;
+        for (int n = 0; n < lights.Count; n++)
         {
+            var l = lights[n];
             if (l.Kind != LightKind.Point || l.Range <= 0f || l.Intensity <= 0f) continue;
             var p = l.Transform.Position;
             float d = Vector3.Distance(p, eye) - l.Range;

@@ -35,6 +35,20 @@ internal sealed class UiFonts : IDisposable
     public void Draw(string text, Vector2 position, float pixelSize, bool bold, Color color) =>
         Raylib.DrawTextEx(Pick(pixelSize, bold), text, position, pixelSize, 0f, color);
 
+    /// <summary>The same for text already in UTF-8 with its closing zero, so nothing is converted per draw.</summary>
+    public unsafe void Draw(byte[] utf8, Vector2 position, float pixelSize, bool bold, Color color)
+    {
+        fixed (byte* text = utf8) Raylib.DrawTextEx(Pick(pixelSize, bold), (sbyte*)text, position, pixelSize, 0f, color);
+    }
+
+    /// <summary>UTF-8 bytes of <paramref name="text"/> with a closing zero, as Raylib reads text.</summary>
+    public static byte[] Utf8(string text)
+    {
+        var bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
+        System.Text.Encoding.UTF8.GetBytes(text, bytes);
+        return bytes;
+    }
+
     public void Dispose()
     {
         foreach (var f in _regular.Concat(_bold))

@@ -60,6 +60,7 @@ public sealed class UiPainter : IDisposable
             if (i < _elements.Count) DrawElement(_elements[i], mapping);
         }
         if (Advertising.Instance is { } ads) _ads.Draw(ads, mapping, screenWidth, screenHeight);
+        _labels.EndFrame();
     }
 
     public void Dispose() => _fonts.Dispose();
