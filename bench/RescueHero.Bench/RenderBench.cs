@@ -36,7 +36,9 @@ internal sealed class RenderBench : IBench
     public void Run()
     {
         using var window = GameWindow.Open(Width, Height, fullscreen: false, vsync: false);
+        long loadStart = Stopwatch.GetTimestamp();
         using var hud = UiPainter.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
+        double fontsMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
         var city = CityViewScene.Build();
         var crowd = CityViewScene.Build(crowd: Crowd);
         var menu = MenuWorld();
@@ -96,6 +98,7 @@ internal sealed class RenderBench : IBench
         Measure.Print("frame_alloc_bytes", Math.Max(sides[0].Allocated, sides[4].Allocated) / (double)Frames, "bytes");
         Measure.Print("frame_alloc_bytes_city_view", sides[0].Allocated / (double)Frames, "bytes");
         Measure.Print("frame_alloc_bytes_menu", sides[4].Allocated / (double)Frames, "bytes");
+        Measure.Print("ui_load_ms", fontsMs, "ms");
         Measure.Print("draw_calls_city_view", stats.DrawCalls, "");
         Measure.Print("draw_calls_crowd", crowdStats.DrawCalls, "");
         Measure.Print("shadow_draw_calls_city_view", stats.ShadowDrawCalls, "");

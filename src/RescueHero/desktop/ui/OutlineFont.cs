@@ -44,21 +44,29 @@ internal static unsafe class OutlineFont
     {
         var alpha = new float[width * height];
         for (int i = 0; i < alpha.Length; i++) alpha[i] = rgba[i * 4 + 3] / 255f;
-        Span<float> dx = stackalloc float[8], dy = stackalloc float[8];
+        var dx = new float[8];
+        var dy = new float[8];
         for (int k = 0; k < 8; k++)
         {
             dx[k] = MathF.Cos(k * MathF.PI / 4f) * reach;
             dy[k] = MathF.Sin(k * MathF.PI / 4f) * reach;
         }
-        for (int y = 0; y < height; y++)
+        var widened = new byte[alpha.Length];
+        // Rows apart, on every core: the largest atlases are a few million texels, at start-up.
+        Parallel.For(0, height, y =>
+        {
             for (int x = 0; x < width; x++)
             {
                 float clear = 1f;
                 for (int k = 0; k < 8; k++) clear *= 1f - LayerAlpha * Sample(alpha, width, height, x - dx[k], y - dy[k]);
-                int o = (y * width + x) * 4;
-                rgba[o] = rgba[o + 1] = rgba[o + 2] = 255;
-                rgba[o + 3] = (byte)MathF.Round((1f - clear) * 255f);
+                widened[y * width + x] = (byte)MathF.Round((1f - clear) * 255f);
             }
+        });
+        for (int i = 0; i < widened.Length; i++)
+        {
+            rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = 255;
+            rgba[i * 4 + 3] = widened[i];
+        }
     }
 
     /// <summary>Bilinear alpha at a point between texel centres; outside the atlas is clear.</summary>
