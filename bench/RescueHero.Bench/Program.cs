@@ -7,9 +7,11 @@ var benches = Assembly.GetExecutingAssembly().GetTypes()
     .OrderBy(b => b.Name)
     .ToList();
 
-// The playground takes the game's window options after its name; every other name is a figure group.
-var wanted = args.Length == 0 ? benches.Where(b => b.Name != "playground").Select(b => b.Name).ToArray()
-    : args[0] == "playground" ? new[] { "playground" } : args;
+// The playground and the monkey soak take their options after their names and run only when asked for;
+// every other name is a figure group.
+string[] takesOptions = ["playground", "monkey"];
+var wanted = args.Length == 0 ? benches.Where(b => !takesOptions.Contains(b.Name)).Select(b => b.Name).ToArray()
+    : takesOptions.Contains(args[0]) ? new[] { args[0] } : args;
 foreach (var name in wanted)
 {
     var bench = benches.FirstOrDefault(b => b.Name == name);

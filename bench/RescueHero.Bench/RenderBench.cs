@@ -110,7 +110,7 @@ internal sealed class RenderBench : IBench
     {
         var dir = Path.Combine(Path.GetTempPath(), "rescuehero-render-bench-data");
         if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        var world = GameWorld.Create(dir, seed: 1, UiPainter.HouseAdCount);
+        var world = GameWorld.Create(dir, seed: 1);
         world.Log.ErrorWriter = null;
         Advertising.Instance!.Enabled = false;
         world.LoadSceneImmediate(FrontendScenes.MainMenu);

@@ -18,15 +18,21 @@ public static class Program
             Console.Error.WriteLine($"rescuehero: {parsed.Error}");
             return RunVerdict.ExitBadArguments;
         }
+        if (!options.Headless && Desktop.DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"rescuehero: {noDisplay}");
+            return RunVerdict.ExitError;
+        }
+        using var stop = StopSignals.Install();
         try
         {
-            var world = GameWorld.Create(options.ResolveDataDir(), options.Seed, Desktop.Ui.UiPainter.HouseAdCount);
+            var world = GameWorld.Create(options.ResolveDataDir(), options.Seed);
             // Clip lengths are known without a sound device, so headless runs end one-shot sounds like the window does.
             Desktop.Audio.DesktopAudio.RegisterClipLengths(world);
             SessionStart.Begin(world, options);
             return options.Headless
-                ? HeadlessHost.Run(world, options, Console.Out)
-                : Desktop.WindowHost.Run(world, options);
+                ? HeadlessHost.Run(world, options, Console.Out, stop)
+                : Desktop.WindowHost.Run(world, options, stop);
         }
         catch (Exception e)
         {

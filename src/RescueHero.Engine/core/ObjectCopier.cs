@@ -9,17 +9,28 @@ namespace RescueHero.Engine;
 /// object, transform or component inside the source tree is pointed at the copy's counterpart;
 /// references outside the tree are kept. Lists, arrays and [Serializable] records of the game are
 /// copied too; anything else (materials, meshes, clips) is shared. [NonSerialized] fields start fresh.
+/// A control handled by a C# action is refused: what the action captured cannot be remapped.
 /// </summary>
 internal static class ObjectCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsCache = new();
+
+    private sealed class ActionHandlerNotCopied : Exception;
 
     public static SceneObject Copy(SceneObject source)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var pairs = new List<(Component From, Component To)>();
         var copy = CopyStructure(source, map, pairs);
-        foreach (var (from, to) in pairs) CopyFields(from, to, map);
+        foreach (var (from, to) in pairs)
+        {
+            try { CopyFields(from, to, map); }
+            catch (ActionHandlerNotCopied)
+            {
+                throw new InvalidOperationException(
+                    $"cannot copy {from.GetType().Name} on {from.SceneObject.Name}: a handler is a C# action, which would go on acting on the original; bind it as a MethodCall");
+            }
+        }
         return copy;
     }
 
@@ -62,6 +73,7 @@ internal static class ObjectCopier
             case SceneObject or Transform or Component:
                 return map.TryGetValue(value, out var mapped) ? mapped : value;
             case Delegate: return value;
+            case UiEvent { Actions.Count: > 0 }: throw new ActionHandlerNotCopied();
         }
         var type = value.GetType();
         if (type.IsValueType) return value;
@@ -91,11 +103,11 @@ internal static class ObjectCopier
         return value;
     }
 
-    private static bool IsGameRecord(Type t) =>
+    internal static bool IsGameRecord(Type t) =>
         t.IsDefined(typeof(SerializableAttribute), false) && t.Assembly.GetName().Name is { } n && n.StartsWith("RescueHero", StringComparison.Ordinal);
 
     /// <summary>Instance fields of the type and its bases below Component, minus [NonSerialized] ones.</summary>
-    private static FieldInfo[] FieldsOf(Type type) => FieldsCache.GetOrAdd(type, static t =>
+    internal static FieldInfo[] FieldsOf(Type type) => FieldsCache.GetOrAdd(type, static t =>
     {
         var list = new List<FieldInfo>();
         for (var cur = t; cur is not null && cur != typeof(Component) && cur != typeof(object); cur = cur.BaseType)

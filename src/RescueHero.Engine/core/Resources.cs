@@ -12,6 +12,9 @@ public sealed class Resources
         _built.Remove(name);
     }
 
+    /// <summary>Every registered name.</summary>
+    public IEnumerable<string> Names => _builders.Keys;
+
     /// <summary>The template of that name, or null when none is registered.</summary>
     public SceneObject? Load(string name)
     {

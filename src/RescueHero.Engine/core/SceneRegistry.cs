@@ -18,7 +18,13 @@ public sealed class SceneRegistry
     /// <summary>Another name under which an already registered scene loads.</summary>
     public void Alias(string name, int buildIndex) => _byName[name] = Get(buildIndex);
 
+    /// <summary>Every registered scene, by build index.</summary>
+    public IEnumerable<Entry> Entries => _byIndex.Values.OrderBy(e => e.Index);
+
     public bool Has(int buildIndex) => _byIndex.ContainsKey(buildIndex);
+
+    /// <summary>Every registered scene, by build index.</summary>
+    public IEnumerable<Entry> All => _byIndex.Values.OrderBy(e => e.Index);
 
     public Entry Get(int buildIndex) =>
         _byIndex.TryGetValue(buildIndex, out var e) ? e : throw new KeyNotFoundException($"no scene with build index {buildIndex}");

@@ -91,6 +91,9 @@ public sealed partial class World
         _frame.Remove(b);
         _physics.Remove(b);
         _late.Remove(b);
+        // Switching a behaviour off is becoming inactive: its wait routines end with it, so switching it on
+        // again starts them once, not beside the old ones.
+        b.StopAllRoutines();
         try { b.OnBecameInactive(); }
         catch (Exception e) { Log.Error($"{b}: became inactive failed: {e}"); }
     }

@@ -12,8 +12,8 @@ public sealed partial class Input
     public const float DragAxisScale = 0.1f;
 
     private readonly Dictionary<string, float> _smoothed = new();
-    private readonly List<TouchJoystick> _joysticks = new();
-    private readonly List<TouchButton> _touchButtons = new();
+    private readonly List<IOnScreenStick> _joysticks = new();
+    private readonly List<IOnScreenButton> _touchButtons = new();
     private readonly HashSet<string> _buttonsDown = new(), _buttonsWereDown = new();
 
     /// <summary>
@@ -26,7 +26,7 @@ public sealed partial class Input
     public float GetAxisRaw(string name) => Axis(name, raw: true);
 
     /// <summary>
-    /// A touch button with that <see cref="TouchButton.ButtonName"/> is held on screen (by the
+    /// A touch button with that <see cref="IOnScreenButton.ButtonName"/> is held on screen (by the
     /// pointer or its shortcut key) and its press binding is on.
     /// </summary>
     public bool GetButton(string name)
@@ -94,16 +94,17 @@ public sealed partial class Input
         }
     }
 
-    /// <summary>The UI router lists the joysticks and touch buttons on screen this frame.</summary>
-    internal void SetOnScreenControls(List<UiElement> elements)
+    /// <summary>The UI router lists the joysticks and touch buttons on screen this frame: clear, then add each.</summary>
+    internal void ClearOnScreenControls()
     {
         _joysticks.Clear();
         _touchButtons.Clear();
-        foreach (var e in elements)
-        {
-            if (e.Control is TouchJoystick j) _joysticks.Add(j);
-            else if (e.Control is TouchButton b) _touchButtons.Add(b);
-        }
+    }
+
+    internal void AddOnScreenControl(object control)
+    {
+        if (control is IOnScreenStick j) _joysticks.Add(j);
+        else if (control is IOnScreenButton b) _touchButtons.Add(b);
     }
 
     /// <summary>End of routing: which named buttons are held, for the pressed and released edges.</summary>

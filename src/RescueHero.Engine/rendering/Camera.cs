@@ -49,7 +49,7 @@ public sealed class Camera : Behaviour
 
     public bool IsCurrent => World?.CurrentCamera == this;
 
-    protected internal override void OnBecameActive() => World!.Renderables.Cameras.Activated(this);
+    protected internal override void OnBecameActive() => World!.RenderRegistry.Cameras.Activated(this);
 
-    protected internal override void OnBecameInactive() => World!.Renderables.Cameras.Deactivated(this);
+    protected internal override void OnBecameInactive() => World!.RenderRegistry.Cameras.Deactivated(this);
 }

@@ -21,7 +21,7 @@ public sealed class Light : Behaviour
     /// <summary>Colour times intensity, what the light adds to a surface facing it.</summary>
     public Color Radiance => new(Color.R * Intensity, Color.G * Intensity, Color.B * Intensity, 1f);
 
-    protected internal override void OnBecameActive() => World!.Renderables.LightOn(this);
+    protected internal override void OnBecameActive() => World!.RenderRegistry.LightOn(this);
 
-    protected internal override void OnBecameInactive() => World!.Renderables.LightOff(this);
+    protected internal override void OnBecameInactive() => World!.RenderRegistry.LightOff(this);
 }

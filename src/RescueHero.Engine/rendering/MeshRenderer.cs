@@ -24,10 +24,10 @@ public sealed class MeshRenderer : Behaviour
 
     private void Changed()
     {
-        if (RegistrySlot >= 0) World?.Renderables.Changed(this);
+        if (RegistrySlot >= 0) World?.RenderRegistry.Changed(this);
     }
 
-    protected internal override void OnBecameActive() => World!.Renderables.Add(this);
+    protected internal override void OnBecameActive() => World!.RenderRegistry.Add(this);
 
-    protected internal override void OnBecameInactive() => World!.Renderables.Remove(this);
+    protected internal override void OnBecameInactive() => World!.RenderRegistry.Remove(this);
 }

@@ -1,11 +1,11 @@
 namespace RescueHero.Engine;
 
 /// <summary>
-/// What the window draws, kept up to date as behaviours wake and sleep so a frame walks no tree:
+/// What the window draws (<see cref="IRenderView"/>), kept up to date as behaviours wake and sleep so a frame walks no tree:
 /// active cameras, enabled lights in the order they first woke, and the active mesh renderers,
 /// static and moving apart. <see cref="StaticVersion"/> changes whenever the static set does.
 /// </summary>
-internal sealed class RenderRegistry
+internal sealed class RenderRegistry : IRenderView
 {
     private readonly List<MeshRenderer> _static = new();
     private readonly List<MeshRenderer> _dynamic = new();

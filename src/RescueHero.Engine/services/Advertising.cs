@@ -24,17 +24,25 @@ public sealed class Advertising
         HouseAdCount = houseAdCount;
     }
 
-    /// <summary>The one service the game reaches without a reference; null when advertising is not installed.</summary>
-    public static Advertising? Instance { get; private set; }
+    /// <summary>
+    /// The advertising of the world running on this thread (<see cref="World.Current"/>); null when that world
+    /// has none installed.
+    /// </summary>
+    public static Advertising? Instance => Controller<Advertising>.Instance;
 
-    public static Advertising Install(Advertising advertising)
+    /// <summary>The advertising of <paramref name="world"/>, or null when it has none installed.</summary>
+    public static Advertising? Of(World world) => world.Controllers.Get<Advertising>();
+
+    /// <summary>Makes <paramref name="advertising"/> the service every behaviour of <paramref name="world"/> asks for ads.</summary>
+    public static Advertising Install(World world, Advertising advertising)
     {
+        ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(advertising);
-        Instance = advertising;
+        world.Controllers.Set(advertising);
         return advertising;
     }
 
-    public static void Uninstall() => Instance = null;
+    public static void Uninstall(World world) => world.Controllers.Set<Advertising>(null);
 
     /// <summary>Off: requests are still recorded, nothing shows, and whatever was showing is taken down.</summary>
     public bool Enabled

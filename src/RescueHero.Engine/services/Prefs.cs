@@ -5,7 +5,8 @@ namespace RescueHero.Engine.Services;
 /// <summary>
 /// The preference store: 32-bit integers by case-sensitive key. A key never written reads as 0 (or the
 /// given default). With a data directory every write goes to <c>prefs.json</c> at once, replacing the file
-/// atomically, so a crash or a kill mid-write leaves either the old or the new file, never a mix.
+/// atomically, so a crash or a kill mid-write leaves either the old or the new file, never a mix. Keys that
+/// change together are written together with <see cref="Batch"/>.
 /// </summary>
 public sealed class Prefs
 {
@@ -14,6 +15,7 @@ public sealed class Prefs
     private readonly Dictionary<string, int> _values;
     private readonly string? _dataDir;
     private readonly ReportOnce? _writeFailure;
+    private int _batchDepth;
 
     private Prefs(Dictionary<string, int> values, string? dataDir, TextWriter? log)
     {
@@ -26,8 +28,9 @@ public sealed class Prefs
     public static Prefs InMemory() => new(new Dictionary<string, int>(StringComparer.Ordinal), null, null);
 
     /// <summary>
-    /// The store persisted as <c>prefs.json</c> in <paramref name="dataDir"/>. A damaged file is moved aside
-    /// and reported on <paramref name="log"/> (stderr by default); the store then starts from defaults.
+    /// The store persisted as <c>prefs.json</c> in <paramref name="dataDir"/>. Every valid key of the file is
+    /// kept; what could not be read is reported on <paramref name="log"/> (stderr by default) and the file as
+    /// found kept aside, and the next write leaves a clean file.
     /// </summary>
     public static Prefs InDirectory(string dataDir, TextWriter? log = null)
     {
@@ -38,27 +41,66 @@ public sealed class Prefs
 
     public string? FilePath => _dataDir == null ? null : Path.Combine(_dataDir, FileName);
 
+    /// <summary>Sees each step of every file write; a test throws from it to stop a write where a kill would.</summary>
+    internal Action<StoreFile.Step>? WriteProbe { get; set; }
+
     public int GetInt(string key) => GetInt(key, 0);
 
     public int GetInt(string key, int defaultValue) => _values.TryGetValue(key, out var value) ? value : defaultValue;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    /// <summary>Stores the value and, for a file store, writes the file before returning.</summary>
+    /// <summary>Stores the value and, for a file store, writes the file before returning (inside a batch, at its end).</summary>
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
         _values[key] = value;
+        if (_batchDepth == 0) Save();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="changes"/> and writes everything it set in one atomic write, so a kill leaves all of
+    /// it or none of it. A batch inside a batch writes with the outer one. When <paramref name="changes"/>
+    /// throws, the store is put back as it was and nothing is written.
+    /// </summary>
+    public void Batch(Action changes)
+    {
+        var before = _batchDepth == 0 ? new Dictionary<string, int>(_values, StringComparer.Ordinal) : null;
+        _batchDepth++;
+        try
+        {
+            changes();
+        }
+        catch
+        {
+            if (before != null) Restore(before);
+            throw;
+        }
+        finally
+        {
+            _batchDepth--;
+        }
+        if (_batchDepth == 0) Save();
+    }
+
+    private void Restore(Dictionary<string, int> before)
+    {
+        _values.Clear();
+        foreach (var (key, value) in before) _values[key] = value;
+    }
+
+    private void Save()
+    {
         if (_dataDir == null) return;
         try
         {
-            PrefsFile.Save(_dataDir, _values);
+            PrefsFile.Save(FilePath!, _values, WriteProbe);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The value stays in memory and the next write tries the whole store again.
             _writeFailure!.Report(string.Create(CultureInfo.InvariantCulture,
-                $"prefs: cannot save {Path.Combine(_dataDir, FileName)}; progress is kept for this run only ({e.Message})"));
+                $"prefs: cannot save {FilePath}; progress is kept for this run only ({e.Message})"));
         }
     }
 }

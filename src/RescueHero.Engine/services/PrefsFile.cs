@@ -3,90 +3,50 @@ using System.Text.Json;
 
 namespace RescueHero.Engine.Services;
 
-/// <summary>Reading and atomically replacing the JSON file behind <see cref="Prefs"/>.</summary>
+/// <summary>
+/// The JSON file behind <see cref="Prefs"/>: one object of keys to 32-bit integers. Reading keeps every key
+/// it can: an integer beyond the 32-bit range is clamped to it, and a value that is not an integer is skipped
+/// and reported.
+/// </summary>
 internal static class PrefsFile
 {
-    private const string TempSuffix = ".tmp";
+    private const string Label = "prefs";
 
     public static Dictionary<string, int> Load(string path, TextWriter log)
     {
         var values = new Dictionary<string, int>(StringComparer.Ordinal);
-        byte[] bytes;
-        try
+        StoreFile.Read(path, Label, log, (member, problems) =>
         {
-            if (!File.Exists(path)) return values;
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            SetAside(path, log, $"cannot be read ({e.Message})");
-            return values;
-        }
-
-        if (!TryParse(bytes, values))
-        {
-            values.Clear();
-            SetAside(path, log, "is damaged");
-        }
+            switch (Integer(member.Value))
+            {
+                case (true, var value, false):
+                    values[member.Name] = value;
+                    break;
+                case (true, var value, true):
+                    values[member.Name] = value;
+                    problems.Add($"\"{member.Name}\" clamped to {value}");
+                    break;
+                default:
+                    values.Remove(member.Name);
+                    problems.Add($"\"{member.Name}\" skipped (not an integer)");
+                    break;
+            }
+        });
         return values;
     }
 
-    public static void Save(string dataDir, Dictionary<string, int> values)
-    {
-        Directory.CreateDirectory(dataDir);
-        var path = Path.Combine(dataDir, Prefs.FileName);
-        var temp = path + TempSuffix;
-        // FileShare.None: a second game on the same directory fails its write instead of mixing into ours.
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            JsonSerializer.Serialize(stream, values);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
-    }
+    public static void Save(string path, Dictionary<string, int> values, Action<StoreFile.Step>? probe) =>
+        StoreFile.WriteAtomically(path, stream => JsonSerializer.Serialize(stream, values), probe);
 
-    private static bool TryParse(byte[] bytes, Dictionary<string, int> values)
+    /// <summary>A whole number (also written as 2.0 or 1e3), clamped into the 32-bit range when it lies beyond it.</summary>
+    private static (bool Ok, int Value, bool Clamped) Integer(JsonElement e)
     {
-        try
-        {
-            using var document = JsonDocument.Parse(bytes);
-            if (document.RootElement.ValueKind != JsonValueKind.Object) return false;
-            foreach (var property in document.RootElement.EnumerateObject())
-            {
-                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out var value))
-                    return false;
-                values[property.Name] = value;
-            }
-            return true;
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
-    }
-
-    private static void SetAside(string path, TextWriter log, string problem)
-    {
-        var aside = AsideName(path);
-        string outcome;
-        try
-        {
-            File.Move(path, aside, overwrite: false);
-            outcome = $"moved to {aside}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            outcome = $"could not be moved aside ({e.Message})";
-        }
-        ReportOnce.WriteLine(log, $"prefs: {path} {problem}; {outcome}; starting from defaults");
-    }
-
-    private static string AsideName(string path)
-    {
-        var aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        // Two damaged files within one second keep both.
-        var candidate = aside;
-        for (var n = 1; File.Exists(candidate); n++) candidate = $"{aside}-{n}";
-        return candidate;
+        if (e.ValueKind != JsonValueKind.Number) return default;
+        if (e.TryGetInt32(out var exact)) return (true, exact, false);
+        // Numbers too large for a double read as infinity, which clamps like any other out-of-range value.
+        var d = double.Parse(e.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture);
+        if (double.IsFinite(d) && Math.Floor(d) != d) return default;
+        if (d >= int.MinValue && d <= int.MaxValue) return (true, (int)d, false);
+        return (true, d < 0 ? int.MinValue : int.MaxValue, true);
     }
 }

@@ -3,15 +3,17 @@ using System.Collections;
 namespace RescueHero.Engine;
 
 /// <summary>
-/// The handlers of one UI event: behaviour operations bound by name (scene content) and C# actions
-/// (code), run in that order. A handler that throws is logged and the others still run. Written as
-/// a collection: <c>OnClick = { new MethodCall(manager, "GamePlay"), () => ... }</c>.
+/// The handlers of one UI event: operations bound by name (scene content) and C# actions (code), run in
+/// that order. A handler that throws is logged and the others still run. Written as a collection:
+/// <c>OnClick = { new MethodCall(manager, nameof(Manager.GamePlay)), () => ... }</c>. Content that may be
+/// copied binds by name only: Instantiate remaps a bound call into the copy, but cannot see what an action
+/// captured, so it refuses to copy one.
 /// </summary>
 [Serializable]
 public sealed class UiEvent : IEnumerable
 {
     public List<MethodCall> Calls = new();
-    /// <summary>Code handlers; a copy made by Instantiate shares them with the original.</summary>
+    /// <summary>Code handlers, for controls that are never copied.</summary>
     public List<Action> Actions = new();
 
     public int Count => Calls.Count + Actions.Count;

@@ -19,7 +19,9 @@ internal sealed class UiRouter
     {
         var input = world.Input;
         UiLayout.Collect(world, _elements);
-        input.SetOnScreenControls(_elements);
+        input.ClearOnScreenControls();
+        foreach (var e in _elements)
+            if (e.Control is { } control) input.AddOnScreenControl(control);
         DropLostPresses();
         RoutePointer(input);
         RouteShortcuts(input);

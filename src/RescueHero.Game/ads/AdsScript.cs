@@ -6,15 +6,15 @@ namespace RescueHero.Game.Ads;
 /// <summary>Advertising requests for controls to bind. The game grants nothing for a rewarded video.</summary>
 public sealed class AdsScript : Behaviour
 {
-    public void ShowSmallBanner() => Advertising.Instance?.ShowSmallBanner(AdPosition.Top);
+    public void ShowSmallBanner() => Advertising.Of(World!)?.ShowSmallBanner(AdPosition.Top);
 
-    public void HideSmallBanner() => Advertising.Instance?.HideSmallBanner();
+    public void HideSmallBanner() => Advertising.Of(World!)?.HideSmallBanner();
 
-    public void ShowMediumBanner() => Advertising.Instance?.ShowLargeBanner(AdPosition.TopLeft);
+    public void ShowMediumBanner() => Advertising.Of(World!)?.ShowLargeBanner(AdPosition.TopLeft);
 
-    public void HideMediumBanner() => Advertising.Instance?.HideLargeBanner();
+    public void HideMediumBanner() => Advertising.Of(World!)?.HideLargeBanner();
 
-    public void ShowInterstitial() => Advertising.Instance?.ShowInterstitial();
+    public void ShowInterstitial() => Advertising.Of(World!)?.ShowInterstitial();
 
-    public void ShowRewardedVideo() => Advertising.Instance?.ShowRewardedVideo(0);
+    public void ShowRewardedVideo() => Advertising.Of(World!)?.ShowRewardedVideo(0);
 }

@@ -9,7 +9,7 @@ namespace RescueHero.Game.Ads;
 /// </summary>
 public sealed class Banner : Behaviour
 {
-    protected override void OnBecameActive() => Advertising.Instance?.ShowSmallBanner(AdPosition.Top);
+    protected override void OnBecameActive() => Advertising.Of(World!)?.ShowSmallBanner(AdPosition.Top);
 
-    protected override void OnBecameInactive() => Advertising.Instance?.HideLargeBanner();
+    protected override void OnBecameInactive() => Advertising.Of(World!)?.HideLargeBanner();
 }

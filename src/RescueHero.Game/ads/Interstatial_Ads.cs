@@ -6,5 +6,5 @@ namespace RescueHero.Game.Ads;
 /// <summary>Asks for a full-screen ad each time its panel opens.</summary>
 public sealed class Interstatial_Ads : Behaviour
 {
-    protected override void OnBecameActive() => Advertising.Instance?.ShowInterstitial();
+    protected override void OnBecameActive() => Advertising.Of(World!)?.ShowInterstitial();
 }

@@ -8,10 +8,10 @@ public sealed class MediumBanner : Behaviour
 {
     protected override void OnBecameActive()
     {
-        var ads = Advertising.Instance;
+        var ads = Advertising.Of(World!);
         ads?.HideSmallBanner();
         ads?.ShowLargeBanner(AdPosition.TopLeft);
     }
 
-    protected override void OnBecameInactive() => Advertising.Instance?.HideLargeBanner();
+    protected override void OnBecameInactive() => Advertising.Of(World!)?.HideLargeBanner();
 }

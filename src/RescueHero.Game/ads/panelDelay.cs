@@ -36,6 +36,6 @@ public sealed class panelDelay : Behaviour
     private IEnumerator InterstitialSoon()
     {
         yield return Wait.RealSeconds(InterstitialAfter);
-        Advertising.Instance?.ShowInterstitial();
+        Advertising.Of(World!)?.ShowInterstitial();
     }
 }

@@ -23,7 +23,7 @@ public sealed class Autopilot : Behaviour
     public const float GiveUpSeconds = 60f;
 
     /// <summary>The mode to play: 1 city, 2 jungle, 3 stunt.</summary>
-    public int Mode = Progress.City;
+    public int Mode = GameModes.City.Number;
     /// <summary>The level to choose when it is open; otherwise the highest open level of the mode.</summary>
     public int? Level;
 
@@ -43,8 +43,8 @@ public sealed class Autopilot : Behaviour
     /// <param name="level">The level (0..9) to choose when it is open.</param>
     public static Autopilot Install(World world, int? mode, int? level)
     {
-        int chosen = mode ?? Progress.City;
-        if (!Progress.IsMode(chosen)) throw new ArgumentOutOfRangeException(nameof(mode), mode, "no such mode");
+        int chosen = mode ?? GameModes.City.Number;
+        if (GameModes.Of(chosen) is null) throw new ArgumentOutOfRangeException(nameof(mode), mode, "no such mode");
         if (level is < 0 or > Progress.LastLevel) throw new ArgumentOutOfRangeException(nameof(level), level, "no such level");
         var obj = new SceneObject(ObjectName);
         var pilot = obj.Add(new Autopilot { Mode = chosen, Level = level });
@@ -89,7 +89,7 @@ public sealed class Autopilot : Behaviour
             return;
         }
 
-        var ads = Advertising.Instance is { InterstitialOpen: true } open ? open : null;
+        var ads = Advertising.Of(world) is { InterstitialOpen: true } open ? open : null;
         Button? button = null;
         if (ads is null)
         {
@@ -142,8 +142,8 @@ public sealed class Autopilot : Behaviour
 
     private static string ArrivalLine(Prefs prefs)
     {
-        int mode = Progress.Read(prefs, PrefsKeys.Mode);
-        int level = Progress.IsMode(mode) ? Progress.Read(prefs, Progress.CurrentLevelKey(mode)!) : 0;
-        return string.Format(CultureInfo.InvariantCulture, "autopilot: in the game-play scene, mode {0} level {1}", mode, level);
+        var mode = GameModes.Stored(prefs);
+        int level = mode is null ? 0 : Progress.Read(prefs, mode.CurrentLevelKey);
+        return string.Format(CultureInfo.InvariantCulture, "autopilot: in the game-play scene, mode {0} level {1}", mode?.Number ?? Progress.NoMode, level);
     }
 }

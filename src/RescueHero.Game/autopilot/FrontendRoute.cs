@@ -1,6 +1,7 @@
 using System.Globalization;
 using RescueHero.Engine;
 using RescueHero.Game.Content;
+using RescueHero.Game.Core;
 using RescueHero.Game.Frontend;
 
 namespace RescueHero.Game.Bot;
@@ -36,7 +37,7 @@ internal static class FrontendRoute
 
     private static Button? LevelSelection(ScreenView screen, int mode, int? level)
     {
-        string modeName = ButtonName(LevelNames.ModeTitle(mode));
+        string modeName = ButtonName((GameModes.Of(mode) ?? GameModes.City).Title);
         if (screen.Find(modeName, under: "ModeSelection") is { } modeCard) return modeCard;
 
         string panel = modeName + "Levels";

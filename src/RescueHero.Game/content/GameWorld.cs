@@ -1,5 +1,6 @@
 using RescueHero.Engine;
 using RescueHero.Engine.Services;
+using RescueHero.Game.Ads;
 using RescueHero.Game.Frontend.Settings;
 
 namespace RescueHero.Game.Content;
@@ -10,8 +11,7 @@ namespace RescueHero.Game.Content;
 /// </summary>
 public static class GameWorld
 {
-    /// <param name="houseAdCount">How many house ads the window rotates through.</param>
-    public static World Create(string dataDir, int seed, int houseAdCount = 1)
+    public static World Create(string dataDir, int seed)
     {
         Directory.CreateDirectory(dataDir);
         var world = new World(seed)
@@ -22,7 +22,7 @@ public static class GameWorld
         };
         var settings = GameSettings.InDirectory(dataDir);
         settings.AttachTo(world);
-        var ads = Advertising.Install(new Advertising(houseAdCount));
+        var ads = Advertising.Install(world, new Advertising(HouseAds.Count));
         ads.Enabled = settings.AdvertisingEnabled;
         settings.Changed += () => ads.Enabled = settings.AdvertisingEnabled;
         GameContent.Register(world);

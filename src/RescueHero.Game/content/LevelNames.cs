@@ -2,38 +2,16 @@ using RescueHero.Game.Core;
 
 namespace RescueHero.Game.Content;
 
-/// <summary>What each level is about, as its button and the loading screens name it.</summary>
+/// <summary>What each level is about, as its button and the loading screens name it: the mode table's names.</summary>
 public static class LevelNames
 {
-    public static readonly string[] City =
-    [
-        "Gorilla smash", "Heart attack in the park", "Petrol station fire", "Jogger shot by the river", "Lost lorry tyre",
-        "Shoot-out and burning car", "Window cleaner falls", "Cyclist at the crossing", "Two-car crash", "Tower transformer fire",
-    ];
+    public static IReadOnlyList<string> City => GameModes.City.LevelNames;
+    public static IReadOnlyList<string> Jungle => GameModes.Jungle.LevelNames;
+    public static IReadOnlyList<string> Stunt => GameModes.Stunt.LevelNames;
 
-    public static readonly string[] Jungle =
-    [
-        "Dog hit by a truck", "Crocodile on the river road", "Bear at the forest edge", "Stray dog bites a farmer", "Tiger and lion fight",
-        "Sheep stuck on a ledge", "Tiger and gazelle", "Poachers shoot a deer", "Elephant charge", "Missiles on the village",
-    ];
+    /// <summary>The level names of a mode; city's for no mode.</summary>
+    public static IReadOnlyList<string> Of(int mode) => (GameModes.Of(mode) ?? GameModes.City).LevelNames;
 
-    public static readonly string[] Stunt =
-    [
-        "Ramps and a gap", "Spiral tower", "Zig-zag bridges", "Loop and half-pipe", "Harbour containers",
-        "Mountain hairpins", "Canyon ring", "Rooftop run", "Corkscrew and ski jump", "The final gauntlet",
-    ];
-
-    public static IReadOnlyList<string> Of(int mode) => mode switch
-    {
-        Progress.Jungle => Jungle,
-        Progress.Stunt => Stunt,
-        _ => City,
-    };
-
-    public static string ModeTitle(int mode) => mode switch
-    {
-        Progress.Jungle => "Jungle Rescue",
-        Progress.Stunt => "Stunt Mode",
-        _ => "City Rescue",
-    };
+    /// <summary>The title of a mode; city's for no mode.</summary>
+    public static string ModeTitle(int mode) => (GameModes.Of(mode) ?? GameModes.City).Title;
 }

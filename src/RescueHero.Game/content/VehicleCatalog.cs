@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Game.Core;
 
 namespace RescueHero.Game.Content;
 
@@ -32,6 +33,9 @@ public static class VehicleCatalog
         new("Lime", 11700, Color.FromBytes(174, 234, 0), Color.FromBytes(38, 50, 56)),
         new("Goldrush", 15000, Color.FromBytes(255, 179, 0), Color.FromBytes(120, 60, 0)),
     ];
+
+    /// <summary>The garage list of a kind of vehicle.</summary>
+    public static Vehicle[] Of(VehicleKind kind) => kind == VehicleKind.StuntCar ? Stunt : Rescue;
 
     public static int[] Prices(Vehicle[] list) => list.Select(v => v.Price).ToArray();
 }

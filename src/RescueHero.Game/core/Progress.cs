@@ -6,6 +6,8 @@ namespace RescueHero.Game.Core;
 /// The rules of saved progress shared by the menus, the mission controllers, the outcome panels and the
 /// garages: mode and level numbering, unlocking, the completion reward, advancing to the next level and
 /// buying vehicles. Reads go through <see cref="Read"/>, which brings values edited by hand back into range.
+/// What each mode is (keys, level offsets, vehicles, names) is the mode table, <see cref="GameModes"/>; the
+/// mode members here read it.
 /// </summary>
 public static class Progress
 {
@@ -23,35 +25,20 @@ public static class Progress
     /// <summary>Coins paid for every completed mission, replays included.</summary>
     public const int CompletionReward = 1800;
 
-    public static bool IsMode(int mode) => mode is City or Jungle or Stunt;
+    public static bool IsMode(int mode) => GameModes.Of(mode) is not null;
 
     /// <summary>The key of the level chosen in a mode, or null for no mode.</summary>
-    public static string? CurrentLevelKey(int mode) => mode switch
-    {
-        City => PrefsKeys.CurrentLevel,
-        Jungle => PrefsKeys.CurrentLevel2,
-        Stunt => PrefsKeys.CurrentLevel3,
-        _ => null,
-    };
+    public static string? CurrentLevelKey(int mode) => GameModes.Of(mode)?.CurrentLevelKey;
 
     /// <summary>The key of the highest selectable level of a mode, or null for no mode.</summary>
-    public static string? LockKey(int mode) => mode switch
-    {
-        City => PrefsKeys.LevelLock,
-        Jungle => PrefsKeys.LevelLock2,
-        Stunt => PrefsKeys.LevelLock3,
-        _ => null,
-    };
+    public static string? LockKey(int mode) => GameModes.Of(mode)?.LockKey;
 
     /// <summary>The mission controller's level index: jungle levels come after the ten city levels.</summary>
-    public static int LevelCount(int mode, int level) => mode == Jungle ? level + JungleLevelOffset : level;
+    public static int LevelCount(int mode, int level) => GameModes.Of(mode) is { } m ? m.ControllerLevel(level) : level;
 
     /// <summary>The place of a level's button in the level screen's list: city 0..9, jungle 10..19, stunt 20..29.</summary>
-    public static int SelectionListPosition(int mode, int level)
-    {
-        if (!IsMode(mode)) throw new ArgumentOutOfRangeException(nameof(mode), mode, "no such mode");
-        return (mode - City) * LevelsPerMode + level;
-    }
+    public static int SelectionListPosition(int mode, int level) =>
+        (GameModes.Of(mode) ?? throw new ArgumentOutOfRangeException(nameof(mode), mode, "no such mode")).SelectionOffset + level;
 
     /// <summary>A level can be chosen once the mode's lock has reached it.</summary>
     public static bool IsSelectable(Prefs prefs, int mode, int level)
@@ -67,18 +54,21 @@ public static class Progress
     /// </summary>
     public static void UnlockOnCompletion(Prefs prefs, int levelCount, int stuntLevel)
     {
-        var mode = Read(prefs, PrefsKeys.Mode);
-        var lockKey = LockKey(mode);
-        if (lockKey == null) return;
-        var played = mode switch
-        {
-            City => levelCount,
-            Jungle => levelCount - JungleLevelOffset,
-            _ => stuntLevel,
-        };
-        var lockValue = Read(prefs, lockKey);
-        if (played == lockValue && lockValue < LastLevel) prefs.SetInt(lockKey, lockValue + 1);
+        if (GameModes.Stored(prefs) is not { } mode) return;
+        var played = mode.IsStunt ? stuntLevel : levelCount - mode.ControllerLevelOffset;
+        var lockValue = Read(prefs, mode.LockKey);
+        if (played == lockValue && lockValue < LastLevel) prefs.SetInt(mode.LockKey, lockValue + 1);
     }
+
+    /// <summary>
+    /// A completed mission: opens the next level (<see cref="UnlockOnCompletion"/>) and pays the reward
+    /// (<see cref="PayCompletionReward"/>) in one write, so a kill never leaves one without the other.
+    /// </summary>
+    public static void CompleteLevel(Prefs prefs, int levelCount, int stuntLevel) => prefs.Batch(() =>
+    {
+        UnlockOnCompletion(prefs, levelCount, stuntLevel);
+        PayCompletionReward(prefs);
+    });
 
     /// <summary>Adds the completion reward; a balance at the top of the integer range stays there.</summary>
     public static void PayCompletionReward(Prefs prefs)
@@ -93,7 +83,7 @@ public static class Progress
     /// </summary>
     public static NextScene Next(Prefs prefs)
     {
-        var key = CurrentLevelKey(Read(prefs, PrefsKeys.Mode));
+        var key = GameModes.Stored(prefs)?.CurrentLevelKey;
         if (key == null) return NextScene.None;
         var level = Read(prefs, key);
         if (level == LastLevel) return NextScene.LevelSelection;
@@ -128,16 +118,20 @@ public static class Progress
 
     /// <summary>
     /// Buys a vehicle when the balance covers the price: stores the balance minus the price and marks the
-    /// vehicle owned. Too few coins writes nothing.
+    /// vehicle owned, both in one write so a kill never takes the coins without giving the vehicle. Too few
+    /// coins writes nothing.
     /// </summary>
     /// <returns>Whether the purchase went through.</returns>
     public static bool TryPurchase(Prefs prefs, VehicleKind kind, int vehicle, int price)
     {
         var coins = Read(prefs, PrefsKeys.Coins);
         if (coins < price) return false;
-        prefs.SetInt(PrefsKeys.Coins, (int)Math.Clamp((long)coins - price, 0, int.MaxValue));
-        var key = OwnershipKey(kind, vehicle);
-        if (key != null) prefs.SetInt(key, 1);
+        prefs.Batch(() =>
+        {
+            prefs.SetInt(PrefsKeys.Coins, (int)Math.Clamp((long)coins - price, 0, int.MaxValue));
+            var key = OwnershipKey(kind, vehicle);
+            if (key != null) prefs.SetInt(key, 1);
+        });
         return true;
     }
 

@@ -21,7 +21,7 @@ public sealed class Hero_ModeSelection : Behaviour
         World!.Audio.Pause = false;
         pressed = false;
         var prefs = World.Prefs;
-        if (Progress.Read(prefs, PrefsKeys.Mode) == Progress.NoMode) prefs.SetInt(PrefsKeys.Mode, Progress.City);
+        if (GameModes.Stored(prefs) is null) prefs.SetInt(PrefsKeys.Mode, GameModes.City.Number);
         World.Analytics.DesignEvent("ModeSel");
     }
 

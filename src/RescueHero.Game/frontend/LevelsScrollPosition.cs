@@ -19,8 +19,8 @@ public sealed class LevelsScrollPosition : Behaviour
     protected override void OnStart()
     {
         var prefs = World!.Prefs;
-        bool city = Progress.Read(prefs, PrefsKeys.Mode) == Progress.City;
-        int level = Progress.Read(prefs, city ? PrefsKeys.CurrentLevel : PrefsKeys.CurrentLevel2);
+        bool city = GameModes.Stored(prefs) == GameModes.City;
+        int level = Progress.Read(prefs, (city ? GameModes.City : GameModes.Jungle).CurrentLevelKey);
         var list = city ? content : content2;
         float shift = Offset(level);
         if (shift != 0f) list!.AnchoredPosition += new System.Numerics.Vector2(shift, 0f);

@@ -37,11 +37,11 @@ public sealed class Vurovu_GameLevelselection : Behaviour
     /// <summary>Opens the locks up to the mode's lock key and marks the current level.</summary>
     public void LevelsUnlocked()
     {
-        if (Selection() is not { } selection) return;
-        var (lockKey, currentKey, offset) = selection;
         var prefs = World!.Prefs;
-        int lockValue = Progress.Read(prefs, lockKey);
-        int current = Progress.Read(prefs, currentKey);
+        if (GameModes.Stored(prefs) is not { } mode) return;
+        int offset = mode.SelectionOffset;
+        int lockValue = Progress.Read(prefs, mode.LockKey);
+        int current = Progress.Read(prefs, mode.CurrentLevelKey);
         for (int i = 0; i <= lockValue; i++)
         {
             Levels[offset + i].GetChild(LockChild).SetActive(false);
@@ -55,30 +55,23 @@ public sealed class Vurovu_GameLevelselection : Behaviour
     /// <summary>A level button of the mode's panel, <paramref name="n"/> = 0..9 within the mode.</summary>
     public void Level_Selection(int n)
     {
-        if (Selection() is not { } selection) return;
-        var (lockKey, currentKey, offset) = selection;
         var prefs = World!.Prefs;
-        if (Progress.Read(prefs, lockKey) < n) return;
-        prefs.SetInt(currentKey, n);
+        if (GameModes.Stored(prefs) is not { } mode) return;
+        if (Progress.Read(prefs, mode.LockKey) < n) return;
+        prefs.SetInt(mode.CurrentLevelKey, n);
         foreach (var button in Levels) button.GetChild(MarkerChild).SetActive(false);
-        Levels[offset + n].GetChild(MarkerChild).SetActive(true);
+        Levels[mode.SelectionOffset + n].GetChild(MarkerChild).SetActive(true);
         loading!.SetActive(true);
         Gameplay();
-        switch (Progress.Read(prefs, PrefsKeys.Mode))
-        {
-            case Progress.City:
-                World.Analytics.LevelStarted("Selected_Level_", n.ToString(CultureInfo.InvariantCulture));
-                break;
-            case Progress.Jungle:
-                World.Analytics.LevelStarted("Selected_Level_", (n + Progress.JungleLevelOffset).ToString(CultureInfo.InvariantCulture));
-                break;
-        }
+        // The mission controller's levels report their place in its list; stunt levels report nothing here.
+        if (!mode.IsStunt)
+            World.Analytics.LevelStarted("Selected_Level_", mode.ControllerLevel(n).ToString(CultureInfo.InvariantCulture));
     }
 
     public void ButtonHighlighters(int n)
     {
-        if (Selection() is not { Offset: var offset }) return;
-        for (int i = 0; i < Progress.LevelsPerMode; i++) buttonHighlights[offset + i].SetActive(i == n);
+        if (GameModes.Stored(World!.Prefs) is not { } mode) return;
+        for (int i = 0; i < Progress.LevelsPerMode; i++) buttonHighlights[mode.SelectionOffset + i].SetActive(i == n);
     }
 
     public void Gameplay() => ScheduleCall(nameof(ChalChalain), GarageDelay);
@@ -87,14 +80,6 @@ public sealed class Vurovu_GameLevelselection : Behaviour
 
     /// <summary>The level panels' back control; the scene switches back to the mode panel.</summary>
     public void LevelsBack() => World!.Analytics.DesignEvent("LevelSelection_Back");
-
-    /// <summary>The stored mode's lock key, current-level key and place in <see cref="Levels"/>; null without a mode.</summary>
-    private (string LockKey, string CurrentKey, int Offset)? Selection()
-    {
-        int mode = Progress.Read(World!.Prefs, PrefsKeys.Mode);
-        if (!Progress.IsMode(mode)) return null;
-        return (Progress.LockKey(mode)!, Progress.CurrentLevelKey(mode)!, Progress.SelectionListPosition(mode, 0));
-    }
 
     private static void SetPulse(SceneObject button, bool on)
     {

@@ -18,16 +18,9 @@ public sealed class AssignTexture : Behaviour
     protected override void OnStart()
     {
         var prefs = World!.Prefs;
-        if (Progress.Read(prefs, PrefsKeys.Mode) == Progress.Stunt) return;
+        if (GameModes.Stored(prefs)?.Vehicles == VehicleKind.StuntCar) return;
         int vehicle = Progress.Read(prefs, PrefsKeys.CurrentVehicle, bodyTextures.Length);
-        if (cape)
-        {
-            capeMat!.EnableKeyword(Material.EmissionMap);
-            capeMat.MainTexture = capeTextures[vehicle];
-            capeMat.SetTexture(Material.EmissionMap, capeTextures[vehicle]);
-        }
-        bodyMat!.EnableKeyword(Material.DetailAlbedoMap);
-        bodyMat.MainTexture = bodyTextures[vehicle];
-        bodyMat.SetTexture(Material.DetailAlbedoMap, bodyTextures[vehicle]);
+        if (cape) RobotSkin.Dress(capeMat!, capeTextures[vehicle], Material.EmissionMap);
+        RobotSkin.Dress(bodyMat!, bodyTextures[vehicle]);
     }
 }

@@ -11,7 +11,7 @@ public sealed class CheckForSelection : Behaviour
 
     protected override void OnStart()
     {
-        bool stunt = Progress.Read(World!.Prefs, PrefsKeys.Mode) == Progress.Stunt;
+        bool stunt = GameModes.Stored(World!.Prefs)?.Vehicles == VehicleKind.StuntCar;
         foreach (var thing in stunt ? ambulanceThings : carsThings) thing.SetActive(false);
         foreach (var thing in stunt ? carsThings : ambulanceThings) thing.SetActive(true);
     }

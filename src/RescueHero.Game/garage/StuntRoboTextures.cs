@@ -15,11 +15,7 @@ public sealed class StuntRoboTextures : Behaviour
     protected override void OnStart()
     {
         int k = textureIndex[Progress.Read(World!.Prefs, PrefsKeys.CurrentLevel3)];
-        bodyMat!.EnableKeyword(Material.DetailAlbedoMap);
-        headMat!.EnableKeyword(Material.DetailAlbedoMap);
-        bodyMat.MainTexture = bodyTextures[k];
-        bodyMat.SetTexture(Material.DetailAlbedoMap, bodyTextures[k]);
-        headMat.MainTexture = headTextures[k];
-        headMat.SetTexture(Material.DetailAlbedoMap, headTextures[k]);
+        RobotSkin.Dress(bodyMat!, bodyTextures[k]);
+        RobotSkin.Dress(headMat!, headTextures[k]);
     }
 }

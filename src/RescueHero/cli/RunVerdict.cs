@@ -28,10 +28,11 @@ public static class RunVerdict
     /// <param name="simSeconds">Simulated seconds when frames were not all 1/60 s (the window's real frame times).</param>
     public static string Line(World world, Kind kind, long frames, double wallSeconds, double? simSeconds = null)
     {
-        int mode = world.Prefs.GetInt(PrefsKeys.Mode);
-        int level = Progress.IsMode(mode) ? world.Prefs.GetInt(Progress.CurrentLevelKey(mode)!) : 0;
+        // Read as the game reads them, so a hand-edited file reports the mode and level that were played.
+        var mode = GameModes.Stored(world.Prefs);
+        int level = mode is null ? 0 : Progress.Read(world.Prefs, mode.CurrentLevelKey);
         var inv = CultureInfo.InvariantCulture;
         return string.Format(inv, "result: {0} mode={1} level={2} sim={3:0.000} frames={4} wall={5:0.000}",
-            kind.ToString().ToLowerInvariant(), mode, level, simSeconds ?? frames / 60.0, frames, wallSeconds);
+            kind.ToString().ToLowerInvariant(), mode?.Number ?? Progress.NoMode, level, simSeconds ?? frames / 60.0, frames, wallSeconds);
     }
 }

@@ -13,13 +13,12 @@ public static class SessionStart
 {
     public static void Begin(World world, Options options)
     {
-        if (options.Mode is { } mode)
+        if (options.Mode is { } number && GameModes.Of(number) is { } mode)
         {
             var prefs = world.Prefs;
-            prefs.SetInt(PrefsKeys.Mode, mode);
-            prefs.SetInt(Progress.CurrentLevelKey(mode)!, options.Level ?? 0);
-            if (options.Vehicle is { } vehicle)
-                prefs.SetInt(mode == Progress.Stunt ? PrefsKeys.CurrentStuntCar : PrefsKeys.CurrentVehicle, vehicle);
+            prefs.SetInt(PrefsKeys.Mode, mode.Number);
+            prefs.SetInt(mode.CurrentLevelKey, options.Level ?? 0);
+            if (options.Vehicle is { } vehicle) prefs.SetInt(mode.SelectedVehicleKey, vehicle);
             world.LoadSceneImmediate(GameContent.GamePlayScene);
         }
         else world.LoadSceneImmediate(GameContent.BootScene);

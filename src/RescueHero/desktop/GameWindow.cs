@@ -14,6 +14,11 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "RescueHero";
     public const int DefaultWidth = 1280, DefaultHeight = 720;
+    /// <summary>
+    /// The largest drawing size (the largest the command line asks for): the frame buffers grow with the
+    /// window, and a window dragged to 16384 × 16384 would take gigabytes.
+    /// </summary>
+    public const int MaxWidth = 7680, MaxHeight = 4320;
 
     private int _windowedWidth, _windowedHeight;
     private readonly bool _fullscreenSizeGiven;
@@ -32,7 +37,8 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             // Multisampling is fixed when the window is made, and the driver is only known once one is:
             // look from a hidden window, and make it again only when multisampling is worth it.
-            // (Raylib keeps the flags it was given across windows, so the new one is shown explicitly.)
+            // (Raylib keeps the flags it was given across windows, so the new one is shown explicitly,
+            // and a window made hidden is not given the keyboard when shown, so it takes it.)
             InitWindowOrThrow(flags | ConfigFlags.HiddenWindow, width, height);
             if (!GlDriver.IsSoftware(GlDriver.Renderer()))
             {
@@ -40,11 +46,14 @@ internal sealed unsafe class GameWindow : IDisposable
                 InitWindowOrThrow(flags | ConfigFlags.Msaa4xHint, width, height);
             }
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            Raylib.SetWindowFocused();
         }
         else InitWindowOrThrow(msaa.Value ? flags | ConfigFlags.Msaa4xHint : flags, width, height);
+        DisplayLoss.Install();
         var window = new GameWindow(sizeGiven);
         Raylib.SetExitKey(KeyboardKey.Null);   // Esc belongs to the game (pause), not to Raylib
         Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetWindowMaxSize(MaxWidth, MaxHeight);
         if (fullscreen) window.ToggleFullscreen();
         return window;
     }
@@ -76,8 +85,20 @@ internal sealed unsafe class GameWindow : IDisposable
         _windowedHeight = Raylib.GetScreenHeight();
         int monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
-        if (!_fullscreenSizeGiven && mw > 0 && mh > 0) Raylib.SetWindowSize(mw, mh);
+        // Beyond the cap the monitor shows the capped mode, bordered.
+        if (!_fullscreenSizeGiven && mw > 0 && mh > 0) Raylib.SetWindowSize(Math.Min(mw, MaxWidth), Math.Min(mh, MaxHeight));
         Raylib.ToggleFullscreen();
+    }
+
+    /// <summary>
+    /// Shrinks a window that was made larger than the cap anyway (without a window manager, or one that
+    /// ignores the size hint), before anything is drawn at that size.
+    /// </summary>
+    public void KeepWithinCap()
+    {
+        if (Raylib.IsWindowFullscreen()) return;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w > MaxWidth || h > MaxHeight) Raylib.SetWindowSize(Math.Min(w, MaxWidth), Math.Min(h, MaxHeight));
     }
 
     /// <summary>A frame while minimised: nothing is drawn, events are still read, and the loop keeps its pace.</summary>

@@ -1,24 +1,54 @@
 using System.Globalization;
 using Raylib_cs;
+using RescueHero.Engine.Services;
 
 namespace RescueHero.Desktop;
 
-/// <summary>Saves what is on screen as a PNG; Raylib's own screenshot ignores directories, so this reads the screen itself.</summary>
-internal static class Screenshots
+/// <summary>
+/// Saves what is on screen as a PNG. Raylib encodes the picture in memory and we write the file ourselves,
+/// whole or not at all, so a full disk is reported as a failure rather than leaving an empty file that was
+/// announced as saved.
+/// </summary>
+internal static unsafe class Screenshots
 {
     /// <summary>Call after everything is drawn and before EndDrawing; returns the full path written.</summary>
+    /// <exception cref="IOException">The picture could not be encoded or written.</exception>
     public static string Save(string path)
     {
         var full = Path.GetFullPath(path);
-        if (Path.GetDirectoryName(full) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
         Rlgl.DrawRenderBatchActive(); // what is still queued belongs in the picture
         var image = Raylib.LoadImageFromScreen();
+        byte[] png;
         try
         {
-            if (!Raylib.ExportImage(image, full)) throw new IOException($"could not write the screenshot {full}");
+            png = EncodePng(image) ?? throw new IOException($"could not encode the screenshot {full}");
         }
         finally { Raylib.UnloadImage(image); }
+        Write(full, png);
         return full;
+    }
+
+    /// <summary>Writes the encoded picture; any failure (a full disk, no permission) throws and leaves no file.</summary>
+    public static void Write(string path, byte[] png)
+    {
+        try
+        {
+            StoreFile.WriteAtomically(path, stream => stream.Write(png));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"could not write the screenshot {path} ({e.Message})", e);
+        }
+    }
+
+    private static byte[]? EncodePng(Image image)
+    {
+        int size = 0;
+        byte* data;
+        fixed (byte* type = ".png\0"u8) data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        if (data == null) return null;
+        try { return size > 0 ? new ReadOnlySpan<byte>(data, size).ToArray() : null; }
+        finally { Raylib.MemFree(data); }
     }
 
     /// <summary>

@@ -13,12 +13,12 @@ namespace RescueHero.Desktop;
 
 /// <summary>
 /// Runs the game in a window: one engine tick per frame with the real frame time, then the 3D pass
-/// and the UI. Ends on closing the window, when the game quits, at --max-seconds (exit 2, with the
+/// and the UI. Ends on closing the window (or Ctrl+C / SIGTERM), when the game quits, at --max-seconds (exit 2, with the
 /// same result line as a headless run) or, with --screenshot, once the shot is saved (exit 0).
 /// </summary>
 public static class WindowHost
 {
-    public static int Run(World world, Options options)
+    public static int Run(World world, Options options, StopSignals? stop = null)
     {
         var wall = Stopwatch.StartNew();
         string dataDir = options.ResolveDataDir();
@@ -36,12 +36,12 @@ public static class WindowHost
         using var renderer = new SceneRenderer(look);
         using var ui = UiPainter.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
         using var audio = DesktopAudio.Open();
-        var input = new InputFeeder();
+        using var input = new InputFeeder();
         var clock = new FrameClock(fixedStep: shotPath is not null);
         var limits = new RunLimits(options.MaxSeconds, shotPath is null ? null : options.ScreenshotAt);
 
         long last = Stopwatch.GetTimestamp();
-        while (!window.CloseRequested && !world.Platform.QuitRequested && !limits.OutOfTime(clock))
+        while (!window.CloseRequested && !world.Platform.QuitRequested && stop is not { Requested: true } && !limits.OutOfTime(clock))
         {
             long now = Stopwatch.GetTimestamp();
             float delta = clock.Next(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
@@ -49,6 +49,7 @@ public static class WindowHost
             // F11 and the settings panel both go through the settings, so the choice is remembered.
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) settings.SetFullscreen(!window.Fullscreen);
             if (wantFullscreen != window.Fullscreen) window.ToggleFullscreen();
+            window.KeepWithinCap();
 
             // The bot writes the pointer itself; the mouse would overwrite its presses every frame.
             if (!options.Autoplay) input.Capture(world, CanvasMapping.ForWindow(window.RenderWidth, window.RenderHeight));

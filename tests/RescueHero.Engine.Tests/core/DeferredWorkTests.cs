@@ -8,7 +8,10 @@ public class DeferredWorkTests
     private sealed class Timer : Behaviour
     {
         public readonly List<(string What, double RealTime)> Fired = new();
+        public Action<string>? Became;
         public void Ring() => Fired.Add(("ring", World!.Time.RealTime));
+        protected internal override void OnBecameActive() => Became?.Invoke("active");
+        protected internal override void OnBecameInactive() => Became?.Invoke("inactive");
         public void Again() { Fired.Add(("again", World!.Time.RealTime)); ScheduleCall(nameof(Ring), 0.5f); }
 
         public IEnumerator Steps()
@@ -172,6 +175,25 @@ public class DeferredWorkTests
         timer.StopRoutine(nameof(Timer.Steps));
         RunFor(world, 3);
         Assert.Equal(new[] { "step0" }, timer.Fired.Select(f => f.What));
+    }
+
+    [Fact]
+    public void Disabling_a_behaviour_stops_its_routines_and_enabling_it_again_starts_one_copy()
+    {
+        var (world, timer, _) = Setup();
+        var steps = new List<string>();
+        timer.Became = steps.Add;
+        timer.StartRoutine(nameof(Timer.Steps));
+        timer.Enabled = false;
+        RunFor(world, 3);
+        Assert.Equal(new[] { "step0" }, timer.Fired.Select(f => f.What));
+        Assert.False(timer.HasRunningRoutines);
+
+        timer.Enabled = true;
+        timer.StartRoutine(nameof(Timer.Steps));
+        RunFor(world, 3);
+        Assert.Equal(new[] { "step0", "step0", "step1", "step2", "step3" }, timer.Fired.Select(f => f.What));
+        Assert.Equal(new[] { "inactive", "active" }, steps);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ public class RenderRegistryTests
     public void The_static_set_version_moves_only_when_static_renderers_come_go_or_change()
     {
         var world = Frames.NewWorld();
-        var reg = world.Renderables;
+        var reg = world.RenderRegistry;
         var city = new SceneObject("City");
         var house = city.AddChild(new SceneObject("House").With(new MeshRenderer { Mesh = Mesh.Box, Static = true }));
         city.AddChild(new SceneObject("Tower").With(new MeshRenderer { Mesh = Mesh.Box, Static = true }));
@@ -40,7 +40,7 @@ public class RenderRegistryTests
     public void Disabled_and_destroyed_renderers_leave_the_lists()
     {
         var world = Frames.NewWorld();
-        var reg = world.Renderables;
+        var reg = world.RenderRegistry;
         var renderers = Enumerable.Range(0, 4)
             .Select(i => world.Add(new SceneObject("r" + i).With(new MeshRenderer { Mesh = Mesh.Sphere })).GetComponent<MeshRenderer>()!)
             .ToArray();

@@ -2,38 +2,24 @@ using RescueHero.Engine.Services;
 
 namespace RescueHero.Engine.Tests.Services;
 
-/// <summary>Tests that install or remove <see cref="Advertising.Instance"/> join this collection so they never overlap.</summary>
-[CollectionDefinition(Name)]
-public sealed class AdvertisingInstanceCollection
+public sealed class AdvertisingInstanceTests
 {
-    public const string Name = "Advertising.Instance";
-}
-
-[Collection(AdvertisingInstanceCollection.Name)]
-public sealed class AdvertisingInstanceTests : IDisposable
-{
-    public AdvertisingInstanceTests() => Advertising.Uninstall();
-
-    public void Dispose() => Advertising.Uninstall();
-
     [Fact]
-    public void There_is_no_instance_until_one_is_installed()
+    public void Each_world_has_its_own_service_and_the_static_face_reads_the_current_one()
     {
-        new Advertising();
-        Assert.Null(Advertising.Instance);
+        var a = new World(1);
+        var b = new World(2);
+        Assert.Null(Advertising.Of(a));
 
-        var installed = Advertising.Install(new Advertising());
+        var adsA = Advertising.Install(a, new Advertising());
+        var adsB = Advertising.Install(b, new Advertising());
+        Assert.Same(adsA, Advertising.Of(a));
+        Assert.Same(adsB, Advertising.Instance); // b was made last on this thread
+        a.Tick(1f / 60f);
+        Assert.Same(adsA, Advertising.Instance);
 
-        Assert.Same(installed, Advertising.Instance);
-    }
-
-    [Fact]
-    public void Uninstall_removes_the_instance()
-    {
-        Advertising.Install(new Advertising());
-
-        Advertising.Uninstall();
-
-        Assert.Null(Advertising.Instance);
+        Advertising.Uninstall(a);
+        Assert.Null(Advertising.Of(a));
+        Assert.Same(adsB, Advertising.Of(b));
     }
 }

@@ -6,10 +6,9 @@ using static RescueHero.Engine.Services.AdRequestKind;
 
 namespace RescueHero.Game.Tests.Ads;
 
-[Collection(AdvertisingCollection.Name)]
 public class AdHookTests : WithAdvertising
 {
-    private readonly FrontendWorld _w = new();
+    private FrontendWorld _w => W;
 
     private IEnumerable<AdRequestKind> Calls => Ads.Requests.Select(r => r.Kind);
 
@@ -128,21 +127,16 @@ public class AdHookTests : WithAdvertising
     public void The_advertising_loading_screen_opens_the_main_menu_after_five_seconds()
     {
         _w.Add(new Ads_Loading());
-        _w.Run(4.9);
-        Assert.Equal(-1, _w.Scene);
-        _w.Run(0.2);
-        Assert.Equal(1, _w.Scene);
+        _w.SceneChangesAfter(5, 1);
     }
 }
 
 /// <summary>Without the service installed the hooks ask nothing and nothing fails.</summary>
-[Collection(AdvertisingCollection.Name)]
 public class AdHooksWithoutServiceTests
 {
     [Fact]
     public void Every_hook_does_nothing_without_the_service()
     {
-        Advertising.Uninstall();
         var w = new FrontendWorld();
         var bar = new Image();
         var panel = w.Root("Panel", new Banner(), new MediumBanner(), new Interstatial_Ads(), new panelDelay { Bar = bar, TimeDelay = 2f }, new SceneObject("Bar").With(bar));

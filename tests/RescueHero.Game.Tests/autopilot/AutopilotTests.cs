@@ -3,12 +3,10 @@ using RescueHero.Engine.Services;
 using RescueHero.Game.Bot;
 using RescueHero.Game.Core;
 using RescueHero.Game.Frontend;
-using RescueHero.Game.Tests.Ads;
 
 namespace RescueHero.Game.Tests.Bot;
 
-[Collection(AdvertisingCollection.Name)]
-public sealed class AutopilotTests : WithAdvertising
+public sealed class AutopilotTests
 {
     /// <summary>Typing, the loading screens and the garage's countdown take under half a minute; this leaves room.</summary>
     private const double Bound = 60;
@@ -22,8 +20,8 @@ public sealed class AutopilotTests : WithAdvertising
         Assert.Equal(0, run.Prefs.GetInt(PrefsKeys.CurrentLevel));
         Assert.Equal(0, run.Prefs.GetInt(PrefsKeys.CurrentVehicle));
         // The garage's loading panel asks for a full-screen ad; the bot closed it as a player would.
-        Assert.Contains(Ads.Requests, r => r.Kind == AdRequestKind.ShowInterstitial);
-        Assert.False(Ads.InterstitialOpen);
+        Assert.Contains(run.Ads.Requests, r => r.Kind == AdRequestKind.ShowInterstitial);
+        Assert.False(run.Ads.InterstitialOpen);
         Assert.Contains(run.World.Log.DebugLines, l => l == "autopilot: in the game-play scene, mode 1 level 0");
         Assert.Empty(run.World.Log.Errors);
 
@@ -103,6 +101,7 @@ public sealed class AutopilotTests : WithAdvertising
     public void A_screen_that_never_offers_its_button_makes_it_give_up_once_until_the_next_scene()
     {
         var run = new BotRun(startScene: FrontendScenes.MainMenu);
+        run.ExpectErrors();
         run.World.Find("MainMenuCanvas")!.FindChild("MenuPanel/Play")!.SetActive(false);
 
         run.Run(Autopilot.GiveUpSeconds - 1);

@@ -2,12 +2,13 @@ using RescueHero.Engine;
 using RescueHero.Engine.Services;
 using RescueHero.Game.Bot;
 using RescueHero.Game.Content;
+using RescueHero.Game.Tests.Content;
 
 namespace RescueHero.Game.Tests.Bot;
 
 /// <summary>
 /// A fresh in-memory world with the game's scenes, started at a scene with the bot installed, and run in
-/// frames of 1/60 s as the headless program does. Passing the prefs of an earlier run starts the game again.
+/// frames of 1/60 s as the headless program does, with an advertising service of its own. Passing the prefs of an earlier run starts the game again.
 /// </summary>
 public sealed class BotRun
 {
@@ -17,8 +18,9 @@ public sealed class BotRun
     {
         World = new World(seed);
         if (prefs is not null) World.Prefs = prefs;
-        World.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(World);
         World.Platform = new Platform(opener: _ => { }, log: TextWriter.Null);
+        Ads = Advertising.Install(World, new Advertising());
         GameContent.Register(World);
         World.LoadSceneImmediate(startScene);
         Pilot = Autopilot.Install(World, mode, level);
@@ -26,6 +28,10 @@ public sealed class BotRun
 
     public World World { get; }
     public Autopilot Pilot { get; }
+
+    /// <summary>For a test that provokes errors and reads them from the log itself.</summary>
+    public void ExpectErrors() => UnexpectedErrors.Expect(World);
+    public Advertising Ads { get; }
     public Prefs Prefs => World.Prefs;
     public double Seconds => World.Time.RealTime;
 

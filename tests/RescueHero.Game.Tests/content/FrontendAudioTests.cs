@@ -6,17 +6,12 @@ using RescueHero.Game.Tests.Ads;
 
 namespace RescueHero.Game.Tests.Content;
 
-// The scenes ask the one advertising service for banners, so these share its collection.
-[Collection(AdvertisingCollection.Name)]
 public sealed class FrontendAudioTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "rescuehero-audio-" + Guid.NewGuid().ToString("N"));
 
-    public FrontendAudioTests() => Advertising.Uninstall();
-
     public void Dispose()
     {
-        Advertising.Uninstall();
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 

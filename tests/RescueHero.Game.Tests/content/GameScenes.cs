@@ -12,20 +12,26 @@ public sealed class GameScenes
 {
     public const float Frame = 1f / 60f;
 
-    public GameScenes(string dataDir, int seed = 5)
+    /// <param name="advertising">Installs an advertising service of this world's own, as the game does.</param>
+    public GameScenes(string dataDir, int seed = 5, bool advertising = false)
     {
         World = new World(seed)
         {
             Prefs = Prefs.InDirectory(dataDir, TextWriter.Null),
             Platform = new Platform(opener: Opened.Add, reachability: () => NetworkReachability.ReachableViaLocalAreaNetwork, log: TextWriter.Null),
         };
-        World.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(World);
+        if (advertising) Ads = Advertising.Install(World, new Advertising());
         GameContent.Register(World);
     }
 
     public World World { get; }
+    public Advertising? Ads { get; }
     public List<string> Opened { get; } = new();
     public int Scene => World.ActiveSceneIndex;
+
+    /// <summary>For a test that provokes errors and reads them from the log itself.</summary>
+    public void ExpectErrors() => UnexpectedErrors.Expect(World);
 
     public void Load(int buildIndex)
     {
@@ -37,6 +43,9 @@ public sealed class GameScenes
     {
         for (int i = 0; i < frames; i++) World.Tick(Frame);
     }
+
+    /// <summary>Runs on past <paramref name="seconds"/>, checking the scene changes to <paramref name="to"/> just then and not before.</summary>
+    public void SceneChangesAfter(double seconds, int to) => SceneChange.After(seconds, to, Run, () => Scene);
 
     public void Run(double seconds)
     {

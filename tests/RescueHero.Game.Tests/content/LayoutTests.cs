@@ -11,14 +11,12 @@ namespace RescueHero.Game.Tests.Content;
 /// full-screen panel that stops the pointer) sit inside the canvas, do not overlap one another, and each
 /// text's rectangle is tall enough for its letters.
 /// </summary>
-[Collection(AdvertisingCollection.Name)]
 public sealed class LayoutTests : IDisposable
 {
     private readonly string _dir = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "rescuehero-layout-" + Guid.NewGuid().ToString("N"));
 
     public LayoutTests()
     {
-        Advertising.Uninstall();
         Directory.CreateDirectory(_dir);
     }
 

@@ -8,7 +8,6 @@ using RescueHero.Game.Tests.Ads;
 
 namespace RescueHero.Game.Tests.Content;
 
-[Collection(AdvertisingCollection.Name)]
 public sealed class MainMenuSceneTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "rescuehero-menu-" + Guid.NewGuid().ToString("N"));
@@ -17,15 +16,13 @@ public sealed class MainMenuSceneTests : IDisposable
     public MainMenuSceneTests()
     {
         Directory.CreateDirectory(_dir);
-        Advertising.Install(new Advertising());
-        _game = new GameScenes(_dir);
+        _game = new GameScenes(_dir, advertising: true);
         _game.Load(FrontendScenes.MainMenu);
         _game.Run(10.2);
     }
 
     public void Dispose()
     {
-        Advertising.Uninstall();
         Directory.Delete(_dir, recursive: true);
     }
 
@@ -55,8 +52,8 @@ public sealed class MainMenuSceneTests : IDisposable
     public void Exit_asks_first_and_yes_quits()
     {
         _game.Click("MainMenuCanvas/MenuPanel/Exit");
-        Assert.Null(Advertising.Instance!.SmallBanner);
-        Assert.Equal(AdPosition.TopLeft, Advertising.Instance.LargeBanner);
+        Assert.Null(_game.Ads!.SmallBanner);
+        Assert.Equal(AdPosition.TopLeft, _game.Ads.LargeBanner);
         Assert.False(_game.Shown("MainMenuCanvas/MenuPanel/Promotion"));
         _game.Click("MainMenuCanvas/ExitPanel/Card/Yes");
         Assert.True(_game.World.Platform.QuitRequested);
@@ -102,14 +99,15 @@ public sealed class MainMenuSceneTests : IDisposable
         var world = GameWorld.Create(_dir, seed: 1);
         var settings = GameSettings.Of(world);
         Assert.True(File.Exists(Path.Combine(_dir, GameSettings.FileName)));
-        Assert.True(Advertising.Instance!.Enabled);
+        Assert.True(Advertising.Of(world)!.Enabled);
 
         settings.SetAdvertisingEnabled(false);
-        Assert.False(Advertising.Instance.Enabled);
+        Assert.False(Advertising.Of(world)!.Enabled);
 
         var again = GameWorld.Create(_dir, seed: 1);
         Assert.False(GameSettings.Of(again).AdvertisingEnabled);
-        Assert.False(Advertising.Instance.Enabled);
+        Assert.False(Advertising.Of(again)!.Enabled);
+        Assert.NotSame(Advertising.Of(world), Advertising.Of(again));
     }
 
     [Fact]

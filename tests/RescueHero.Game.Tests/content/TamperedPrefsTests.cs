@@ -7,20 +7,14 @@ using RescueHero.Game.Tests.Ads;
 namespace RescueHero.Game.Tests.Content;
 
 /// <summary>A prefs.json edited by hand never breaks a screen: every value is read back into its range.</summary>
-[Collection(AdvertisingCollection.Name)]
 public sealed class TamperedPrefsTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "rescuehero-tamper-" + Guid.NewGuid().ToString("N"));
 
-    public TamperedPrefsTests()
-    {
-        Advertising.Install(new Advertising());
-        Directory.CreateDirectory(_dir);
-    }
+    public TamperedPrefsTests() => Directory.CreateDirectory(_dir);
 
     public void Dispose()
     {
-        Advertising.Uninstall();
         Directory.Delete(_dir, recursive: true);
     }
 
@@ -30,7 +24,7 @@ public sealed class TamperedPrefsTests : IDisposable
             {"Coins": -250, "LevelLock": 99, "LevelLock2": -4, "LevelLock3": 42, "CurrentLevel": 17, "CurrentLevel2": -1,
              "CurrentLevel3": 12, "CurrentVehicle": 40, "CurrentStuntCar": 77, "Mode": {{mode}}, "Consent": 9, "Car2": -1}
             """);
-        return new GameScenes(_dir);
+        return new GameScenes(_dir, advertising: true);
     }
 
     public static TheoryData<int, int> ScenesAndModes()

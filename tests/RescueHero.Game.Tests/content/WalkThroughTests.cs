@@ -6,16 +6,12 @@ using RescueHero.Game.Tests.Ads;
 
 namespace RescueHero.Game.Tests.Content;
 
-[Collection(AdvertisingCollection.Name)]
 public sealed class WalkThroughTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "rescuehero-walk-" + Guid.NewGuid().ToString("N"));
 
-    public WalkThroughTests() => Advertising.Uninstall();
-
     public void Dispose()
     {
-        Advertising.Uninstall();
         Directory.Delete(_dir, recursive: true);
     }
 
@@ -32,10 +28,7 @@ public sealed class WalkThroughTests : IDisposable
 
         game.Click("BootCanvas/Consent/Card/Accept");
         Assert.False(game.Shown("BootCanvas/Consent"));
-        game.Run(3.8);
-        Assert.Equal(FrontendScenes.Boot, game.Scene);
-        game.Run(0.3);
-        Assert.Equal(FrontendScenes.MainMenu, game.Scene);
+        game.SceneChangesAfter(4, FrontendScenes.MainMenu);
 
         Assert.False(game.Shown("MainMenuCanvas/MenuPanel"));
         game.Run(10.2);
@@ -56,20 +49,14 @@ public sealed class WalkThroughTests : IDisposable
 
         game.Click("LevelSelectionCanvas/AmbulanceLevels/CityRescueLevels/List/Level1");
         Assert.True(game.Shown("LevelSelectionCanvas/Loading"));
-        game.Run(2.8);
-        Assert.Equal(FrontendScenes.LevelSelection, game.Scene);
-        game.Run(0.3);
-        Assert.Equal(FrontendScenes.Garage, game.Scene);
+        game.SceneChangesAfter(3, FrontendScenes.Garage);
 
         Assert.True(game.Shown("RescueGarageCanvas"));
         Assert.False(game.Shown("StuntGarageCanvas"));
         Assert.Equal("$ 0", game.TextAt("RescueGarageCanvas/CoinBadge/Coins"));
         game.Click("RescueGarageCanvas/Select");
         Assert.True(game.Shown("RescueGarageCanvas/Loading"));
-        game.Run(4.8);
-        Assert.Equal(FrontendScenes.Garage, game.Scene);
-        game.Run(0.3);
-        Assert.Equal(FrontendScenes.GamePlay, game.Scene);
+        game.SceneChangesAfter(5, FrontendScenes.GamePlay);
         Assert.Equal(0, game.World.Prefs.GetInt(PrefsKeys.CurrentVehicle));
         Assert.Equal("City Rescue", game.TextAt("PlayCanvas/Card/ModeValue"));
         Assert.Equal("1: Gorilla smash", game.TextAt("PlayCanvas/Card/LevelValue"));
@@ -79,10 +66,7 @@ public sealed class WalkThroughTests : IDisposable
         var second = new GameScenes(_dir);
         second.Load(FrontendScenes.Boot);
         Assert.False(second.Shown("BootCanvas/Consent"));
-        second.Run(3.8);
-        Assert.Equal(FrontendScenes.Boot, second.Scene);
-        second.Run(0.3);
-        Assert.Equal(FrontendScenes.MainMenu, second.Scene);
+        second.SceneChangesAfter(4, FrontendScenes.MainMenu);
     }
 
     [Fact]

@@ -31,10 +31,7 @@ public class BootTests
 
         splash.MainMenu();
         Assert.False(consent.ActiveSelf);
-        _w.Run(3.9);
-        Assert.Equal(-1, _w.Scene);
-        _w.Run(0.2);
-        Assert.Equal(FrontendScenes.MainMenu, _w.Scene);
+        _w.SceneChangesAfter(4, FrontendScenes.MainMenu);
     }
 
     [Fact]
@@ -44,10 +41,7 @@ public class BootTests
         StartLoadSplash(out var consent);
 
         Assert.False(consent.ActiveSelf);
-        _w.Run(3.9);
-        Assert.Equal(-1, _w.Scene);
-        _w.Run(0.2);
-        Assert.Equal(FrontendScenes.MainMenu, _w.Scene);
+        _w.SceneChangesAfter(4, FrontendScenes.MainMenu);
     }
 
     [Fact]
@@ -63,10 +57,7 @@ public class BootTests
         loader.Accept();
         Assert.False(panel.ActiveSelf);
         Assert.True(picture.ActiveSelf);
-        _w.Run(6.9);
-        Assert.Equal(-1, _w.Scene);
-        _w.Run(0.2);
-        Assert.Equal(FrontendScenes.MainMenu, _w.Scene);
+        _w.SceneChangesAfter(7, FrontendScenes.MainMenu);
         Assert.Equal(0, _w.Prefs.GetInt(PrefsKeys.Consent));
     }
 
@@ -80,10 +71,7 @@ public class BootTests
         Assert.False(panel.ActiveSelf);
         Assert.True(loading.ActiveSelf);
 
-        _w.Run(3.8);
-        Assert.Equal(-1, _w.Scene);
-        _w.Run(0.3);
-        Assert.Equal(FrontendScenes.MainMenu, _w.Scene);
+        _w.SceneChangesAfter(4, FrontendScenes.MainMenu);
     }
 
     public static TheoryData<string, Func<FrontendWorld, Action>, string> BootLinks => new()

@@ -1,5 +1,6 @@
 using RescueHero.Engine;
 using RescueHero.Engine.Services;
+using RescueHero.Game.Tests.Content;
 
 namespace RescueHero.Game.Tests.Frontend;
 
@@ -15,13 +16,16 @@ public sealed class FrontendWorld
     public FrontendWorld(int seed = 1)
     {
         World = new World(seed);
-        World.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(World);
         World.Platform = new Platform(opener: Opened.Add, reachability: () => Network, log: TextWriter.Null);
         for (int i = 0; i <= 4; i++) World.Scenes.Register(i, "Scene" + i, _ => { });
         World.Scenes.Alias("Menu", 1);
     }
 
     public World World { get; }
+
+    /// <summary>For a test that provokes errors and reads them from the log itself.</summary>
+    public void ExpectErrors() => UnexpectedErrors.Expect(World);
     public Prefs Prefs => World.Prefs;
     public List<string> Opened { get; } = new();
     public NetworkReachability Network { get; set; } = NetworkReachability.NotReachable;
@@ -66,6 +70,9 @@ public sealed class FrontendWorld
     {
         for (int i = 0; i < frames; i++) World.Tick(Frame);
     }
+
+    /// <summary>Runs on past <paramref name="seconds"/>, checking the scene changes to <paramref name="to"/> just then and not before.</summary>
+    public void SceneChangesAfter(double seconds, int to) => SceneChange.After(seconds, to, Run, () => Scene);
 
     /// <summary>Runs frames of 1/60 s until <paramref name="seconds"/> more real seconds have passed.</summary>
     public void Run(double seconds)

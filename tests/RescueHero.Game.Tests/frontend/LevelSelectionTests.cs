@@ -109,10 +109,7 @@ public class LevelSelectionTests
         Assert.Equal([12], Enumerable.Range(0, 30).Where(i => Marked(_buttons[i])));
         Assert.True(_loading.ActiveSelf);
         Assert.Equal(new AnalyticsEvent(AnalyticsKind.LevelStarted, "Selected_Level_", "12"), _w.World.Analytics.Events.Single());
-        _w.Run(2.9);
-        Assert.Equal(-1, _w.Scene);
-        _w.Run(0.2);
-        Assert.Equal(FrontendScenes.Garage, _w.Scene);
+        _w.SceneChangesAfter(3, FrontendScenes.Garage);
     }
 
     [Fact]

@@ -144,9 +144,6 @@ public class LoadingScreenTests
         loader.loadscene();
 
         Assert.True(splash.ActiveSelf);
-        _w.Run(7.9);
-        Assert.Equal(-1, _w.Scene);
-        _w.Run(0.2);
-        Assert.Equal(FrontendScenes.MainMenu, _w.Scene);
+        _w.SceneChangesAfter(8, FrontendScenes.MainMenu);
     }
 }

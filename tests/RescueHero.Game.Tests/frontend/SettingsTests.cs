@@ -93,13 +93,60 @@ public sealed class SettingsTests : IDisposable
     public void A_directory_that_cannot_be_written_keeps_the_change_for_the_run_and_reports_once()
     {
         var settings = GameSettings.InDirectory(_dir, _log);
-        Directory.CreateDirectory(FilePath + ".tmp"); // the temporary file cannot be created
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath); // the file cannot be replaced
 
         settings.SetMusicVolume(0.1f);
         settings.SetMusicVolume(0.2f);
 
         Assert.Equal(0.2f, settings.MusicVolume);
         Assert.Single(_log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Theory]
+    [InlineData("a byte-order mark", "\uFEFF{\"musicVolume\": 0.25, \"fullscreen\": true}", false)]
+    [InlineData("a comment", "{\"musicVolume\": 0.25, /* quieter */ \"fullscreen\": true}", false)]
+    [InlineData("a trailing comma", "{\"musicVolume\": 0.25, \"fullscreen\": true,}", false)]
+    [InlineData("a value of the wrong kind", "{\"musicVolume\": 0.25, \"effectsVolume\": \"loud\", \"fullscreen\": true}", true)]
+    [InlineData("links that are not an object", "{\"musicVolume\": 0.25, \"links\": 3, \"fullscreen\": true}", true)]
+    public void A_hand_edited_file_keeps_every_valid_setting(string edit, string content, bool reported)
+    {
+        File.WriteAllText(FilePath, content);
+
+        var settings = GameSettings.InDirectory(_dir, _log);
+
+        Assert.True((0.25f, true) == (settings.MusicVolume, settings.Fullscreen), edit);
+        Assert.Equal(GameSettings.DefaultEffectsVolume, settings.EffectsVolume);
+        Assert.Equal(reported, _log.ToString() != "");
+        Assert.Equal(reported ? 1 : 0, Directory.GetFiles(_dir, GameSettings.FileName + ".damaged-*").Length);
+        Assert.Equal(System.Text.Encoding.UTF8.GetBytes(content), File.ReadAllBytes(FilePath)); // kept as it is until the next change
+
+        settings.SetAdvertisingEnabled(false);
+        var again = GameSettings.InDirectory(_dir, new StringWriter());
+        Assert.Equal((0.25f, true, false), (again.MusicVolume, again.Fullscreen, again.AdvertisingEnabled));
+    }
+
+    [Fact]
+    public void A_link_planted_at_the_old_temporary_name_is_left_alone()
+    {
+        var outside = Directory.CreateTempSubdirectory("rescuehero-outside-").FullName;
+        try
+        {
+            var target = Path.Combine(outside, "victim.txt");
+            File.WriteAllText(target, "precious");
+            var link = FilePath + ".tmp";
+            File.CreateSymbolicLink(link, target);
+
+            GameSettings.InDirectory(_dir, _log).SetMusicVolume(0.3f);
+
+            Assert.Equal("precious", File.ReadAllText(target));
+            Assert.Equal(target, new FileInfo(link).LinkTarget);
+            Assert.Equal(0.3f, GameSettings.InDirectory(_dir, _log).MusicVolume);
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
     }
 
     [Fact]

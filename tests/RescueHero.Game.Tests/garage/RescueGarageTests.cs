@@ -106,10 +106,7 @@ public class RescueGarageTests
         Open();
         _garage.Cars_Selected();
         Assert.Equal(0, _w.Prefs.GetInt(PrefsKeys.CurrentVehicle));
-        _w.Run(4.9);
-        Assert.Equal(-1, _w.Scene);
-        _w.Run(0.2);
-        Assert.Equal(FrontendScenes.GamePlay, _w.Scene);
+        _w.SceneChangesAfter(5, FrontendScenes.GamePlay);
     }
 
     [Fact]

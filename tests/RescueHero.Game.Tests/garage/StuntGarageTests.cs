@@ -145,10 +145,7 @@ public class StuntGarageTests
 
         Assert.Equal(3, _w.Prefs.GetInt(PrefsKeys.CurrentStuntCar));
         Assert.Equal("Car_Selected", _w.DesignEvents.Last());
-        _w.Run(4.9);
-        Assert.Equal(-1, _w.Scene);
-        _w.Run(0.2);
-        Assert.Equal(FrontendScenes.GamePlay, _w.Scene);
+        _w.SceneChangesAfter(5, FrontendScenes.GamePlay);
     }
 
     [Fact]

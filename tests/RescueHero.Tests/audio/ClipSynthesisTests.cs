@@ -1,5 +1,6 @@
 using RescueHero.Desktop.Audio;
 using RescueHero.Engine.Kits;
+using RescueHero.Game.Content.Audio;
 
 namespace RescueHero.Tests.Audio;
 
@@ -12,14 +13,12 @@ public class ClipSynthesisTests
     private static SynthClip Clip(string name) => Clips.Value.Single(c => c.Name == name);
 
     [Fact]
-    public void The_catalogue_has_the_sounds_the_game_names()
+    public void The_catalogue_makes_the_sounds_the_game_names_and_each_tune_fills_its_loop()
     {
-        string[] expected =
-        [
-            "siren", "phone", "engine", "skid", "indicator", "fire", "spray", "lock", "crash", "gunshot", "explosion", "coins", "click",
-            "music.menu", "music.mission", "music.stunt",
-        ];
-        Assert.Equal(expected.Order(), ClipCatalog.Names.Order());
+        Assert.Equal(GameClips.Names.Order(), ClipCatalog.Names.Order());
+        Assert.Equal(GameClips.Get(GameClips.MenuMusic).Seconds, MusicClips.MenuSeconds, 4);
+        Assert.Equal(GameClips.Get(GameClips.MissionMusic).Seconds, MusicClips.MissionSeconds, 4);
+        Assert.Equal(GameClips.Get(GameClips.StuntMusic).Seconds, MusicClips.StuntSeconds, 4);
     }
 
     [Theory, MemberData(nameof(Names))]

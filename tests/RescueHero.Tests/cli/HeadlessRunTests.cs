@@ -33,6 +33,20 @@ public class HeadlessRunTests
         Assert.Matches($@"^result: {word} mode=2 level=4 sim=1\.0\d\d frames=6\d wall=\d+\.\d{{3}}\r?\n$", output.ToString());
     }
 
+    [Theory]
+    [InlineData(7, 3, 1, 3)]    // a mode no table row has is read as city
+    [InlineData(3, 42, 3, 9)]   // a level past the last is the last
+    [InlineData(2, -4, 2, 0)]
+    public void The_result_line_reports_a_hand_edited_mode_and_level_as_the_game_read_them(int storedMode, int storedLevel, int mode, int level)
+    {
+        var world = new World(3);
+        world.Prefs.SetInt("Mode", storedMode);
+        foreach (var key in new[] { "CurrentLevel", "CurrentLevel2", "CurrentLevel3" }) world.Prefs.SetInt(key, storedLevel);
+        var output = new StringWriter();
+        HeadlessHost.Run(world, new Options { Headless = true, MaxSeconds = 0.1 }, output);
+        Assert.StartsWith($"result: timeout mode={mode} level={level} ", output.ToString());
+    }
+
     [Fact]
     public void Max_seconds_counts_simulated_frames_and_times_out()
     {

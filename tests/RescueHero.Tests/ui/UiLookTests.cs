@@ -1,24 +1,18 @@
 using RescueHero.Desktop.Ui;
 using RescueHero.Engine;
 using RescueHero.Engine.Services;
+using RescueHero.Game.Ads;
+using RescueHero.Game.Content.Ui;
 
 namespace RescueHero.Tests.Ui;
 
 public class UiLookTests
 {
     [Fact]
-    public void Icon_table_draws_every_icon_the_game_names()
+    public void Icon_table_draws_exactly_the_icons_the_game_declares()
     {
-        string[] names =
-        [
-            "icon.lock", "icon.star", "icon.star.empty", "icon.coin", "icon.play", "icon.back", "icon.pause",
-            "icon.settings", "icon.car", "icon.heart", "icon.fire", "icon.hand", "icon.phone", "icon.check",
-            "icon.cross", "icon.arrow.left", "icon.arrow.right", "icon.wrench", "icon.stretcher",
-            "icon.extinguisher", "icon.cutter", "icon.fly", "icon.map", "icon.robot", "icon.hospital", "icon.arrow.up",
-            "icon.jump",
-        ];
-        Assert.All(names, n => Assert.True(IconTable.Has(n), n));
-        Assert.All(IconTable.Names, n => Assert.StartsWith(Sprite.IconPrefix, n));
+        Assert.Equal(GameIcons.SpriteNames.Order(), IconTable.Names.Order());
+        Assert.All(HouseAds.All, ad => Assert.Contains(ad.Icon, GameIcons.Names));
     }
 
     [Fact]
@@ -57,14 +51,11 @@ public class UiLookTests
     public void Close_control_of_the_full_screen_ad_answers_only_while_one_is_open()
     {
         var centre = AdLayout.InterstitialClose.Center;
-        var ads = Advertising.Install(new Advertising(UiPainter.HouseAdCount));
-        try
-        {
-            Assert.False(UiPainter.HitsInterstitialClose(centre));
-            ads.ShowInterstitial();
-            Assert.True(UiPainter.HitsInterstitialClose(centre));
-            Assert.False(UiPainter.HitsInterstitialClose(AdLayout.InterstitialCard.Center));
-        }
-        finally { Advertising.Uninstall(); }
+        var world = new World(1); // the world made last on this thread is the one the painter asks
+        var ads = Advertising.Install(world, new Advertising(HouseAds.Count));
+        Assert.False(UiPainter.HitsInterstitialClose(centre));
+        ads.ShowInterstitial();
+        Assert.True(UiPainter.HitsInterstitialClose(centre));
+        Assert.False(UiPainter.HitsInterstitialClose(AdLayout.InterstitialCard.Center));
     }
 }

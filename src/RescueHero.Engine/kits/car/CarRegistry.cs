@@ -1,7 +1,7 @@
 namespace RescueHero.Engine.Kits;
 
 /// <summary>
-/// Which car the player drives (one per world, <see cref="World.Cars"/>). Registering a car makes it
+/// Which car the player drives (one per world, <c>world.Cars</c>). Registering a car makes it
 /// the player's vehicle with control on or off; the car it replaces is parked (control off).
 /// Chase cameras without a target of their own follow the player's vehicle.
 /// </summary>

@@ -13,7 +13,7 @@ public abstract class MapItem : Behaviour
     public bool TurnsWithObject;
     public bool KeepOnEdge = true;
 
-    protected internal override void OnBecameActive() => World!.MapItems.Add(this);
+    protected internal override void OnBecameActive() => MapItems.Of(World!).Add(this);
 
-    protected internal override void OnBecameInactive() => World?.MapItems.Remove(this);
+    protected internal override void OnBecameInactive() { if (World is { } world) MapItems.Of(world).Remove(this); }
 }

@@ -68,7 +68,7 @@ public sealed class MinimapController : Behaviour
         float range = Range;
         _blips.Clear();
         if (World is not { } world) return;
-        foreach (var item in world.MapItems)
+        foreach (var item in MapItems.Of(world))
         {
             var t = item.Transform;
             var map = MapProjection.ToMap(t.Position, _centre, _heading, range);

@@ -10,7 +10,7 @@ namespace RescueHero.Game.Content.Audio;
 /// </summary>
 public sealed class FrontendMusic : Behaviour
 {
-    public const string Clip = "music.menu";
+    public const string Clip = GameClips.MenuMusic;
 
     protected override void OnCreated()
     {

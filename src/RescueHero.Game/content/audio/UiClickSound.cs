@@ -5,7 +5,7 @@ namespace RescueHero.Game.Content.Audio;
 /// <summary>Plays a short click whenever an on-screen control is pressed while this screen is up.</summary>
 public sealed class UiClickSound : Behaviour
 {
-    public const string Clip = "click";
+    public const string Clip = GameClips.Click;
     public float volume = 0.7f;
 
     private AudioSource? _source;

@@ -20,10 +20,6 @@ public static class GarageScene
     public const float CameraSpeed = 1.2f;
     private const float TurntableTop = 0.16f;
 
-    /// <summary>What the garage screen is made of, for the controller of either garage to drive.</summary>
-    private sealed record Controls(SceneObject Canvas, Label Cash, Label Price, SceneObject Buy, SceneObject Select,
-        SceneObject LowCash, SceneObject Lock, Slider Load);
-
     public static void Build(World world)
     {
         world.Add(FrontendMusic.Create());
@@ -65,10 +61,7 @@ public static class GarageScene
             Cars_Model = models, prices = VehicleCatalog.Prices(list),
             bodyMat = body, headMat = head, bodyTextures = RobotSkins.Bodies(list), headTextures = RobotSkins.Heads(list),
         };
-        var c = Screen("Rescue Garage", garage, "Starting your rescue…");
-        (garage.cash, garage.CashRequired, garage.CarsBuy, garage.Selectbtn, garage.LowCashText, garage.LockImage, garage.load) =
-            (c.Cash, c.Price, c.Buy, c.Select, c.LowCash, c.Lock, c.Load);
-        return (stage, c.Canvas);
+        return (stage, Screen("Rescue Garage", garage, "Starting your rescue…"));
     }
 
     private static (SceneObject Stage, SceneObject Ui) StuntGarage()
@@ -77,10 +70,7 @@ public static class GarageScene
         var stage = Stage("StuntStage", UiPalette.Orange, new Vector3(0f, 0.7f, 0f));
         var models = list.Select((v, i) => Showpiece(stage, StuntCarModel.Build(v, "Car" + i), v.Name)).ToArray();
         var garage = new Hero_vehicleSelection { Cars_Model = models, prices = VehicleCatalog.Prices(list) };
-        var c = Screen("Stunt Garage", garage, "Starting the stunt…");
-        (garage.cash, garage.CashRequired, garage.CarsBuy, garage.Selectbtn, garage.LowCashText, garage.LockImage, garage.load) =
-            (c.Cash, c.Price, c.Buy, c.Select, c.LowCash, c.Lock, c.Load);
-        return (stage, c.Canvas);
+        return (stage, Screen("Stunt Garage", garage, "Starting the stunt…"));
     }
 
     /// <summary>The turntable in the garage's colour and the camera circling <paramref name="target"/>.</summary>
@@ -107,16 +97,17 @@ public static class GarageScene
         return stage.AddChild(model);
     }
 
-    private static Controls Screen(string title, Behaviour garage, string startingText)
+    /// <summary>The garage's screen, its controls handed to <paramref name="garage"/> to drive.</summary>
+    private static SceneObject Screen(string title, VehicleGarage garage, string startingText)
     {
         var canvas = Canvas(title.Replace(" ", "") + "Canvas");
         canvas.Add(garage);
         canvas.Add(new Banner());
-        Call(RoundButton(canvas, "Back", Box(40f, 30f, 110f, 110f), "back", UiPalette.Navy, InputBindings.Pause), garage, "BackBt");
+        Call(RoundButton(canvas, "Back", Box(40f, 30f, 110f, 110f), "back", UiPalette.Navy, InputBindings.Pause), garage, nameof(VehicleGarage.BackBt));
         Text(canvas, "Title", Box(360f, 130f, 1200f, 100f), title, 76f, bold: true, outline: true);
         var cash = CoinBadge(canvas, Box(1540f, 30f, 340f, 96f), "$ 0");
-        Call(RoundButton(canvas, "Previous", Box(60f, 470f, 130f, 150f), "arrow.left", UiPalette.Navy), garage, "PreviousModleBtn");
-        Call(RoundButton(canvas, "Next", Box(1730f, 470f, 130f, 150f), "arrow.right", UiPalette.Navy), garage, "NextModleBtn");
+        Call(RoundButton(canvas, "Previous", Box(60f, 470f, 130f, 150f), "arrow.left", UiPalette.Navy), garage, nameof(VehicleGarage.PreviousModleBtn));
+        Call(RoundButton(canvas, "Next", Box(1730f, 470f, 130f, 150f), "arrow.right", UiPalette.Navy), garage, nameof(VehicleGarage.NextModleBtn));
 
         var lockImage = Fill(canvas, "Lock", Box(860f, 390f, 200f, 200f), UiPalette.Navy.WithAlpha(0.7f), 100f).SceneObject;
         Icon(lockImage, "LockIcon", Box(45f, 40f, 110f, 110f), "lock", UiPalette.Gold);
@@ -127,21 +118,20 @@ public static class GarageScene
         var price = Text(pricePill, "Amount", Box(240f, 0f, 130f, 90f), "0", 44f, UiPalette.Gold, TextAlignment.MiddleLeft, bold: true);
 
         var buy = Button(canvas, "Buy", Box(760f, 930f, 400f, 110f), "Buy", UiPalette.Orange, "coin");
-        Call(buy, garage, "buy_Cars");
+        Call(buy, garage, nameof(VehicleGarage.buy_Cars));
         var select = Button(canvas, "Select", Box(760f, 930f, 400f, 110f), "Select", UiPalette.Green, "play", InputBindings.Confirm);
         var lowCash = Card(canvas, "LowCash", Box(460f, 255f, 1000f, 80f), UiPalette.Red, active: false);
         Text(lowCash, "Text", UiRect.Stretch(), "Not enough coins: finish rescues to earn more", 40f, bold: true);
 
         var (loading, native, load) = LoadingPanel(canvas, startingText);
-        Call(select, garage, "Cars_Selected");
-        select.OnClick.Add(() =>
-        {
-            loading.SetActive(true);
-            native.SetActive(true);
-            garage.StartRoutine("LoadingFill");
-        });
+        Call(select, garage, nameof(VehicleGarage.Cars_Selected));
+        select.OnClick.Add(Show(loading, true));
+        select.OnClick.Add(Show(native, true));
+        select.OnClick.Add(new MethodCall(garage, nameof(Behaviour.StartRoutine), nameof(VehicleGarage.LoadingFill)));
+        (garage.cash, garage.CashRequired, garage.CarsBuy, garage.Selectbtn, garage.LowCashText, garage.LockImage, garage.load) =
+            (cash, price, buy.SceneObject, select.SceneObject, lowCash, lockImage, load);
         canvas.SetActive(false);
-        return new Controls(canvas, cash, price, buy.SceneObject, select.SceneObject, lowCash, lockImage, load);
+        return canvas;
     }
 
     /// <summary>The loading panel shown after selecting, and the native advertisement card that goes with it.</summary>

@@ -19,14 +19,6 @@ public static class LevelSelectionScene
     public const float ListLeft = 60f, ListTop = 330f, ButtonPitch = 255f, ButtonWidth = 225f, ButtonHeight = 300f;
     private const float ListSlide = 765f, ListEndSlide = 1000f;
 
-    private static readonly Color[] ModeColours = [UiPalette.Red, UiPalette.Green, UiPalette.Orange];
-    private static readonly string[] ModeIcons = ["siren", "heart", "car"];
-    private static readonly string[] ModeLines =
-    [
-        "Answer emergency calls and race your patients to the hospital",
-        "Help hurt animals in the jungle and the village",
-        "Turn into a car and master the mega ramps",
-    ];
 
     public static void Build(World world)
     {
@@ -43,12 +35,10 @@ public static class LevelSelectionScene
         selection.coinsText = CoinBadge(canvas, Box(1540f, 30f, 340f, 96f));
 
         var container = Group(canvas, "AmbulanceLevels", UiRect.Stretch(), active: false);
-        var buttons = new SceneObject[Progress.LevelsPerMode * 3];
+        var buttons = new SceneObject[Progress.LevelsPerMode * GameModes.All.Count];
         var highlights = new SceneObject[buttons.Length];
-        var panels = new SceneObject[3];
         var modePanel = Group(canvas, "ModeSelection", UiRect.Stretch());
-        for (int m = 0; m < 3; m++)
-            panels[m] = LevelPanel(container, m + 1, selection, buttons, highlights, modePanel);
+        var panels = GameModes.All.Select(mode => LevelPanel(container, mode, selection, buttons, highlights, modePanel)).ToArray();
         selection.Levels = buttons;
         selection.buttonHighlights = highlights;
 
@@ -63,40 +53,38 @@ public static class LevelSelectionScene
         panel.Add(modes);
         panel.Add(new Banner());
         Text(panel, "Title", Box(360f, 140f, 1200f, 110f), "Choose your mission", 80f, bold: true, outline: true);
-        for (int m = 0; m < 3; m++)
+        foreach (var mode in GameModes.All)
         {
-            int mode = m + 1;
-            var card = Button(panel, LevelNames.ModeTitle(mode).Replace(" ", ""), Box(135f + 575f * m, 290f, 500f, 600f), "", ModeColours[m]);
-            card.OnClick.Add(new MethodCall(modes, nameof(Hero_ModeSelection.OnClick), mode));
+            int m = mode.Number - 1;
+            var card = Button(panel, mode.Title.Replace(" ", ""), Box(135f + 575f * m, 290f, 500f, 600f), "", mode.Colour);
+            card.OnClick.Add(new MethodCall(modes, nameof(Hero_ModeSelection.OnClick), mode.Number));
             var face = card.SceneObject;
             Fill(face, "IconBack", Box(150f, 50f, 200f, 200f), UiPalette.CardLight, radius: 100f);
-            Icon(face, "Icon", Box(185f, 85f, 130f, 130f), ModeIcons[m], ModeColours[m]);
-            Text(face, "Title", Box(20f, 280f, 460f, 80f), LevelNames.ModeTitle(mode), 56f, bold: true);
-            Text(face, "About", Box(40f, 370f, 420f, 130f), ModeLines[m], 34f);
-            int open = Progress.Read(prefs, Progress.LockKey(mode)!) + 1;
+            Icon(face, "Icon", Box(185f, 85f, 130f, 130f), mode.Icon, mode.Colour);
+            Text(face, "Title", Box(20f, 280f, 460f, 80f), mode.Title, 56f, bold: true);
+            Text(face, "About", Box(40f, 370f, 420f, 130f), mode.Line, 34f);
+            int open = Progress.Read(prefs, mode.LockKey) + 1;
             Text(face, "Open", Box(40f, 510f, 420f, 60f), $"Levels open: {open} / {Progress.LevelsPerMode}", 34f, UiPalette.Gold, bold: true);
         }
         var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Menu", UiPalette.Navy, "back", InputBindings.Pause);
         back.OnClick.Add(new MethodCall(modes, nameof(Hero_ModeSelection.GotoMenu)));
     }
 
-    private static SceneObject LevelPanel(SceneObject container, int mode, Vurovu_GameLevelselection selection,
+    private static SceneObject LevelPanel(SceneObject container, GameMode mode, Vurovu_GameLevelselection selection,
         SceneObject[] buttons, SceneObject[] highlights, SceneObject modePanel)
     {
-        int m = mode - 1;
-        var panel = Group(container, LevelNames.ModeTitle(mode).Replace(" ", "") + "Levels", UiRect.Stretch(), active: false);
+        var panel = Group(container, mode.Title.Replace(" ", "") + "Levels", UiRect.Stretch(), active: false);
         panel.Add(new ForLevelsUnlock { levelSelection = selection });
-        Text(panel, "Title", Box(300f, 140f, 1320f, 110f), LevelNames.ModeTitle(mode) + ": choose a level", 72f, bold: true, outline: true);
+        Text(panel, "Title", Box(300f, 140f, 1320f, 110f), mode.Title + ": choose a level", 72f, bold: true, outline: true);
 
         var listRect = Box(ListLeft, ListTop, ButtonPitch * Progress.LevelsPerMode, ButtonHeight);
         var list = Group(panel, "List", listRect);
-        var names = LevelNames.Of(mode);
         for (int i = 0; i < Progress.LevelsPerMode; i++)
         {
-            int k = Progress.SelectionListPosition(mode, i);
+            int k = mode.SelectionOffset + i;
             highlights[k] = Fill(list, "Highlight" + i, Box(ButtonPitch * i - 12f, -12f, ButtonWidth + 24f, ButtonHeight + 24f), UiPalette.Yellow, 36f).SceneObject;
             highlights[k].SetActive(false);
-            buttons[k] = LevelButton(list, i, names[i], ModeColours[m], selection);
+            buttons[k] = LevelButton(list, i, mode.LevelNames[i], mode.Colour, selection);
         }
         panel.Add(new LevelsScrollPosition { content = listRect, content2 = listRect });
 
@@ -110,12 +98,9 @@ public static class LevelSelectionScene
         Text(panel, "Hint", Box(360f, 715f, 1200f, 60f), "Finish a level to open the next one", 38f, UiPalette.TextSoft);
         var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Modes", UiPalette.Navy, "back", InputBindings.Pause);
         back.OnClick.Add(new MethodCall(selection, nameof(Vurovu_GameLevelselection.LevelsBack)));
-        back.OnClick.Add(() =>
-        {
-            panel.SetActive(false);
-            container.SetActive(false);
-            modePanel.SetActive(true);
-        });
+        back.OnClick.Add(Show(panel, false));
+        back.OnClick.Add(Show(container, false));
+        back.OnClick.Add(Show(modePanel, true));
         return panel;
     }
 

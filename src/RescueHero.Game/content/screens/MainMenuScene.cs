@@ -48,7 +48,7 @@ public static class MainMenuScene
 
         var settings = canvas.AddChild(SettingsPanelContent.Create());
         settings.Add(new Adson_off { ads = promo });
-        settingsButton.OnClick.Add(() => settings.SetActive(true));
+        settingsButton.OnClick.Add(Show(settings, true));
         world.Add(canvas);
     }
 
@@ -76,11 +76,11 @@ public static class MainMenuScene
         buttons[0].OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.MenuPlayBt)));
         var rating = ratingPanel.GetComponent<Hero_MenuScript>()!;
         buttons[1].OnClick.Add(new MethodCall(rating, nameof(Hero_MenuScript.OnReset)));
-        buttons[1].OnClick.Add(() => ratingPanel.SetActive(true));
+        buttons[1].OnClick.Add(Show(ratingPanel, true));
         buttons[2].OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.MoreGames)));
         buttons[3].OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.Privacy)));
         buttons[4].OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.ExitBt)));
-        buttons[4].OnClick.Add(() => exitPanel.SetActive(true));
+        buttons[4].OnClick.Add(Show(exitPanel, true));
     }
 
     private static void FeatureCards(SceneObject panel)
@@ -144,7 +144,7 @@ public static class MainMenuScene
         yes.OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.Quit)));
         var no = Button(card, "No", Box(340f, 250f, 260f, 100f), "No", UiPalette.Green, "cross", InputBindings.Pause);
         no.OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.ExitNo)));
-        no.OnClick.Add(() => panel.SetActive(false));
+        no.OnClick.Add(Show(panel, false));
         return panel;
     }
 
@@ -158,7 +158,7 @@ public static class MainMenuScene
         Text(card, "Title", Box(40f, 40f, 720f, 80f), "Enjoying Rescue Hero?", 60f, bold: true);
         Text(card, "Line", Box(40f, 120f, 820f, 50f), "Tap a star to rate your rescues", 36f, UiPalette.TextSoft);
         var close = RoundButton(card, "Close", Box(780f, 30f, 90f, 90f), "cross", UiPalette.CardLight, InputBindings.Pause);
-        close.OnClick.Add(() => panel.SetActive(false));
+        close.OnClick.Add(Show(panel, false));
 
         var empty = new SceneObject[5];
         var filled = new SceneObject[5];
@@ -177,7 +177,7 @@ public static class MainMenuScene
 
         var submit = Button(card, "Submit", Box(250f, 400f, 400f, 110f), "Rate now", UiPalette.Green, "star", InputBindings.Confirm);
         submit.OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.RateUs)));
-        submit.OnClick.Add(() => panel.SetActive(false));
+        submit.OnClick.Add(Show(panel, false));
         submit.SceneObject.SetActive(false);
         rating.submitButton = submit.SceneObject;
 

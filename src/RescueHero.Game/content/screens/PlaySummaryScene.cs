@@ -18,21 +18,19 @@ public static class PlaySummaryScene
         world.Add(UiClickSound.Create());
         world.Time.Scale = 1f;
         var prefs = world.Prefs;
-        int mode = Progress.Read(prefs, PrefsKeys.Mode);
-        if (!Progress.IsMode(mode)) mode = Progress.City;
-        int level = Progress.Read(prefs, Progress.CurrentLevelKey(mode)!);
-        var vehicles = mode == Progress.Stunt ? VehicleCatalog.Stunt : VehicleCatalog.Rescue;
-        var kind = mode == Progress.Stunt ? VehicleKind.StuntCar : VehicleKind.RescueVehicle;
-        int vehicle = Progress.Read(prefs, Progress.SelectedVehicleKey(kind), vehicles.Length);
+        var mode = GameModes.StoredOrCity(prefs);
+        int level = Progress.Read(prefs, mode.CurrentLevelKey);
+        var vehicles = VehicleCatalog.Of(mode.Vehicles);
+        int vehicle = Progress.Read(prefs, mode.SelectedVehicleKey, vehicles.Length);
 
         var canvas = Canvas("PlayCanvas");
         Fill(canvas, "Background", UiRect.Stretch(), UiPalette.ScreenBlue);
         var card = Card(canvas, "Card", Box(460f, 220f, 1000f, 640f));
         Icon(card, "Flag", Box(430f, 40f, 140f, 140f), "play", UiPalette.Yellow);
         Text(card, "Title", Box(40f, 190f, 920f, 90f), "Ready to roll!", 72f, bold: true);
-        Line(card, 0, "Mode", LevelNames.ModeTitle(mode));
-        Line(card, 1, "Level", $"{level + 1}: {LevelNames.Of(mode)[level]}");
-        Line(card, 2, mode == Progress.Stunt ? "Car" : "Vehicle", vehicles[vehicle].Name);
+        Line(card, 0, "Mode", mode.Title);
+        Line(card, 1, "Level", $"{level + 1}: {mode.LevelNames[level]}");
+        Line(card, 2, mode.Vehicles == VehicleKind.StuntCar ? "Car" : "Vehicle", vehicles[vehicle].Name);
         var back = Button(card, "MainMenu", Box(300f, 500f, 400f, 100f), "Main menu", UiPalette.Red, "home", InputBindings.Pause);
         back.OnClick.Add(() => world.LoadScene(FrontendScenes.MainMenu));
         world.Add(canvas);

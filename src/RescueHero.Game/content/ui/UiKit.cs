@@ -18,6 +18,9 @@ public static class UiKit
 
     public static SceneObject Canvas(string name, int sortOrder = 0) => new SceneObject(name).With(new Canvas { SortOrder = sortOrder });
 
+    /// <summary>A handler that shows or hides <paramref name="obj"/>; bound by name, so a copy of the screen acts on its own copy.</summary>
+    public static MethodCall Show(SceneObject obj, bool active) => new(obj, nameof(SceneObject.SetActive), active);
+
     /// <summary>An object that only places its children.</summary>
     public static SceneObject Group(SceneObject parent, string name, UiRect rect, bool active = true)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using RescueHero.Engine;
 
 namespace RescueHero.Game.Frontend.Settings;
@@ -14,8 +13,6 @@ public sealed class GameSettings
     public const string FileName = "settings.json";
     public const float DefaultMusicVolume = 0.8f;
     public const float DefaultEffectsVolume = 1f;
-
-    private static readonly ConditionalWeakTable<World, GameSettings> ByWorld = new();
 
     private readonly string? _dataDir;
     private readonly TextWriter? _log;
@@ -43,8 +40,9 @@ public sealed class GameSettings
 
     /// <summary>
     /// The settings of <c>settings.json</c> in <paramref name="dataDir"/>. A missing file is written with the
-    /// defaults, so the addresses can be found and edited; a damaged one is moved aside and reported on
-    /// <paramref name="log"/> (stderr by default), and the defaults are used.
+    /// defaults, so the addresses can be found and edited. A setting of the wrong kind keeps its default and is
+    /// reported on <paramref name="log"/> (stderr by default), every other one is kept; a file that is not a JSON
+    /// object is moved aside and the defaults are used.
     /// </summary>
     public static GameSettings InDirectory(string dataDir, TextWriter? log = null)
     {
@@ -56,10 +54,10 @@ public sealed class GameSettings
     }
 
     /// <summary>The settings of a world; a world that was given none gets in-memory defaults.</summary>
-    public static GameSettings Of(World world) => ByWorld.GetValue(world, static _ => InMemory());
+    public static GameSettings Of(World world) => world.Controllers.GetOrAdd(InMemory);
 
     /// <summary>Makes these the settings every screen of <paramref name="world"/> reads.</summary>
-    public void AttachTo(World world) => ByWorld.AddOrUpdate(world, this);
+    public void AttachTo(World world) => world.Controllers.Set(this);
 
     public void SetMusicVolume(float volume) => Change(() => MusicVolume = Volume(volume));
 

@@ -1,81 +1,87 @@
-using System.Globalization;
 using System.Text.Json;
+using RescueHero.Engine.Services;
 
 namespace RescueHero.Game.Frontend.Settings;
 
 /// <summary>
-/// Reading and atomically replacing <c>settings.json</c>. A field that is missing or of the wrong kind
-/// keeps its default; a file that is not a JSON object is moved aside and reported.
+/// Reading and atomically replacing <c>settings.json</c> through <see cref="StoreFile"/>. A field that is missing
+/// or of the wrong kind keeps its default; a file that is not a JSON object is moved aside and reported.
 /// </summary>
 internal static class SettingsFile
 {
-    private const string TempSuffix = ".tmp";
+    private const string Label = "settings";
 
     internal sealed record Values(float MusicVolume, float EffectsVolume, bool Fullscreen, bool Advertising, WebLinks Links);
 
-    /// <summary>The stored values, or null when there is no file or it had to be set aside.</summary>
+    /// <summary>
+    /// The stored values, or null when there is no file or it had to be set aside. A member of the wrong kind
+    /// keeps its default and is reported; unknown members are left out.
+    /// </summary>
     public static Values? Load(string path, TextWriter log)
     {
-        byte[] bytes;
-        try
+        var values = Defaults;
+        var read = StoreFile.Read(path, Label, log, (member, problems) =>
         {
-            if (!File.Exists(path)) return null;
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.WriteLine($"settings: {path} cannot be read ({e.Message}); using the defaults");
-            return null;
-        }
-
-        try
-        {
-            using var document = JsonDocument.Parse(bytes);
-            if (document.RootElement.ValueKind == JsonValueKind.Object) return Read(document.RootElement);
-        }
-        catch (JsonException)
-        {
-        }
-        SetAside(path, log);
-        return null;
+            var v = member.Value;
+            Values? taken = member.Name switch
+            {
+                "musicVolume" => Number(v) is { } music ? values with { MusicVolume = music } : null,
+                "effectsVolume" => Number(v) is { } effects ? values with { EffectsVolume = effects } : null,
+                "fullscreen" => Flag(v) is { } full ? values with { Fullscreen = full } : null,
+                "advertising" => Flag(v) is { } ads ? values with { Advertising = ads } : null,
+                "links" => v.ValueKind == JsonValueKind.Object ? values with { Links = ReadLinks(v, problems) } : null,
+                _ => values,
+            };
+            if (taken == null) problems.Add($"\"{member.Name}\" skipped (of the wrong kind)");
+            values = taken ?? values;
+        });
+        return read ? values : null;
     }
 
-    public static void Save(string dataDir, Values values)
-    {
-        Directory.CreateDirectory(dataDir);
-        var path = Path.Combine(dataDir, GameSettings.FileName);
-        var temp = path + TempSuffix;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+    public static void Save(string dataDir, Values values) =>
+        StoreFile.WriteAtomically(Path.Combine(dataDir, GameSettings.FileName), stream =>
         {
-            using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                Write(json, values);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
-    }
+            using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+            Write(json, values);
+        });
 
-    private static Values Read(JsonElement root)
+    private static readonly Values Defaults = new(GameSettings.DefaultMusicVolume, GameSettings.DefaultEffectsVolume, false, true, new WebLinks());
+
+    private static WebLinks ReadLinks(JsonElement o, List<string> problems)
     {
         var links = new WebLinks();
-        if (root.TryGetProperty("links", out var l) && l.ValueKind == JsonValueKind.Object)
+        foreach (var member in o.EnumerateObject())
         {
-            links = new WebLinks
+            var v = member.Value;
+            if (member.Name == "promotions")
             {
-                ConsentPolicy = Text(l, "consentPolicy", links.ConsentPolicy),
-                RememberedConsentPolicy = Text(l, "rememberedConsentPolicy", links.RememberedConsentPolicy),
-                MakerBackground = Text(l, "makerBackground", links.MakerBackground),
-                PrivacyPolicy = Text(l, "privacyPolicy", links.PrivacyPolicy),
-                Rate = Text(l, "rate", links.Rate),
-                MoreGames = Text(l, "moreGames", links.MoreGames),
-                Promotions = Texts(l, "promotions", links.Promotions),
+                if (v.ValueKind != JsonValueKind.Array)
+                {
+                    problems.Add("\"links.promotions\" skipped (not a list)");
+                    continue;
+                }
+                var pages = new List<string>();
+                foreach (var item in v.EnumerateArray())
+                    if (item.ValueKind == JsonValueKind.String) pages.Add(item.GetString()!);
+                    else problems.Add("an entry of \"links.promotions\" skipped (not text)");
+                links = links with { Promotions = pages };
+                continue;
+            }
+            Func<WebLinks, string, WebLinks>? set = member.Name switch
+            {
+                "consentPolicy" => static (l, t) => l with { ConsentPolicy = t },
+                "rememberedConsentPolicy" => static (l, t) => l with { RememberedConsentPolicy = t },
+                "makerBackground" => static (l, t) => l with { MakerBackground = t },
+                "privacyPolicy" => static (l, t) => l with { PrivacyPolicy = t },
+                "rate" => static (l, t) => l with { Rate = t },
+                "moreGames" => static (l, t) => l with { MoreGames = t },
+                _ => null,
             };
+            if (set == null) continue;
+            if (v.ValueKind == JsonValueKind.String) links = set(links, v.GetString()!);
+            else problems.Add($"\"links.{member.Name}\" skipped (not text)");
         }
-        return new Values(
-            Number(root, "musicVolume", GameSettings.DefaultMusicVolume),
-            Number(root, "effectsVolume", GameSettings.DefaultEffectsVolume),
-            Flag(root, "fullscreen", false),
-            Flag(root, "advertising", true),
-            links);
+        return links;
     }
 
     private static void Write(Utf8JsonWriter json, Values v)
@@ -99,40 +105,8 @@ internal static class SettingsFile
         json.WriteEndObject();
     }
 
-    private static float Number(JsonElement o, string name, float fallback) =>
-        o.TryGetProperty(name, out var p) && p.ValueKind == JsonValueKind.Number && p.TryGetSingle(out var f) && float.IsFinite(f)
-            ? f : fallback;
+    private static float? Number(JsonElement v) =>
+        v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f) && float.IsFinite(f) ? f : null;
 
-    private static bool Flag(JsonElement o, string name, bool fallback) =>
-        o.TryGetProperty(name, out var p) && p.ValueKind is JsonValueKind.True or JsonValueKind.False ? p.GetBoolean() : fallback;
-
-    private static string Text(JsonElement o, string name, string fallback) =>
-        o.TryGetProperty(name, out var p) && p.ValueKind == JsonValueKind.String ? p.GetString()! : fallback;
-
-    private static IReadOnlyList<string> Texts(JsonElement o, string name, IReadOnlyList<string> fallback)
-    {
-        if (!o.TryGetProperty(name, out var p) || p.ValueKind != JsonValueKind.Array) return fallback;
-        var list = new List<string>();
-        foreach (var item in p.EnumerateArray())
-            if (item.ValueKind == JsonValueKind.String) list.Add(item.GetString()!);
-        return list;
-    }
-
-    private static void SetAside(string path, TextWriter log)
-    {
-        var aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var candidate = aside;
-        for (var n = 1; File.Exists(candidate); n++) candidate = $"{aside}-{n}";
-        string outcome;
-        try
-        {
-            File.Move(path, candidate, overwrite: false);
-            outcome = $"moved to {candidate}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            outcome = $"could not be moved aside ({e.Message})";
-        }
-        log.WriteLine($"settings: {path} is damaged; {outcome}; using the defaults");
-    }
+    private static bool? Flag(JsonElement v) => v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : null;
 }

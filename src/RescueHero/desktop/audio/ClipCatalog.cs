@@ -1,37 +1,38 @@
 using RescueHero.Engine;
+using RescueHero.Game.Content.Audio;
 
 namespace RescueHero.Desktop.Audio;
 
 /// <summary>
-/// Every sound the game can name, with its length fixed up front so a headless run knows when a
-/// clip ends without making it. Scene content names these clips on its audio sources.
+/// How every sound the game names (<see cref="GameClips"/>) is made. The game fixes each clip's name, length
+/// and loop; a headless run knows when a clip ends without making it.
 /// </summary>
 internal static class ClipCatalog
 {
     private sealed record Entry(string Name, float Seconds, bool Loops, Func<float[], float[]> Make);
 
-    // Lengths are chosen so looping tones close on whole cycles (the siren's base 780 Hz, the
-    // engine's 55 Hz, the skid's 1150 Hz), the indicator loop is one blink at 1.5 per second and
-    // music loops close on a bar line.
+    private static readonly Dictionary<string, Func<float[], float[]>> Recipes = new()
+    {
+        [GameClips.Siren] = EffectClips.Siren,
+        [GameClips.Phone] = EffectClips.Phone,
+        [GameClips.Engine] = EffectClips.Engine,
+        [GameClips.Skid] = EffectClips.Skid,
+        [GameClips.Indicator] = EffectClips.Indicator,
+        [GameClips.Fire] = EffectClips.Fire,
+        [GameClips.Spray] = EffectClips.Spray,
+        [GameClips.Lock] = EffectClips.Lock,
+        [GameClips.Crash] = EffectClips.Crash,
+        [GameClips.Gunshot] = EffectClips.Gunshot,
+        [GameClips.Explosion] = EffectClips.Explosion,
+        [GameClips.Coins] = EffectClips.Coins,
+        [GameClips.Click] = EffectClips.Click,
+        [GameClips.MenuMusic] = MusicClips.Menu,
+        [GameClips.MissionMusic] = MusicClips.Mission,
+        [GameClips.StuntMusic] = MusicClips.Stunt,
+    };
+
     private static readonly Entry[] Entries =
-    [
-        new("siren", 2f, true, EffectClips.Siren),
-        new("phone", 3f, true, EffectClips.Phone),
-        new("engine", 1f, true, EffectClips.Engine),
-        new("skid", 2f, true, EffectClips.Skid),
-        new("indicator", 2f / 3f, true, EffectClips.Indicator),
-        new("fire", 3f, true, EffectClips.Fire),
-        new("spray", 2f, true, EffectClips.Spray),
-        new("lock", 0.3f, false, EffectClips.Lock),
-        new("crash", 1.4f, false, EffectClips.Crash),
-        new("gunshot", 0.7f, false, EffectClips.Gunshot),
-        new("explosion", 2.2f, false, EffectClips.Explosion),
-        new("coins", 0.7f, false, EffectClips.Coins),
-        new("click", 0.08f, false, EffectClips.Click),
-        new("music.menu", MusicClips.MenuSeconds, true, MusicClips.Menu),
-        new("music.mission", MusicClips.MissionSeconds, true, MusicClips.Mission),
-        new("music.stunt", MusicClips.StuntSeconds, true, MusicClips.Stunt),
-    ];
+        GameClips.All.Select(c => new Entry(c.Name, c.Seconds, c.Loops, Recipes[c.Name])).ToArray();
 
     public static IEnumerable<string> Names => Entries.Select(e => e.Name);
 

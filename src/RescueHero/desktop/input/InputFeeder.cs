@@ -12,32 +12,43 @@ namespace RescueHero.Desktop.Input;
 /// mouse as a single touch in canvas units, and the first gamepad present. While a full-screen ad is
 /// open it takes the input itself: its close control or Esc closes it, and the game sees nothing.
 /// </summary>
-public sealed class InputFeeder
+public sealed class InputFeeder : IDisposable
 {
     private const int MaxGamepads = 4;
 
     private readonly bool[] _keyDown = new bool[Enum.GetValues<Key>().Length];
+    /// <summary>Keys pressed since the last frame, also those already let go again: a tap shorter than a frame.</summary>
+    private readonly bool[] _keyTapped = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _padDown = new bool[Enum.GetValues<PadButton>().Length];
     /// <summary>Keys held while the ad was open (the Esc that closed it): kept from the game until let go.</summary>
     private readonly bool[] _keyHeldOver = new bool[Enum.GetValues<Key>().Length];
     /// <summary>A press that began on the ad (or closed it) is kept from the game until the button is let go.</summary>
     private bool _pressOwnedByAd;
+    private readonly ClickLatch? _clicks = ClickLatch.Open();
+    private bool _mouseWasDown;
 
+    /// <summary>Call once the window is open: the click latch listens on it.</summary>
     public InputFeeder()
     {
         // Esc pauses the game; it must not close the window, which is Raylib's default.
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
+    public void Dispose() => _clicks?.Dispose();
+
     public void Capture(World world, CanvasMapping mapping)
     {
         var input = world.Input;
         var pointer = mapping.ToCanvas(Raylib.GetMousePosition());
         bool mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // Releases elsewhere on the screen are not the game's.
+        int releases = _clicks?.TakeReleases() ?? 0;
+        bool tapped = Raylib.IsCursorOnScreen() && IsTap(releases, mouseDown, _mouseWasDown);
+        _mouseWasDown = mouseDown;
 
         if (Advertising.Instance is { InterstitialOpen: true } ads)
         {
-            if ((Raylib.IsMouseButtonPressed(MouseButton.Left) && UiPainter.HitsInterstitialClose(pointer)) || Raylib.IsKeyPressed(KeyboardKey.Escape))
+            if (((Raylib.IsMouseButtonPressed(MouseButton.Left) || tapped) && UiPainter.HitsInterstitialClose(pointer)) || Raylib.IsKeyPressed(KeyboardKey.Escape))
                 ads.CloseInterstitial();
             if (mouseDown) _pressOwnedByAd = true;
             ReadKeys();
@@ -47,6 +58,8 @@ public sealed class InputFeeder
         }
         if (!mouseDown) _pressOwnedByAd = false;
 
+        // A click that came and went between frames: down and up at once, and the engine latches it.
+        if (tapped) input.SetPointer(true, pointer);
         input.SetPointer(mouseDown && !_pressOwnedByAd, pointer);
         FeedKeys(input);
         FeedGamepad(input);
@@ -58,15 +71,33 @@ public sealed class InputFeeder
         for (int i = 0; i < _keyDown.Length; i++)
         {
             if (!_keyDown[i]) _keyHeldOver[i] = false;
-            input.SetKey((Key)i, _keyDown[i] && !_keyHeldOver[i]);
+            FeedKey(input, (Key)i, _keyDown[i] && !_keyHeldOver[i], _keyTapped[i] && !_keyHeldOver[i]);
         }
     }
+
+    /// <summary>
+    /// A key that went down and up again since the last frame is reported pressed and released at once; the
+    /// engine latches it, so the game sees the tap for one frame.
+    /// </summary>
+    internal static void FeedKey(Engine.Input input, Key key, bool down, bool tapped)
+    {
+        if (tapped && !down) input.SetKey(key, true);
+        input.SetKey(key, down);
+    }
+
+    /// <summary>A release heard while the button was up last frame and is up now: raylib never saw the press.</summary>
+    internal static bool IsTap(int releases, bool downNow, bool downLastFrame) => releases > 0 && !downNow && !downLastFrame;
 
     private void ReadKeys()
     {
         Array.Clear(_keyDown);
         foreach (var (raylib, key) in KeyTable.Keys)
             if (Raylib.IsKeyDown(raylib)) _keyDown[(int)key] = true;
+        // Raylib queues every press of the frame, even one let go before we look.
+        Array.Clear(_keyTapped);
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+            foreach (var (raylib, key) in KeyTable.Keys)
+                if ((int)raylib == pressed) _keyTapped[(int)key] = true;
     }
 
     private void FeedGamepad(Engine.Input input)

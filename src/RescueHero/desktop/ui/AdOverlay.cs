@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using RescueHero.Engine;
 using RescueHero.Engine.Services;
+using RescueHero.Game.Ads;
 using RaylibColor = Raylib_cs.Color;
 
 namespace RescueHero.Desktop.Ui;
@@ -24,10 +25,10 @@ internal sealed class AdOverlay(LabelPainter text)
 
     private void SmallBanner(HouseAds.HouseAd ad, Rectangle r, float unit)
     {
-        var accent = Paint.Rgb(ad.R, ad.G, ad.B);
+        var accent = Paint.ToRaylib(ad.Accent);
         UiShapes.Panel(r, 18f * unit, accent, unit);
         float icon = r.Height * 0.76f;
-        IconTable.Draw(ad.Icon, new Rectangle(r.X + r.Height * 0.12f, r.Y + r.Height * 0.12f, icon, icon), White);
+        IconTable.Draw(Sprite.Icon(ad.Icon).Name, new Rectangle(r.X + r.Height * 0.12f, r.Y + r.Height * 0.12f, icon, icon), White);
         var words = new Rectangle(r.X + r.Height, r.Y + 8f * unit, r.Width - r.Height * 1.7f, r.Height - 16f * unit);
         text.Draw(ad.Title, words with { Height = words.Height * 0.55f }, 32f * unit, bold: true, White, TextAlignment.MiddleLeft, wrap: false);
         text.Draw(ad.Line, words with { Y = words.Y + words.Height * 0.52f, Height = words.Height * 0.48f }, 24f * unit, bold: false, White, TextAlignment.MiddleLeft, wrap: false);
@@ -36,10 +37,10 @@ internal sealed class AdOverlay(LabelPainter text)
 
     private void LargeBanner(HouseAds.HouseAd ad, Rectangle r, float unit)
     {
-        var accent = Paint.Rgb(ad.R, ad.G, ad.B);
+        var accent = Paint.ToRaylib(ad.Accent);
         UiShapes.Panel(r, 28f * unit, accent, unit);
         float icon = r.Height * 0.42f;
-        IconTable.Draw(ad.Icon, new Rectangle(r.X + (r.Width - icon) / 2, r.Y + r.Height * 0.08f, icon, icon), White);
+        IconTable.Draw(Sprite.Icon(ad.Icon).Name, new Rectangle(r.X + (r.Width - icon) / 2, r.Y + r.Height * 0.08f, icon, icon), White);
         text.Draw(ad.Title, new Rectangle(r.X + 20 * unit, r.Y + r.Height * 0.54f, r.Width - 40 * unit, r.Height * 0.16f), 38f * unit, true, White, TextAlignment.MiddleCenter);
         text.Draw(ad.Line, new Rectangle(r.X + 30 * unit, r.Y + r.Height * 0.7f, r.Width - 60 * unit, r.Height * 0.14f), 26f * unit, false, White, TextAlignment.MiddleCenter);
         var button = new Rectangle(r.X + r.Width * 0.3f, r.Y + r.Height * 0.85f, r.Width * 0.4f, r.Height * 0.1f);
@@ -53,10 +54,10 @@ internal sealed class AdOverlay(LabelPainter text)
         float unit = mapping.Scale;
         Raylib.DrawRectangle(0, 0, screenWidth, screenHeight, new RaylibColor(0, 0, 0, 190));
         var card = mapping.ToScreen(AdLayout.InterstitialCard);
-        var accent = Paint.Rgb(ad.R, ad.G, ad.B);
+        var accent = Paint.ToRaylib(ad.Accent);
         UiShapes.Panel(card, 40f * unit, accent, unit);
         float icon = card.Height * 0.4f;
-        IconTable.Draw(ad.Icon, new Rectangle(card.X + (card.Width - icon) / 2, card.Y + card.Height * 0.1f, icon, icon), White);
+        IconTable.Draw(Sprite.Icon(ad.Icon).Name, new Rectangle(card.X + (card.Width - icon) / 2, card.Y + card.Height * 0.1f, icon, icon), White);
         text.Draw(ad.Title, new Rectangle(card.X, card.Y + card.Height * 0.55f, card.Width, card.Height * 0.14f), 72f * unit, true, White, TextAlignment.MiddleCenter, outline: false, shadow: true);
         text.Draw(ad.Line, new Rectangle(card.X + 60 * unit, card.Y + card.Height * 0.7f, card.Width - 120 * unit, card.Height * 0.1f), 40f * unit, false, White, TextAlignment.MiddleCenter);
 

@@ -40,9 +40,6 @@ public sealed class UiPainter : IDisposable
     public static UiPainter Load(string assetsDir, Func<string, Texture2D?>? textures = null) =>
         new(UiFonts.Load(Path.Combine(assetsDir, "fonts")), textures);
 
-    /// <summary>House ads the overlay rotates through; give the advertising service this count.</summary>
-    public static int HouseAdCount => HouseAds.Count;
-
     /// <summary>Whether a point of the canvas hits the close control of the open full-screen ad.</summary>
     public static bool HitsInterstitialClose(Vector2 canvasPoint) =>
         Advertising.Instance is { InterstitialOpen: true } && AdLayout.InterstitialClose.Contains(canvasPoint);

@@ -9,7 +9,7 @@ namespace RescueHero.Engine;
 /// pointer does not, so keys steer whatever axes this joystick feeds. A joystick feeds nothing
 /// while its <see cref="StateBindingEnabled"/> is off or its object is hidden.
 /// </summary>
-public sealed class TouchJoystick : UiControl
+public sealed class TouchJoystick : UiControl, IOnScreenStick
 {
     public string AxisX = InputBindings.Horizontal;
     public string AxisY = InputBindings.Vertical;
@@ -29,6 +29,10 @@ public sealed class TouchJoystick : UiControl
 
     public override bool AcceptsPointer => Feeds;
     internal override bool KeepsPress => Feeds;
+
+    string IOnScreenStick.AxisX => AxisX;
+    string IOnScreenStick.AxisY => AxisY;
+    Vector2 IOnScreenStick.Output(Input input, bool raw) => Output(input, raw);
 
     internal Vector2 Output(Input input, bool raw)
     {

@@ -1,0 +1,192 @@
+using System.Numerics;
+using RescueHero.Engine;
+using RescueHero.Engine.Services;
+
+namespace RescueHero.Bench.Monkey;
+
+/// <summary>
+/// A seeded random player. Before each tick it writes the input a restless player would: presses on the
+/// controls shown on screen and anywhere on the canvas (held, dragged, or let go within the frame), and the
+/// game's keys. While the full-screen ad is open the game sees nothing, as in the window, and the monkey
+/// closes the ad. On request it drills the way home instead: Esc, again and again, plus any shown button
+/// that says it leads to the menu.
+/// </summary>
+internal sealed class Monkey
+{
+    private const int MinGapFrames = 3, MaxGapFrames = 50;
+    private const int EscapeEveryFrames = 30, EscapeHoldFrames = 4;
+
+    private static readonly Vector2 CanvasSize = new(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
+    private static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>();
+
+    private readonly Random _random;
+    private readonly List<UiElement> _elements = new();
+    private long _frame, _nextAction, _releasePointerAt = -1, _releaseKeyAt = -1;
+    private Key? _heldKey;
+    private bool _pointerHeld;
+    private Vector2 _pointer, _drag;
+    private long _escapeSince = -1;
+
+    public Monkey(int seed) => _random = new Random(seed);
+
+    /// <summary>Whether it is drilling the way home, and since which frame.</summary>
+    public bool Escaping => _escapeSince >= 0;
+
+    public long EscapeFrames => Escaping ? _frame - _escapeSince : 0;
+
+    public void StartEscape(World world)
+    {
+        ReleaseAll(world.Input);
+        _escapeSince = _frame;
+    }
+
+    public void StopEscape(World world)
+    {
+        ReleaseAll(world.Input);
+        _escapeSince = -1;
+        _nextAction = _frame + MinGapFrames;
+    }
+
+    /// <summary>A new run of the game: nothing is held.</summary>
+    public void Forget()
+    {
+        _heldKey = null;
+        _pointerHeld = false;
+        _releaseKeyAt = _releasePointerAt = -1;
+    }
+
+    public void Feed(World world)
+    {
+        _frame++;
+        var input = world.Input;
+        if (Advertising.Instance is { InterstitialOpen: true } ads)
+        {
+            ReleaseAll(input);
+            if (_frame >= _nextAction)
+            {
+                ads.CloseInterstitial();
+                _nextAction = _frame + Gap();
+            }
+            return;
+        }
+        if (Escaping)
+        {
+            DrillHome(world);
+            return;
+        }
+
+        if (_pointerHeld)
+        {
+            _pointer = Vector2.Clamp(_pointer + _drag, Vector2.Zero, CanvasSize);
+            input.SetPointer(_frame < _releasePointerAt, _pointer);
+            if (_frame >= _releasePointerAt) _pointerHeld = false;
+        }
+        if (_heldKey is { } held && _frame >= _releaseKeyAt)
+        {
+            input.SetKey(held, false);
+            _heldKey = null;
+        }
+        if (_frame < _nextAction) return;
+        _nextAction = _frame + Gap();
+
+        int roll = _random.Next(100);
+        if (roll < 45) PressControl(world);
+        else if (roll < 65) PressAnywhere(input);
+        else if (roll < 95) PressKey(input);
+        else PressPadButton(input);
+    }
+
+    private void PressControl(World world)
+    {
+        UiLayout.Collect(world, _elements);
+        // Buttons, sliders, joysticks: every control shown that takes the pointer.
+        var shown = _elements.Where(e => e.Control is { AcceptsPointer: true, IsActiveAndEnabled: true } c && c is not Button { Interactable: false }).ToList();
+        if (shown.Count == 0)
+        {
+            PressAnywhere(world.Input);
+            return;
+        }
+        var rect = shown[_random.Next(shown.Count)].Rect;
+        var at = rect.Center + new Vector2(Spread(rect.Size.X * 0.4f), Spread(rect.Size.Y * 0.4f));
+        Press(world.Input, at, still: _random.Next(4) != 0);
+    }
+
+    private void PressAnywhere(Engine.Input input) =>
+        Press(input, new Vector2(_random.NextSingle(), _random.NextSingle()) * CanvasSize, still: _random.Next(2) == 0);
+
+    private void Press(Engine.Input input, Vector2 at, bool still)
+    {
+        _pointer = at;
+        _drag = still ? Vector2.Zero : new Vector2(Spread(30f), Spread(30f));
+        if (_random.Next(5) == 0)
+        {
+            // Down and up between two frames: the tap must still count.
+            input.SetPointer(true, at);
+            input.SetPointer(false, at);
+            return;
+        }
+        input.SetPointer(true, at);
+        _pointerHeld = true;
+        _releasePointerAt = _frame + HoldFrames();
+    }
+
+    private void PressKey(Engine.Input input)
+    {
+        if (_heldKey is { } previous) input.SetKey(previous, false);
+        var key = Keys[_random.Next(Keys.Length)];
+        if (_random.Next(5) == 0)
+        {
+            input.SetKey(key, true);
+            input.SetKey(key, false);
+            _heldKey = null;
+            return;
+        }
+        input.SetKey(key, true);
+        _heldKey = key;
+        _releaseKeyAt = _frame + HoldFrames();
+    }
+
+    private void PressPadButton(Engine.Input input)
+    {
+        var button = PadButtons[_random.Next(PadButtons.Length)];
+        input.SetGamepadButton(button, true);
+        input.SetGamepadButton(button, false);
+        input.SetGamepadStick(new Vector2(Spread(1f), Spread(1f)));
+    }
+
+    private void DrillHome(World world)
+    {
+        var input = world.Input;
+        long t = (_frame - _escapeSince) % EscapeEveryFrames;
+        input.SetKey(Key.Escape, t < EscapeHoldFrames);
+        if (t != EscapeEveryFrames / 2) return;
+        UiLayout.Collect(world, _elements);
+        foreach (var e in _elements)
+            if (e.Control is Button { Interactable: true, IsActiveAndEnabled: true } b && LeadsHome(b.SceneObject.Name))
+            {
+                input.SetPointer(true, e.Rect.Center);
+                input.SetPointer(false, e.Rect.Center);
+                return;
+            }
+    }
+
+    private static bool LeadsHome(string name) =>
+        name.Contains("Menu", StringComparison.OrdinalIgnoreCase) || name.Contains("Home", StringComparison.OrdinalIgnoreCase);
+
+    private void ReleaseAll(Engine.Input input)
+    {
+        if (_pointerHeld) input.SetPointer(false, _pointer);
+        if (_heldKey is { } held) input.SetKey(held, false);
+        input.SetKey(Key.Escape, false);
+        input.SetGamepadStick(Vector2.Zero);
+        Forget();
+    }
+
+    private int Gap() => _random.Next(MinGapFrames, MaxGapFrames);
+
+    /// <summary>Mostly short presses, now and then a long hold.</summary>
+    private int HoldFrames() => _random.Next(10) == 0 ? _random.Next(30, 180) : _random.Next(1, 15);
+
+    private float Spread(float half) => (_random.NextSingle() * 2f - 1f) * half;
+}

@@ -1,0 +1,14 @@
+namespace RescueHero.Engine;
+
+/// <summary>
+/// What the window draws, read only: the active mesh renderers, static and moving apart, and the enabled
+/// lights in the order they first woke. <see cref="StaticVersion"/> changes whenever the static set does,
+/// so a renderer can keep its static batches until then.
+/// </summary>
+public interface IRenderView
+{
+    IReadOnlyList<MeshRenderer> StaticRenderers { get; }
+    IReadOnlyList<MeshRenderer> DynamicRenderers { get; }
+    IReadOnlyList<Light> Lights { get; }
+    int StaticVersion { get; }
+}

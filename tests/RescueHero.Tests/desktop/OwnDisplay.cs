@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace RescueHero.Tests.Desktop;
+
+/// <summary>A virtual X server of the test's own, so the test can stop it, stretch the game's window, or limit only the game.</summary>
+internal sealed class OwnDisplay : IDisposable
+{
+    private static readonly object Gate = new();
+    private readonly Process _server;
+
+    public OwnDisplay()
+    {
+        // One at a time, and a number another server holds (or takes first) is skipped.
+        lock (Gate)
+        {
+            foreach (var number in Enumerable.Range(40, 30))
+            {
+                if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock")) continue;
+                var server = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "800x600x24", "-nolisten", "tcp"])
+                    { RedirectStandardError = true, RedirectStandardOutput = true })!;
+                for (var waited = 0; !File.Exists($"/tmp/.X11-unix/X{number}") && !server.HasExited && waited < 100; waited++) Thread.Sleep(100);
+                if (server.HasExited)
+                {
+                    server.Dispose();
+                    continue;
+                }
+                Name = $":{number}";
+                _server = server;
+                return;
+            }
+        }
+        throw new InvalidOperationException("no free display number for Xvfb");
+    }
+
+    /// <summary>The DISPLAY value, for example ":70".</summary>
+    public string Name { get; } = "";
+
+    /// <summary>What the game's process needs to draw on this display with Mesa's software renderer.</summary>
+    public Dictionary<string, string?> Environment => new() { ["DISPLAY"] = Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
+
+    /// <summary>The window of that title, waiting up to <paramref name="patience"/> for it to appear.</summary>
+    public ulong WindowOf(string title, TimeSpan patience)
+    {
+        var until = DateTime.UtcNow + patience;
+        while (true)
+        {
+            var m = Regex.Match(XWinInfo("-root", "-tree"), $@"(0x[0-9a-f]+) ""{Regex.Escape(title)}""");
+            if (m.Success) return Convert.ToUInt64(m.Groups[1].Value, 16);
+            if (DateTime.UtcNow > until) throw new TimeoutException($"no window \"{title}\" appeared");
+            Thread.Sleep(200);
+        }
+    }
+
+    /// <summary>Where the window's inside sits on the screen, and its size.</summary>
+    public (int X, int Y, int Width, int Height) Geometry(ulong window)
+    {
+        var info = XWinInfo("-id", "0x" + window.ToString("x"));
+        int Read(string name) => int.Parse(Regex.Match(info, name + @":\s+(-?\d+)").Groups[1].Value);
+        return (Read("Absolute upper-left X"), Read("Absolute upper-left Y"), Read("Width"), Read("Height"));
+    }
+
+    private string XWinInfo(params string[] args)
+    {
+        var psi = new ProcessStartInfo("xwininfo") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add("-display");
+        psi.ArgumentList.Add(Name);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var text = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return text;
+    }
+
+    public void Stop()
+    {
+        if (_server.HasExited) return;
+        _server.Kill();
+        _server.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        _server.Dispose();
+    }
+}
