@@ -76,9 +76,10 @@ internal sealed class RenderBench : IBench
                 side.Draw();
                 Raylib.EndDrawing();
                 double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 if (frame < Warmup) continue;
                 side.Ms.Add(ms);
-                side.Allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                side.Allocated += allocated;
             }
         }
         var stats = renderer.Stats;
