@@ -9,7 +9,7 @@ namespace RescueHero.Desktop.Ui;
 internal sealed class LabelPainter(UiFonts fonts)
 {
     public const float LineSpacing = 1.18f;
-    private const int KeepUnusedFrames = 300;
+    private const int KeepUnusedFrames = 1800; // half a minute at 60 fps: texts that come back in turn (feature cards) stay laid out
 
     /// <summary>A text broken into lines and measured, kept while it is drawn the same way.</summary>
     private sealed class Layout(string[] lines, float[] widths)
