@@ -24,6 +24,7 @@ internal sealed class RenderBench : IBench
     private const int Width = 1280, Height = 720;
     private const int Warmup = 60, Frames = 240;
     private const int Crowd = 2000;
+    private const int MenuRound = 600;
 
     public string Name => "render";
 
@@ -63,6 +64,16 @@ internal sealed class RenderBench : IBench
             new Side("menu", menu, () => Ours(menu, menuRenderer)),
         };
         var worlds = sides.Select(s => s.World).Distinct().ToArray();
+
+        // The menu's feature cards take turns every few seconds; one full round first, so a card's
+        // first appearance (its text laid out once) is not taken for a steady frame's cost.
+        for (int frame = 0; frame < MenuRound; frame++)
+        {
+            menu.Tick(1f / 60f);
+            Raylib.BeginDrawing();
+            sides[4].Draw();
+            Raylib.EndDrawing();
+        }
 
         for (int frame = 0; frame < Warmup + Frames; frame++)
         {
