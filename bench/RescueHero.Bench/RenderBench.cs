@@ -14,10 +14,12 @@ namespace RescueHero.Bench;
 /// Frame cost of the renderer and the UI painter at 1280×720, vsync off, multisampling as the game
 /// chooses it. The city view (400 static boxes, 20 moving meshes, 200 particles, sky, fog, shadows and
 /// a HUD), the same without shadows, the plain Raylib baseline of the same merged meshes, the city
-/// with 2,000 more movers sharing a mesh and a material, and the game's main menu are drawn in turn
-/// on every frame, the order turning from frame to frame, so a busy machine slows all alike and each
-/// ratio compares the same frames. Each world ticks once per frame, outside the timing. Needs a
-/// display (Xvfb will do).
+/// with 2,000 more movers sharing a mesh and a material, the game's main menu, and the world map's two
+/// themes from a street camera at vehicle height (the village with its animals moving) are drawn in
+/// turn on every frame, the order turning from frame to frame, so a busy machine slows all alike and
+/// each ratio compares the same frames. Each world ticks once per frame, outside the timing. Then the
+/// game-play scene against its own plain baseline (<see cref="GamePlayRender"/>). Needs a display
+/// (Xvfb will do).
 /// </summary>
 internal sealed class RenderBench : IBench
 {
@@ -43,11 +45,15 @@ internal sealed class RenderBench : IBench
         var city = CityViewScene.Build();
         var crowd = CityViewScene.Build(crowd: Crowd);
         var menu = MenuWorld();
+        var mapCity = MapViewScene.Build(MapViewScene.Views["street"]);
+        var mapVillage = MapViewScene.Build(MapViewScene.Views["village"]);
 
         using var renderer = new SceneRenderer(new RenderSettings());
         using var flat = new SceneRenderer(new RenderSettings { Shadows = false });
         using var crowdRenderer = new SceneRenderer(new RenderSettings());
         using var menuRenderer = new SceneRenderer(new RenderSettings());
+        using var mapCityRenderer = new SceneRenderer(new RenderSettings());
+        using var mapVillageRenderer = new SceneRenderer(new RenderSettings());
         var plain = Raylib.LoadMaterialDefault();
 
         void Ours(World w, SceneRenderer r)
@@ -62,6 +68,8 @@ internal sealed class RenderBench : IBench
             new Side("bare", city, () => renderer.DrawPlain(city, Width, Height, plain)),
             new Side("crowd", crowd, () => Ours(crowd, crowdRenderer)),
             new Side("menu", menu, () => Ours(menu, menuRenderer)),
+            new Side("map_city", mapCity, () => mapCityRenderer.Draw(mapCity, Width, Height)),
+            new Side("map_village", mapVillage, () => mapVillageRenderer.Draw(mapVillage, Width, Height)),
         };
         var worlds = sides.Select(s => s.World).Distinct().ToArray();
 
@@ -115,6 +123,15 @@ internal sealed class RenderBench : IBench
         Measure.Print("draw_calls_crowd", crowdStats.DrawCalls, "");
         Measure.Print("shadow_draw_calls_city_view", stats.ShadowDrawCalls, "");
         Measure.Print("particles_city_view", stats.Particles, "");
+        var (mapCityMs, mapVillageMs) = (sides[5].Ms, sides[6].Ms);
+        Measure.Print("frame_ms_map_city", Median(mapCityMs), "ms");
+        Measure.Print("frame_ms_map_village", Median(mapVillageMs), "ms");
+        Measure.Print("frame_ratio_map_city_vs_city_view", Median(mapCityMs.Zip(cityMs, (a, b) => a / b)), "");
+        Measure.Print("frame_ratio_map_village_vs_city_view", Median(mapVillageMs.Zip(cityMs, (a, b) => a / b)), "");
+        Measure.Print("draw_calls_map_city", mapCityRenderer.Stats.DrawCalls, "");
+        Measure.Print("draw_calls_map_village", mapVillageRenderer.Stats.DrawCalls, "");
+
+        GamePlayRender.Run(hud, Width, Height);
     }
 
     /// <summary>The game's main menu as a player first sees it, with the advertising service off so no ad comes and goes.</summary>

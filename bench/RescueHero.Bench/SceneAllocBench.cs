@@ -73,5 +73,10 @@ internal sealed class SceneAllocBench : IBench
         }, samples: 1000);
         Measure.Print("tick_scene_awake", tick, "us");
         Measure.Print("tick_scene_awake_bodies", awakeSamples / (double)samples, "");
+
+        // A fresh world builds the map's themes on its first load; a restart finds them built.
+        Measure.Print("load_ms_gameplay", Measure.MedianMicroseconds(() => GamePlayCity.Load(GamePlayCity.NewWorld()), samples: 30) / 1000.0, "ms");
+        var game = GamePlayCity.NewWorld();
+        Measure.Print("load_ms_gameplay_restart", Measure.MedianMicroseconds(() => GamePlayCity.Load(game), samples: 30) / 1000.0, "ms");
     }
 }

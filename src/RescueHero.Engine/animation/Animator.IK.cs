@@ -14,6 +14,10 @@ public sealed partial class Animator
 
     [NonSerialized] private IKGoal[]? _goals;
     [NonSerialized] private List<Behaviour>? _ikListeners;
+    [NonSerialized] private Transform?[]? _limbJoints;
+
+    /// <summary>The chains the goals move; a goal with a position weight above 0 and no chain only records its values.</summary>
+    public List<IKLimb> Limbs { get; set; } = new();
 
     private IKGoal[] Goals
     {
@@ -62,5 +66,44 @@ public sealed partial class Animator
                 catch (Exception e) { World?.Log.Error($"{b}: IK pass failed: {e}"); }
             }
         }
+    }
+
+    /// <summary>
+    /// After the pose and the IK pass, each limb reaches for its goal: the target lies between where
+    /// the end is and the goal by the position weight, and the end turns to the goal rotation by its weight.
+    /// </summary>
+    private void SolveLimbs()
+    {
+        if (Limbs.Count == 0) return;
+        var joints = LimbJoints();
+        for (int i = 0; i < Limbs.Count; i++)
+        {
+            var goal = Goals[(int)Limbs[i].Goal];
+            if (goal.PositionWeight <= 0f && goal.RotationWeight <= 0f) continue;
+            if (joints[3 * i] is not { } upper || joints[3 * i + 1] is not { } lower || joints[3 * i + 2] is not { } end) continue;
+            if (goal.PositionWeight > 0f)
+            {
+                var target = Vector3.Lerp(end.Position, goal.Position, goal.PositionWeight);
+                TwoBoneIK.Solve(upper, lower, end, target, Transform.TransformDirection(Limbs[i].Bend));
+            }
+            if (goal.RotationWeight > 0f) end.Rotation = Quaternion.Slerp(end.Rotation, goal.Rotation, goal.RotationWeight);
+        }
+    }
+
+    private Transform?[] LimbJoints()
+    {
+        if (_limbJoints is { } cached && cached.Length == 3 * Limbs.Count) return cached;
+        var joints = new Transform?[3 * Limbs.Count];
+        for (int i = 0; i < Limbs.Count; i++)
+        {
+            var limb = Limbs[i];
+            string[] paths = { limb.Upper, limb.Lower, limb.End };
+            for (int j = 0; j < 3; j++)
+            {
+                joints[3 * i + j] = SceneObject.FindChild(paths[j])?.Transform;
+                if (joints[3 * i + j] is null) World?.Log.Error($"{this}: IK limb {limb.Goal} has no joint '{paths[j]}'");
+            }
+        }
+        return _limbJoints = joints;
     }
 }

@@ -83,6 +83,15 @@ public sealed partial class Animator
             return;
         }
         l.Enter(def, state, normalizedTime);
+        l.Fade.Stop();
+    }
+
+    /// <summary>Plays the state from its start, fading its pose in over <paramref name="seconds"/> from the present one.</summary>
+    public void CrossFade(string state, float seconds, int layer = 0)
+    {
+        if (ValidLayer(layer) && Layers[layer].StateName == state) return;
+        Play(state, layer, 0f);
+        if (ValidLayer(layer) && Layers[layer].State is { } s) BeginFade(Layers[layer], s, seconds);
     }
 
     public AnimatorStateInfo GetCurrentStateInfo(int layer = 0)
@@ -122,8 +131,11 @@ public sealed partial class Animator
             }
             if (ApplyRootMotion && l.State is { } s) MoveRoot(s, step * l.Weight);
             TakeTransition(l);
+            l.Fade.Advance(delta);
+            PoseLayer(l);
         }
         RunIKPass(layers);
+        SolveLimbs();
     }
 
     private void MoveRoot(AnimatorState state, float seconds)
@@ -151,6 +163,7 @@ public sealed partial class Animator
                 }
                 ConsumeTriggers(t);
                 layer.Enter(target, target.Name, 0f);
+                BeginFade(layer, target, t.Duration);
                 return;
             }
         }

@@ -20,6 +20,8 @@ internal sealed class AnimatorLayerState
     public double Time;
     /// <summary>Set on entering a state, so a cue at its very start still fires.</summary>
     public bool FreshStart;
+    /// <summary>The fade into the present state's pose; started by a transition with a duration or a cross-fade.</summary>
+    public readonly PoseFade Fade = new();
 
     public float Length => State?.Length ?? 0f;
     public bool Loop => State?.Loop ?? false;

@@ -19,6 +19,8 @@ public sealed class AnimatorTransition
     public IReadOnlyList<AnimatorCondition> Conditions => ConditionList;
     internal AnimatorCondition[] ConditionList { get; }
     public float? ExitTime { get; init; }
+    /// <summary>Seconds over which the pose of the state it enters fades in; 0 cuts.</summary>
+    public float Duration { get; init; }
 
     public static AnimatorTransition FromAny(string to, params AnimatorCondition[] conditions) => new(null, to, conditions);
 

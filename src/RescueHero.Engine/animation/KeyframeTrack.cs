@@ -57,11 +57,5 @@ public sealed class KeyframeTrack
         return Quaternion.Slerp(k[i].Rotation, k[i + 1].Rotation, Fraction(time, k[i].Time, k[i + 1].Time));
     }
 
-    internal void Apply(Transform target, float time)
-    {
-        if (_positions.Length > 0) target.LocalPosition = SamplePosition(time);
-        if (_rotations.Length > 0) target.LocalRotation = SampleRotation(time);
-    }
-
     private static float Fraction(float time, float a, float b) => b > a ? (time - a) / (b - a) : 1f;
 }

@@ -4,19 +4,23 @@ namespace RescueHero.Engine;
 /// Plays one named clip at a time, with a playback speed per clip, and moves the tracks' objects
 /// (a door swinging open, a lid lifting). Content poses by the current clip and its time. A clip
 /// played once stops at its end holding its last pose. It steps with the animators, after the
-/// frame's scripts, so a clip played this frame already moves this frame.
+/// frame's scripts, so a clip played this frame already moves this frame. With a
+/// <see cref="BlendTime"/> a new clip fades in from the pose the tree had.
 /// </summary>
 public sealed class LegacyAnimation : Behaviour
 {
     [NonSerialized] private Dictionary<string, AnimationClipState>? _states;
     [NonSerialized] private AnimationClipState? _current;
     [NonSerialized] private bool _playing;
+    [NonSerialized] private PoseFade? _fade;
 
     public List<AnimationClip> Clips { get; set; } = new();
     /// <summary>The clip <see cref="Play()"/> and <see cref="PlayAutomatically"/> start.</summary>
     public string? DefaultClip { get; set; }
     /// <summary>Plays <see cref="DefaultClip"/> from its start each time the object becomes active.</summary>
     public bool PlayAutomatically { get; set; } = true;
+    /// <summary>Seconds over which a clip started by <see cref="Play(string)"/> fades in from the present pose; 0 cuts.</summary>
+    public float BlendTime { get; set; }
 
     private Dictionary<string, AnimationClipState> States
     {
@@ -56,10 +60,13 @@ public sealed class LegacyAnimation : Behaviour
             return false;
         }
         if (_playing && _current == state) return true;
+        bool blend = BlendTime > 0f && _current is not null;
         _current = state;
         _playing = true;
         state.Restart();
         ResolveTargets(state);
+        if (blend) (_fade ??= new PoseFade()).Begin(state.Targets, BlendTime);
+        else _fade?.Stop();
         Pose(state);
         return true;
     }
@@ -79,6 +86,7 @@ public sealed class LegacyAnimation : Behaviour
     private void Step(float delta)
     {
         if (!_playing || _current is not { } s) return;
+        _fade?.Advance(delta);
         float step = delta * s.Speed;
         double from = s.Played;
         s.Played += step;
@@ -103,21 +111,9 @@ public sealed class LegacyAnimation : Behaviour
 
     private void ResolveTargets(AnimationClipState state)
     {
-        var tracks = state.Clip.Tracks;
-        if (state.Targets.Length != tracks.Count) state.Targets = new Transform?[tracks.Count];
-        for (int i = 0; i < tracks.Count; i++)
-        {
-            var path = tracks[i].Path;
-            var target = path.Length == 0 ? SceneObject : SceneObject.FindChild(path);
-            if (target is null) World?.Log.Error($"{this}: clip '{state.Name}' animates '{path}', which is not there");
-            state.Targets[i] = target?.Transform;
-        }
+        if (state.Targets.Length != state.Clip.Tracks.Count || Array.Exists(state.Targets, t => t is null || !t.Alive()))
+            state.Targets = TrackPoser.Resolve(SceneObject, state.Clip.Tracks, state.Name, World?.Log);
     }
 
-    private static void Pose(AnimationClipState state)
-    {
-        var tracks = state.Clip.Tracks;
-        for (int i = 0; i < tracks.Count && i < state.Targets.Length; i++)
-            if (state.Targets[i] is { } t && t.Alive()) tracks[i].Apply(t, state.Time);
-    }
+    private void Pose(AnimationClipState state) => TrackPoser.Pose(state.Clip.Tracks, state.Targets, state.Time, 1f, _fade);
 }

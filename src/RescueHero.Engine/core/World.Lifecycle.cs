@@ -136,10 +136,10 @@ public sealed partial class World
         _pendingDestroys.Clear();
     }
 
-    /// <summary>Destroys at once: inactive callbacks first, then destroyed callbacks, children before parents.</summary>
-    public void DestroyImmediate(SceneObject obj)
+    /// <summary>Destroys at once: inactive callbacks first, then destroyed callbacks, children before parents. Nothing does nothing.</summary>
+    public void DestroyImmediate(SceneObject? obj)
     {
-        if (obj.IsDestroyed) return;
+        if (obj is null || obj.IsDestroyed) return;
         obj.Destroying = true;
         if (obj.World == this) RefreshActivation(obj);
         TearDown(obj);
@@ -158,9 +158,9 @@ public sealed partial class World
         obj.IsDestroyed = true;
     }
 
-    public void DestroyImmediate(Component c)
+    public void DestroyImmediate(Component? c)
     {
-        if (c.IsDestroyed) return;
+        if (c is null || c.IsDestroyed) return;
         if (c is Behaviour { Running: true } b) Deactivate(b);
         FinishComponent(c);
         c.SceneObject.RemoveComponentEntry(c);

@@ -87,9 +87,9 @@ public sealed partial class Input
             if (target != 0f)
             {
                 if (v * target < 0f) v = 0f; // reversing snaps through the middle
-                v = MoveTowards(v, target, KeyAxisSensitivity * dt);
+                v = Interpolation.MoveTowards(v, target, KeyAxisSensitivity * dt);
             }
-            else v = MoveTowards(v, 0f, KeyAxisGravity * dt);
+            else v = Interpolation.MoveTowards(v, 0f, KeyAxisGravity * dt);
             _smoothed[b.Name] = v;
         }
     }
@@ -125,7 +125,4 @@ public sealed partial class Input
     };
 
     private static float Strongest(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;
-
-    private static float MoveTowards(float v, float target, float step) =>
-        MathF.Abs(target - v) <= step ? target : v + MathF.Sign(target - v) * step;
 }

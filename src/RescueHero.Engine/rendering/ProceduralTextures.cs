@@ -36,7 +36,7 @@ public static class ProceduralTextures
             float sx = Smooth(fx - x0), sy = Smooth(fy - y0);
             float v00 = Hash(x0 % cells, y0 % cells, seed), v10 = Hash((x0 + 1) % cells, y0 % cells, seed);
             float v01 = Hash(x0 % cells, (y0 + 1) % cells, seed), v11 = Hash((x0 + 1) % cells, (y0 + 1) % cells, seed);
-            float v = Lerp(Lerp(v00, v10, sx), Lerp(v01, v11, sx), sy);
+            float v = Interpolation.Lerp(Interpolation.Lerp(v00, v10, sx), Interpolation.Lerp(v01, v11, sx), sy);
             float grain = (Hash(x, y, seed ^ 0x5bd1e995) - 0.5f) * 0.15f;
             return Mix(a, b, Math.Clamp(v + grain, 0f, 1f));
         });
@@ -90,9 +90,8 @@ public static class ProceduralTextures
     }
 
     private static Color Mix(Color a, Color b, float t) =>
-        new(Lerp(a.R, b.R, t), Lerp(a.G, b.G, t), Lerp(a.B, b.B, t), Lerp(a.A, b.A, t));
+        new(Interpolation.Lerp(a.R, b.R, t), Interpolation.Lerp(a.G, b.G, t), Interpolation.Lerp(a.B, b.B, t), Interpolation.Lerp(a.A, b.A, t));
 
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
     private static float Smooth(float t) => t * t * (3f - 2f * t);
 
     /// <summary>A well-mixed 0..1 value for a lattice point and seed.</summary>

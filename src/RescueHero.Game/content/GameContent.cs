@@ -1,4 +1,6 @@
 using RescueHero.Engine;
+using RescueHero.Game.Content.Gameplay;
+using RescueHero.Game.Content.Map;
 using RescueHero.Game.Content.Screens;
 using RescueHero.Game.Frontend;
 
@@ -17,7 +19,7 @@ public static class GameContent
         world.Scenes.Alias(FrontendScenes.MenuAlias, FrontendScenes.MainMenu);
         world.Scenes.Register(FrontendScenes.LevelSelection, "LevelSelection", LevelSelectionScene.Build);
         world.Scenes.Register(FrontendScenes.Garage, "Garage", GarageScene.Build);
-        // Until the missions arrive, the game-play scene tells what was chosen.
-        world.Scenes.Register(FrontendScenes.GamePlay, FrontendScenes.GamePlayName, PlaySummaryScene.Build);
+        world.Scenes.Register(FrontendScenes.GamePlay, FrontendScenes.GamePlayName, Gameplay.GamePlayScene.Build);
+        WorldMap.Register(world);
     }
 }

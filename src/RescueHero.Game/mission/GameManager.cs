@@ -1,8 +1,19 @@
+using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Engine.Kits;
+using RescueHero.Engine.Services;
+using RescueHero.Game.Content.Map;
+using RescueHero.Game.Core;
+using RescueHero.Game.Frontend.Settings;
+using RescueHero.Game.Hero;
 
 namespace RescueHero.Game.Mission;
 
-/// <summary>The mission controller of city and jungle levels; one per game-play scene.</summary>
+/// <summary>
+/// The mission controller of city and jungle levels; one per game-play scene. This file holds its records,
+/// the start-up of a level and the skip of the opening; the phases, the step script, the buttons, spraying
+/// and audio live in the other parts of the class.
+/// </summary>
 public sealed partial class GameManager : Behaviour
 {
     public static GameManager instance
@@ -11,8 +22,171 @@ public sealed partial class GameManager : Behaviour
         set => Controller<GameManager>.Instance = value;
     }
 
+    public Hero_FlyingVehicleController? flyController;
+    public SceneObject? Ambulance;
+    public AudioSource? ambulanceSoundClip;
+    public Image? ambulanceBt;
+    public Image? instrumentBt;
+    public Sprite? soundOn;
+    public Sprite? soundOff;
+    public Sprite? instrumentImg;
+    public SceneObject? Player;
+    public List<SceneObject> Vehicles = new();
+    public SceneObject? AccidentCollider;
+    public SceneObject? HospitalCollide;
+    public SceneObject? WorkingCollider;
+    public SceneObject? VlcCollider;
+    public SceneObject? VehicleCanvas;
+    public SceneObject? VehicleCamera;
+    public SceneObject? VehicleMinimap;
+    public SceneObject? PlayerCanvas;
+    public SceneObject? PlayerCamera;
+    public SceneObject? TouchPad;
+    public SceneObject? InstructionPannel;
+    public SceneObject? Workingpannel;
+    public Label? InstructionText;
+    public Label? WorkingText;
+    public SceneObject? fadingPanel;
     public int LevelCount;
+    public int VehicleCount;
+    public int PatientCount;
+    public int WorkingCount;
+    public int VlcCount;
+    public int InstrumentCount;
+    public Image? ParkingImage;
+    public SceneObject? Pullbutton;
+    public SceneObject? OpenVanDoor;
+    public SceneObject? PickInstrument;
+    public SceneObject? CuttingButton;
+    public SceneObject? pickpatient;
+    public SceneObject? StraitcherButton;
+    public SceneObject? DoorButton;
+    public SceneObject? StandtoSitButton;
+    public SceneObject? PumpHeartButton;
+    public SceneObject? StandUpButton;
+    public SceneObject? DoorOpenButton;
+    public SceneObject? ActiveSprayButton;
+    public SceneObject? SprayingButton;
+    public SceneObject? VlcButton;
+    public SceneObject? skipbutton;
+    public SceneObject? roboFly;
+    public SceneObject? ambFly;
+    public List<SceneObject> Audios = new();
+    public int soundCounter;
+    public Vector3 currentAngle;
+    public Vector3 targetAngle;
+    public bool giveInput;
+    public int n;
+    public SkyMaterial? DaySky;
+    public SkyMaterial? NightSky;
+    public SceneObject? villagehosptl;
+    public SceneObject? cityhosptl;
+    public SceneObject? villageanimal;
+    public SceneObject? Tower;
+    public List<AmbulanceLevels> _ambulanceLevels = new();
+    public SceneObject? newWorkingCollider;
+    public bool PumpHeart;
+    public bool SprayingFire;
+    public int FireCount;
     public bool TimeCount;
 
+    /// <summary>The record of the level being played.</summary>
+    public AmbulanceLevels Level => _ambulanceLevels[LevelCount];
+
+    /// <summary>The on-foot levels: the robot starts at the site and no vehicle is spawned.</summary>
+    public static bool IsOnFoot(int levelCount) => levelCount is 1 or 3 or 6;
+
+    /// <summary>The only level whose opening runs at normal speed.</summary>
+    public const int NormalSpeedOpening = 7;
+
+    public const float OpeningTimeScale = 2f;
+
     protected override void OnCreated() => instance = this;
+
+    /// <summary>Start-up of a city or jungle level: themes, level index, opening speed, the opening scene, the sky.</summary>
+    protected override void OnStart()
+    {
+        var prefs = World!.Prefs;
+        int mode = Progress.Read(prefs, PrefsKeys.Mode);
+        int cityLevel = Progress.Read(prefs, PrefsKeys.CurrentLevel);
+        if (cityLevel <= Progress.LastLevel && mode == Progress.City) LoadCity();
+        if (cityLevel >= Progress.LastLevel && mode == Progress.City) LoadVillage();
+        World.Platform.SleepTimeout = Platform.NeverSleep;
+        if (mode == Progress.City) LevelCount = cityLevel;
+        else if (mode == Progress.Jungle)
+        {
+            LoadVillage();
+            LevelCount = Progress.LevelCount(mode, Progress.Read(prefs, PrefsKeys.CurrentLevel2));
+        }
+        Time.Scale = LevelCount == NormalSpeedOpening ? 1f : OpeningTimeScale;
+        VehicleCount = Progress.Read(prefs, PrefsKeys.CurrentVehicle, Vehicles.Count);
+        Level.CutScene?.SetActive(true);
+        soundCounter = LevelCount;
+        if (PlayerCamera?.GetComponent<OrbitCamera>() is { } orbit && Player is not null) orbit.Target = Player.Transform;
+        if (InstructionText is not null) InstructionText.Text = Level.levelInstruction;
+        // The sky follows the city level in every mode; the stored value reads back within 0..9.
+        var sky = cityLevel % 2 == 1 ? NightSky : DaySky;
+        if (sky is not null) World.Sky = sky;
+    }
+
+    private void LoadCity()
+    {
+        LoadTheme(WorldMap.CityTheme);
+        cityhosptl?.SetActive(true);
+        Tower?.SetActive(true);
+    }
+
+    private void LoadVillage()
+    {
+        LoadTheme(WorldMap.VillageTheme);
+        villagehosptl?.SetActive(true);
+        villageanimal?.SetActive(true);
+    }
+
+    private void LoadTheme(string name)
+    {
+        if (World!.Resources.Load(name) is { } theme) Instantiate(theme);
+        else World.Log.Error($"no resource {name}");
+    }
+
+    /// <summary>Closes the opening scene: normal speed, the camera of the level's start, the instruction panel.</summary>
+    public void skip()
+    {
+        Time.Scale = 1f;
+        (IsOnFoot(LevelCount) ? PlayerCamera : VehicleCamera)?.SetActive(true);
+        var level = Level;
+        if (InstructionText is not null) InstructionText.Text = level.levelInstruction;
+        InstructionPannel?.SetActive(true);
+        level.CutScene?.SetActive(false);
+        skipbutton?.SetActive(false);
+        level.CallButton?.SetActive(false);
+        StopAllRoutines();
+        World!.Analytics.DesignEvent("Skip");
+    }
+
+    /// <summary>Opens the maker's store page (a setting) in the browser.</summary>
+    public void moregames() => World!.Platform.OpenUrl(GameSettings.Of(World).Links.MoreGames);
+
+    /// <summary>
+    /// Each frame: draw the shuffle's sound counter, push the robot forward, fill the heart pump, then spray.
+    /// The items live with the behaviour they serve.
+    /// </summary>
+    protected override void FrameStep()
+    {
+        DrawSoundCounter();
+        PushForward();
+        PumpHeartStep();
+        SprayStep();
+    }
+
+    partial void DrawSoundCounter();
+    partial void PushForward();
+    partial void PumpHeartStep();
+    partial void SprayStep();
+
+    protected override void OnBecameInactive()
+    {
+        StopAllRoutines();
+        CancelScheduledCalls();
+    }
 }

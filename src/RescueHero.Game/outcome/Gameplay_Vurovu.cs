@@ -1,9 +1,17 @@
+using System.Globalization;
 using RescueHero.Engine;
+using RescueHero.Game.Core;
+using RescueHero.Game.Frontend;
+using RescueHero.Game.Mission;
+using RescueHero.Game.Stunt;
 
 namespace RescueHero.Game.Outcome;
 
-/// <summary>The outcome controller of the game-play scene: completion, failure and pause, in every mode.</summary>
-public sealed partial class Gameplay_Vurovu : Behaviour
+/// <summary>
+/// The outcome controller of the game-play scene, in every mode: completion (the only place progress is
+/// written), failure, pause and resume, and the choices of the three panels.
+/// </summary>
+public sealed class Gameplay_Vurovu : Behaviour
 {
     public static Gameplay_Vurovu instance
     {
@@ -11,10 +19,143 @@ public sealed partial class Gameplay_Vurovu : Behaviour
         set => Controller<Gameplay_Vurovu>.Instance = value;
     }
 
+    public SceneObject? Complete_Pannel;
+    public SceneObject? Fail_Pannel;
+    public SceneObject? Pause_Pannel;
+    public int countActive;
+
+    public const int ShownCompletion = 0, ShownFailure = 1, ShownPause = 2;
+
     protected override void OnCreated() => instance = this;
 
-    public void GameCompleted() { }
-    public void GameFail() { }
-    public void Pause() { }
-    public void Resume() { }
+    private int Mode => Progress.Read(World!.Prefs, PrefsKeys.Mode);
+    private static GameManager Manager => GameManager.instance;
+
+    public void GameCompleted()
+    {
+        var manager = Manager;
+        var prefs = World!.Prefs;
+        countActive = ShownCompletion;
+        manager.VehicleMinimap?.SetActive(false);
+        int stuntLevel = StuntGameManager.instance?.currentLevel ?? 0;
+        // The lock and the coins go in one write: a kill never leaves one without the other.
+        Progress.CompleteLevel(prefs, manager.LevelCount, stuntLevel);
+        manager.PlayerCanvas?.SetActive(false);
+        manager.VehicleCanvas?.SetActive(false);
+        manager.TimeCount = false;
+        Complete_Pannel?.SetActive(true);
+        switch (Mode)
+        {
+            case Progress.City: World.Analytics.LevelCompleted("Success_CityModeLevel_", Text(manager.LevelCount)); break;
+            case Progress.Jungle: World.Analytics.LevelCompleted("Success_JungleModeLevel_", Text(manager.LevelCount - Progress.JungleLevelOffset)); break;
+            case Progress.Stunt: World.Analytics.LevelCompleted("Success_StuntModeLevel_", Text(stuntLevel)); break;
+        }
+        World.Outcome = RunOutcome.Completed;
+    }
+
+    public void GameFail()
+    {
+        var manager = Manager;
+        countActive = ShownFailure;
+        manager.VehicleMinimap?.SetActive(false);
+        manager.TimeCount = false;
+        manager.PlayerCanvas?.SetActive(false);
+        manager.VehicleCanvas?.SetActive(false);
+        switch (Mode)
+        {
+            case Progress.City: World!.Analytics.LevelFailed("Fail_CityModeLevel_", Text(manager.LevelCount)); break;
+            // The jungle failure names the mission controller's own index (10..19), unlike the completion.
+            case Progress.Jungle: World!.Analytics.LevelFailed("Fail_JungleModeLevel_", Text(manager.LevelCount)); break;
+            case Progress.Stunt: World!.Analytics.LevelFailed("Fail_StuntModeLevel_", Text(StuntGameManager.instance?.currentLevel ?? 0)); break;
+        }
+        Fail_Pannel?.SetActive(true);
+        manager.VehicleMinimap?.SetActive(false);
+        // A failure after a completion leaves the run completed.
+        if (World!.Outcome == RunOutcome.None) World.Outcome = RunOutcome.Failed;
+    }
+
+    public void GamePause()
+    {
+        var manager = Manager;
+        countActive = ShownPause;
+        manager.VehicleMinimap?.SetActive(false);
+        // Every mode stands still behind the pause panel: the vehicle, the opening scene and the clock.
+        Time.Scale = 0f;
+        if (Mode == Progress.Stunt && StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
+        World!.Analytics.DesignEvent("Pause");
+        Pause_Pannel?.SetActive(true);
+        manager.TimeCount = false;
+        manager.VehicleMinimap?.SetActive(false);
+    }
+
+    public void Resume()
+    {
+        var manager = Manager;
+        Pause_Pannel?.SetActive(false);
+        manager.TimeCount = true;
+        int mode = Mode;
+        if (mode != Progress.Stunt)
+        {
+            manager.VehicleMinimap?.SetActive(true);
+            if (mode is Progress.City or Progress.Jungle) World!.Analytics.DesignEvent("Resume");
+        }
+        else
+        {
+            if (StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
+            World!.Analytics.DesignEvent("Resume");
+        }
+        // Back in the rescue vehicle (robot and flying form both away): its controls come back. Stunt mode
+        // has controls of its own.
+        if (mode != Progress.Stunt && manager.Player is { ActiveSelf: false }
+            && manager.flyController?.MianFlyingAmbulance is { ActiveSelf: false })
+            manager.VehicleCanvas?.SetActive(true);
+        Time.Scale = 1f;
+    }
+
+    public void GameRestart()
+    {
+        if (Progress.IsMode(Mode)) World!.Analytics.DesignEvent("Restart");
+        World!.LoadScene(FrontendScenes.GamePlayName);
+        Time.Scale = 1f;
+    }
+
+    public void MainMenu()
+    {
+        if (Progress.IsMode(Mode)) World!.Analytics.DesignEvent("GoToMainMenu");
+        World!.LoadScene(FrontendScenes.MainMenuName);
+        Time.Scale = 1f;
+    }
+
+    public void Next()
+    {
+        if (!Progress.IsMode(Mode))
+        {
+            Time.Scale = 1f;
+            return;
+        }
+        var next = Progress.Next(World!.Prefs);
+        World.LoadScene(next == NextScene.LevelSelection ? FrontendScenes.LevelSelection : FrontendScenes.GamePlay);
+        World.Analytics.DesignEvent("Next");
+        Time.Scale = 1f;
+    }
+
+    public void PauseRestart() => World!.Analytics.DesignEvent("Restart");
+    public void PauseHome() => World!.Analytics.DesignEvent("Pause");
+    public void FailHome() => World!.Analytics.DesignEvent("Fail");
+    public void SuccessHome() => World!.Analytics.DesignEvent("Success");
+
+    /// <summary>Shows again the panel shown last, when a screen laid over the panels closes.</summary>
+    public void CheckPannel()
+    {
+        var panel = countActive switch
+        {
+            ShownPause => Pause_Pannel,
+            ShownFailure => Fail_Pannel,
+            ShownCompletion => Complete_Pannel,
+            _ => null,
+        };
+        panel?.SetActive(true);
+    }
+
+    private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

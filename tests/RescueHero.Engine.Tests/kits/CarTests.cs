@@ -12,7 +12,9 @@ public class CarTests
         var car = CarBuilder.Build("Car", setup);
         car.Transform.SetPositionAndRotation(at, Rotations.FromEuler(0f, yaw, 0f));
         _kit.Add(car);
-        return car.GetComponent<CarController>()!;
+        var controller = car.GetComponent<CarController>()!;
+        _kit.World.Cars.RegisterPlayerVehicle(controller);
+        return controller;
     }
 
     private void Hold(params Key[] keys)

@@ -133,4 +133,18 @@ public class ChaseCameraTests
 
         Assert.True(cam.Transform.Position.Z > -3.75f, $"camera at {cam.Transform.Position}");
     }
+
+    [Fact]
+    public void A_built_car_stays_parked_until_it_registers_itself_as_the_players_vehicle()
+    {
+        Ground.Floor(_kit.World);
+        var parked = _kit.Add(CarBuilder.Build("Parked", CarSetup.Ambulance)).GetComponent<CarController>()!;
+        var template = CarBuilder.Build("Spawned", CarSetup.Ambulance);
+        template.GetComponent<CarController>()!.RegistersAsPlayerVehicle = true;
+        var spawned = _kit.World.Instantiate(template, new Vector3(10f, 0f, 0f), Quaternion.Identity).GetComponent<CarController>()!;
+        _kit.Tick();
+        Assert.False(parked.CanControl);
+        Assert.True(spawned.CanControl);
+        Assert.Same(spawned, _kit.World.Cars.PlayerVehicle);
+    }
 }

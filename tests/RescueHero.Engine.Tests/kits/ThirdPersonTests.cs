@@ -194,4 +194,45 @@ public class ThirdPersonTests
 
         Assert.Equal(new[] { "Robot" }, watch.Entered);
     }
+
+    [Fact]
+    public void The_orbit_camera_keeps_a_heading_given_from_outside()
+    {
+        Ground.Floor(_kit.World);
+        var (_, cam) = Hero(Vector3.Zero);
+        cam.SetAngles(0f, -20f);
+        _kit.Tick();
+        cam.Transform.Rotation = Rotations.FromEuler(0f, 135f, 0f);
+        _kit.Tick();
+        Assert.Equal(135f, cam.HorizontalAngle, 2);
+        Assert.Equal(-20f, cam.VerticalAngle, 2);
+        Assert.Equal(135f, Rotations.Wrap360(cam.Transform.EulerAngles.Y), 1);
+    }
+
+    [Fact]
+    public void With_a_joystick_the_hero_moves_only_while_it_is_shown_and_bound()
+    {
+        Ground.Floor(_kit.World);
+        var (hero, _) = Hero(Vector3.Zero);
+        var canvas = _kit.Add(new SceneObject("Canvas").With(new Canvas()));
+        var stick = canvas.AddChild(new SceneObject("Stick").With(new TouchJoystick()));
+        hero.Joystick = stick.GetComponent<TouchJoystick>();
+        _kit.World.Input.SetKey(Key.W, true);
+
+        float Walked()
+        {
+            var from = hero.Transform.Position;
+            _kit.Run(0.5f);
+            return Vector3.Distance(from, hero.Transform.Position);
+        }
+
+        Assert.True(Walked() > 0.5f);
+        stick.SetActive(false);
+        Assert.True(Walked() < 0.01f);
+        stick.SetActive(true);
+        hero.Joystick.StateBindingEnabled = false;
+        Assert.True(Walked() < 0.01f);
+        hero.Joystick.StateBindingEnabled = true;
+        Assert.True(Walked() > 0.5f);
+    }
 }

@@ -1,3 +1,4 @@
+using RescueHero.Game.Mission;
 using RescueHero.Engine;
 using RescueHero.Engine.Services;
 using RescueHero.Game.Core;
@@ -70,8 +71,8 @@ public sealed class TamperedPrefsTests : IDisposable
         Assert.True(game.Shown("RescueGarageCanvas/Lock"));
 
         game.Load(FrontendScenes.GamePlay);
-        Assert.Equal("10: Tower transformer fire", game.TextAt("PlayCanvas/Card/LevelValue"));
-        Assert.Equal("Night Owl", game.TextAt("PlayCanvas/Card/VehicleValue"));
+        var mission = game.World.Controllers.Get<GameManager>()!;
+        Assert.Equal((9, 3), (mission.LevelCount, mission.VehicleCount));
         Assert.Empty(game.World.Log.Errors);
     }
 

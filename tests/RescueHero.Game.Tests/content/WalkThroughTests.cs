@@ -1,3 +1,4 @@
+using RescueHero.Game.Mission;
 using RescueHero.Engine;
 using RescueHero.Engine.Services;
 using RescueHero.Game.Core;
@@ -58,9 +59,9 @@ public sealed class WalkThroughTests : IDisposable
         Assert.True(game.Shown("RescueGarageCanvas/Loading"));
         game.SceneChangesAfter(5, FrontendScenes.GamePlay);
         Assert.Equal(0, game.World.Prefs.GetInt(PrefsKeys.CurrentVehicle));
-        Assert.Equal("City Rescue", game.TextAt("PlayCanvas/Card/ModeValue"));
-        Assert.Equal("1: Gorilla smash", game.TextAt("PlayCanvas/Card/LevelValue"));
-        Assert.Equal("Medic One", game.TextAt("PlayCanvas/Card/VehicleValue"));
+        var mission = game.World.Controllers.Get<GameManager>()!;
+        Assert.Equal((0, 0), (mission.LevelCount, mission.VehicleCount));
+        Assert.True(mission.Level.CutScene!.ActiveInHierarchy);
         Assert.Empty(game.World.Log.Errors);
 
         var second = new GameScenes(_dir);

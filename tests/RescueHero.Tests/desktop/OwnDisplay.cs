@@ -16,7 +16,7 @@ internal sealed class OwnDisplay : IDisposable
         {
             foreach (var number in Enumerable.Range(40, 30))
             {
-                if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock")) continue;
+                if (!Free(number)) continue;
                 var server = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "800x600x24", "-nolisten", "tcp"])
                     { RedirectStandardError = true, RedirectStandardOutput = true })!;
                 for (var waited = 0; !File.Exists($"/tmp/.X11-unix/X{number}") && !server.HasExited && waited < 100; waited++) Thread.Sleep(100);
@@ -31,6 +31,22 @@ internal sealed class OwnDisplay : IDisposable
             }
         }
         throw new InvalidOperationException("no free display number for Xvfb");
+    }
+
+    // A number is free when no live server holds it; a server killed outright leaves its lock and socket behind.
+    private static bool Free(int number)
+    {
+        string lockFile = $"/tmp/.X{number}-lock", socket = $"/tmp/.X11-unix/X{number}";
+        if (!File.Exists(lockFile)) return !File.Exists(socket);
+        if (int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && Directory.Exists($"/proc/{pid}")) return false;
+        try
+        {
+            File.Delete(lockFile);
+            File.Delete(socket);
+            return true;
+        }
+        catch (IOException) { return false; }
+        catch (UnauthorizedAccessException) { return false; }
     }
 
     /// <summary>The DISPLAY value, for example ":70".</summary>

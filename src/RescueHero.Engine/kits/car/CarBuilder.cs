@@ -7,7 +7,8 @@ namespace RescueHero.Engine.Kits;
 /// wheels: a rigid body with a box for the body, a <see cref="CarController"/>, four wheels named
 /// "Wheel FL", "Wheel FR", "Wheel RL" and "Wheel RR" (each with a "Visual" child that the car moves)
 /// and the "All Audio Sources" child with the engine, skid and indicator sounds. Content adds the
-/// looks (meshes on the body and on each "Visual").
+/// looks (meshes on the body and on each "Visual"). A car starts without control: it takes the keys
+/// only once it is registered as the player's vehicle (or registers itself when it starts).
 /// </summary>
 public static class CarBuilder
 {
@@ -21,6 +22,7 @@ public static class CarBuilder
             Acceleration = setup.Acceleration,
             CameraDistance = setup.CameraDistance,
             CameraHeight = setup.CameraHeight,
+            CanControl = false,
         };
         float omega = 2f * MathF.PI * controller.SuspensionFrequency;
         float restCompression = MathF.Min(g / (omega * omega), setup.SuspensionLength);

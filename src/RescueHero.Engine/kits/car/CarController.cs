@@ -45,6 +45,11 @@ public sealed partial class CarController : Behaviour
     public float CameraDistance = 7.5f, CameraHeight = 2.6f;
     /// <summary>The indicator lights blink (and tick) while set.</summary>
     public bool Indicators;
+    /// <summary>
+    /// A car spawned for the player sets this: when it starts it becomes the player's vehicle and takes
+    /// control. Parked cars leave it off and never take the keys.
+    /// </summary>
+    public bool RegistersAsPlayerVehicle;
 
     // ----- input names -----
     public const string ThrottleAxis = InputBindings.Vertical;
@@ -75,6 +80,11 @@ public sealed partial class CarController : Behaviour
 
     protected internal override void OnCreated() => EnsureSounds();
 
+    protected internal override void OnStart()
+    {
+        if (RegistersAsPlayerVehicle) World!.Cars.RegisterPlayerVehicle(this);
+    }
+
     protected internal override void PhysicsStep()
     {
         ReadInput();
@@ -83,7 +93,7 @@ public sealed partial class CarController : Behaviour
         float forwardSpeed = Vector3.Dot(rb.Velocity, Transform.Forward);
 
         float lockAngle = CarDrive.SteerLimit(forwardSpeed, MaxSpeed, MaxSteerAngle, SteerLockAtTopSpeed);
-        _steer = MoveTowards(_steer, _steerInput * lockAngle, SteerSpeed * dt);
+        _steer = Interpolation.MoveTowards(_steer, _steerInput * lockAngle, SteerSpeed * dt);
 
         var (drive, brake) = CarDrive.Pedals(_throttle, forwardSpeed);
         // Parked: every wheel brakes with its full grip (a pulled handbrake would let the rear slide).
@@ -133,6 +143,4 @@ public sealed partial class CarController : Behaviour
 
     private static float Strongest(float a, float b) => Math.Clamp(MathF.Abs(b) > MathF.Abs(a) ? b : a, -1f, 1f);
 
-    private static float MoveTowards(float v, float target, float step) =>
-        MathF.Abs(target - v) <= step ? target : v + MathF.Sign(target - v) * step;
 }

@@ -9,7 +9,8 @@ namespace RescueHero.Engine.Kits;
 /// <see cref="VerticalAngle"/> (its pitch, negative looking down). A preset sets both angles at
 /// once (<see cref="SetAngles"/>). Dragging across the screen ("Mouse X", "Mouse Y") orbits it.
 /// Ground and walls between the hero and the camera pull it in, so the hero stays in view.
-/// Its own rotation is its output: whatever else turns it is overwritten in the next late step.
+/// Its own rotation is its output, but a yaw that other code gives it (turning the camera to face the
+/// way the hero does) becomes its horizontal angle before the next placement.
 /// </summary>
 public sealed class OrbitCamera : Behaviour
 {
@@ -22,6 +23,9 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>Degrees of orbit per unit of "Mouse X" / "Mouse Y".</summary>
     public float DragSensitivity = 3f;
     public bool InputEnabled = true;
+
+    [NonSerialized] private Quaternion _placed = Quaternion.Identity;
+    [NonSerialized] private bool _hasPlaced;
 
     /// <summary>A camera preset (H, V): faces yaw H, pitched V degrees (negative looks down).</summary>
     public void SetAngles(float horizontal, float vertical)
@@ -36,6 +40,7 @@ public sealed class OrbitCamera : Behaviour
 
     protected internal override void LateStep()
     {
+        AdoptOutsideYaw();
         if (InputEnabled)
         {
             var input = World!.Input;
@@ -53,5 +58,18 @@ public sealed class OrbitCamera : Behaviour
         var wanted = OrbitPose.Position(look, HorizontalAngle, VerticalAngle, Distance);
         var position = World is { } ? CameraClearance.Clear(Physics, look, wanted, Target!.SceneObject) : wanted;
         Transform.SetPositionAndRotation(position, OrbitPose.Rotation(HorizontalAngle, VerticalAngle));
+        _placed = Transform.Rotation;
+        _hasPlaced = true;
+    }
+
+    // Someone turned the camera since it was placed: keep their heading.
+    private void AdoptOutsideYaw()
+    {
+        if (!_hasPlaced) return;
+        var now = Transform.Rotation;
+        if (MathF.Abs(Quaternion.Dot(now, _placed)) > 0.999999f) return;
+        var forward = Vector3.Transform(Vector3.UnitZ, now);
+        if (forward.X * forward.X + forward.Z * forward.Z < 1e-8f) return;
+        HorizontalAngle = MathF.Atan2(forward.X, forward.Z) * Rotations.Rad2Deg;
     }
 }

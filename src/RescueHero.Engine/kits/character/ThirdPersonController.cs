@@ -22,6 +22,11 @@ public sealed class ThirdPersonController : Behaviour
     public float Gravity = 20f;
     /// <summary>Reads the joystick and keys; the forward input works either way.</summary>
     public bool InputEnabled = true;
+    /// <summary>
+    /// The on-screen movement joystick. When set, the stick and the movement keys count only while it is
+    /// shown and its state binding is on, so hiding the controls stops the hero.
+    /// </summary>
+    public TouchJoystick? Joystick;
     /// <summary>What the movement keys are relative to; null uses the world's current camera, or the hero's own facing.</summary>
     public Transform? CameraTransform;
 
@@ -39,6 +44,7 @@ public sealed class ThirdPersonController : Behaviour
     [NonSerialized] private bool _grounded;
 
     public bool IsFlying => _flying;
+    private bool ReadsInput => InputEnabled && (Joystick is null || Joystick.Feeds);
     public bool IsGrounded => _grounded;
     public Vector3 Velocity => _velocity;
 
@@ -54,7 +60,7 @@ public sealed class ThirdPersonController : Behaviour
     protected internal override void FrameStep()
     {
         float dt = Time.DeltaTime;
-        var wish = InputEnabled ? StickDirection() : Vector3.Zero;
+        var wish = ReadsInput ? StickDirection() : Vector3.Zero;
         float push = Math.Clamp(ForwardInput, 0f, 1f);
         ForwardInput = 0f;
         if (dt <= 0f) return;
@@ -65,7 +71,7 @@ public sealed class ThirdPersonController : Behaviour
         if (push > 0f) move += Flat(Transform.Forward) * (WalkSpeed * push);
 
         float vertical;
-        if (_flying) vertical = InputEnabled ? ClimbInput() * FlyClimbSpeed : 0f;
+        if (_flying) vertical = ReadsInput ? ClimbInput() * FlyClimbSpeed : 0f;
         else
         {
             _fallSpeed = _grounded ? 2f : _fallSpeed + Gravity * dt; // a little press keeps it on slopes going down

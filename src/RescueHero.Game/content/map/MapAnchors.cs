@@ -51,5 +51,26 @@ public static class MapAnchors
         new(30f, -150f, 90f),   // 19 the village huts: missiles strike
     ];
 
+    /// <summary>The city river's centre line (east–west) and half its width; the harbour basin fills the north-west corner west of <see cref="HarbourEastX"/> and north of <see cref="HarbourSouthZ"/>.</summary>
+    public const float CityRiverZ = 286f, CityRiverHalfWidth = 8f, HarbourEastX = -216f, HarbourSouthZ = 196f;
+
+    /// <summary>The village river's centre line, west to east; it is <see cref="VillageRiverWidth"/> wide.</summary>
+    public static readonly System.Numerics.Vector2[] VillageRiver =
+    [
+        new(-320f, -172f), new(-220f, -172f), new(-150f, -177f), new(-60f, -185f), new(0f, -190f),
+        new(80f, -196f), new(160f, -196f), new(320f, -192f),
+    ];
+    public const float VillageRiverWidth = 14f;
+
+    /// <summary>The wooden bridge carrying the village road over the river at x = 0, heading south.</summary>
+    public static readonly MapPose VillageBridge = new(0f, -190f, 180f);
+    public const float BridgeHalfWidth = 5f, BridgeHalfLength = 11f;
+
+    /// <summary>The tower's transformer in its fence, beside the plaza of site 9.</summary>
+    public static readonly System.Numerics.Vector3 TowerTransformer = new(-34f, 0f, 140f);
+
+    /// <summary>The top of the rocky ledge above site 15 where the sheep is stuck.</summary>
+    public static readonly System.Numerics.Vector3 SheepLedge = new(170f, 6f, -241f);
+
     public static MapPose HospitalFor(int levelCount) => levelCount < 10 ? CityHospitalBay : VillageHospitalBay;
 }

@@ -1,0 +1,114 @@
+using RescueHero.Engine;
+using RescueHero.Engine.Kits;
+using RescueHero.Game.Content.Ui;
+using RescueHero.Game.Mission;
+using RescueHero.Game.Outcome;
+using static RescueHero.Game.Content.Ui.UiKit;
+
+namespace RescueHero.Game.Content.Gameplay;
+
+/// <summary>
+/// The game-play scene's heads-up display: pause, clock, skip, the control sets' roots, the instruction and
+/// working panels, the fade, the progress bar, and the completion, failure and pause panels with their
+/// choices bound to the outcome controller.
+/// </summary>
+public static class GamePlayHud
+{
+    /// <summary>Where the HUD puts what the controllers drive.</summary>
+    /// <param name="RescueHud">What only city and jungle missions show: control sets, skip, instruction and working panels.</param>
+    public sealed record Parts(SceneObject Canvas, SceneObject RescueHud, SceneObject PauseButton, SceneObject Timer, SceneObject SkipButton,
+        SceneObject VehicleCanvas, SceneObject PlayerCanvas, SceneObject InstructionPanel, Label InstructionText,
+        SceneObject WorkingPanel, Label WorkingText, SceneObject FadingPanel, Image ParkingImage,
+        SceneObject CompletePanel, SceneObject FailPanel, SceneObject PausePanel);
+
+    /// <param name="timeLimit">What the clock shows before play begins: the level's limit, when known.</param>
+    public static Parts Build(GameManager manager, Gameplay_Vurovu outcome, string timeLimit)
+    {
+        var canvas = Canvas("GamePlayCanvas");
+        var rescue = Group(canvas, "RescueHud", UiRect.Stretch());
+
+        var vehicleCanvas = Group(rescue, "VehicleCanvas", UiRect.Stretch(), active: false);
+        var playerCanvas = Group(rescue, "PlayerCanvas", UiRect.Stretch(), active: false);
+        // The robot's movement joystick is the first child of its controls.
+        playerCanvas.AddChild(new SceneObject("MoveJoystick").With(Box(60f, 700f, 320f, 320f))
+            .With(new Image { Color = UiPalette.CardLight.WithAlpha(0.35f), CornerRadius = 160f })
+            .With(new TouchJoystick { AxisX = InputBindings.Horizontal, AxisY = InputBindings.Vertical }));
+
+        var pause = RoundButton(canvas, "Pause", Box(40f, 30f, 120f, 120f), "pause", UiPalette.Navy, InputBindings.Pause);
+        pause.OnClick.Add(new MethodCall(outcome, nameof(Gameplay_Vurovu.GamePause)));
+
+        var timer = canvas.AddChild(new SceneObject("Timer").With(Box(810f, 30f, 300f, 100f))
+            .With(new Image { Sprite = Sprite.Panel, Color = UiPalette.Card, CornerRadius = 50f }));
+        Icon(timer, "Clock", Box(20f, 14f, 72f, 72f), "timer", UiPalette.Gold);
+        var timerScript = new TimerScript { timerText = Text(timer, "Time", Box(100f, 0f, 170f, 100f), timeLimit, 56f, UiPalette.Gold, bold: true) };
+        timer.Add(timerScript);
+
+        var skip = Button(rescue, "Skip", Box(1540f, 920f, 260f, 100f), "Skip", UiPalette.Navy, "next", InputBindings.Back);
+        skip.OnClick.Add(new MethodCall(manager, nameof(GameManager.skip)));
+
+        var parking = ProgressBar(rescue, "ParkingImage", Box(660f, 170f, 600f, 44f), UiPalette.Green);
+        parking.SceneObject.Parent!.SetActive(false);
+
+        var (instruction, instructionText) = InstructionPanel(rescue, manager);
+        var (working, workingText) = WorkingPanel(rescue);
+        var fade = rescue.AddChild(new SceneObject("FadingPanel").With(UiRect.Stretch()).With(new FadePanel()));
+        fade.SetActive(false);
+
+        var complete = OutcomePanel(canvas, outcome, "Complete_Pannel", "Level complete!", UiPalette.Green, "+1800 coins",
+            ("Home", "home", UiPalette.Navy, InputBindings.Back, [nameof(Gameplay_Vurovu.SuccessHome), nameof(Gameplay_Vurovu.MainMenu)]),
+            ("Restart", "restart", UiPalette.Orange, null, [nameof(Gameplay_Vurovu.GameRestart)]),
+            ("Next", "next", UiPalette.Green, InputBindings.Confirm, [nameof(Gameplay_Vurovu.Next)]));
+        var fail = OutcomePanel(canvas, outcome, "Fail_Pannel", "Mission failed", UiPalette.Red, "The patient could not be saved in time",
+            ("Home", "home", UiPalette.Navy, InputBindings.Back, [nameof(Gameplay_Vurovu.FailHome), nameof(Gameplay_Vurovu.MainMenu)]),
+            ("Restart", "restart", UiPalette.Orange, InputBindings.Confirm, [nameof(Gameplay_Vurovu.GameRestart)]));
+        var paused = OutcomePanel(canvas, outcome, "Pause_Pannel", "Paused", UiPalette.Blue, "Take a breath, hero",
+            ("Home", "home", UiPalette.Navy, InputBindings.Back, [nameof(Gameplay_Vurovu.PauseHome), nameof(Gameplay_Vurovu.MainMenu)]),
+            ("Restart", "restart", UiPalette.Orange, null, [nameof(Gameplay_Vurovu.PauseRestart), nameof(Gameplay_Vurovu.GameRestart)]),
+            ("Resume", "play", UiPalette.Green, InputBindings.Confirm, [nameof(Gameplay_Vurovu.Resume)]));
+
+        return new Parts(canvas, rescue, pause.SceneObject, timer, skip.SceneObject, vehicleCanvas, playerCanvas, instruction,
+            instructionText, working, workingText, fade, parking, complete, fail, paused);
+    }
+
+    private static (SceneObject, Label) InstructionPanel(SceneObject canvas, GameManager manager)
+    {
+        var panel = Group(canvas, "InstructionPannel", UiRect.Stretch(), active: false);
+        Veil(panel);
+        var card = Card(panel, "Card", Box(410f, 250f, 1100f, 580f));
+        Icon(card, "Siren", Box(490f, 30f, 120f, 120f), "siren", UiPalette.Red);
+        Text(card, "Title", Box(40f, 150f, 1020f, 80f), "Emergency!", 64f, bold: true);
+        var text = Text(card, "InstructionText", Box(60f, 240f, 980f, 180f), "", 40f, UiPalette.TextSoft);
+        var go = Button(card, "Confirm", Box(350f, 440f, 400f, 110f), "Go!", UiPalette.Green, "play", InputBindings.Confirm);
+        go.OnClick.Add(new MethodCall(manager, nameof(GameManager.GamePlay)));
+        return (panel, text);
+    }
+
+    private static (SceneObject, Label) WorkingPanel(SceneObject canvas)
+    {
+        var panel = Group(canvas, "Workingpannel", UiRect.Stretch(), active: false);
+        var card = Card(panel, "Card", Box(560f, 160f, 800f, 160f));
+        Icon(card, "Check", Box(30f, 30f, 100f, 100f), "check", UiPalette.Green);
+        var text = Text(card, "WorkingText", Box(150f, 10f, 620f, 140f), "", 38f, alignment: TextAlignment.MiddleLeft);
+        return (panel, text);
+    }
+
+    /// <summary>A modal outcome panel with its choices; each choice lists the outcome operations it calls, in order.</summary>
+    private static SceneObject OutcomePanel(SceneObject canvas, Gameplay_Vurovu outcome, string name, string title, Color accent, string line,
+        params (string Caption, string Icon, Color Color, string? Key, string[] Calls)[] choices)
+    {
+        var panel = Group(canvas, name, UiRect.Stretch(), active: false);
+        Veil(panel);
+        var card = Card(panel, "Card", Box(460f, 220f, 1000f, 640f));
+        Fill(card, "Band", Box(0f, 0f, 1000f, 150f), accent, 32f);
+        Text(card, "Title", Box(40f, 20f, 920f, 110f), title, 76f, bold: true);
+        Text(card, "Line", Box(60f, 200f, 880f, 120f), line, 44f, UiPalette.Gold, bold: true);
+        float width = 280f, gap = 30f, left = (1000f - choices.Length * width - (choices.Length - 1) * gap) / 2f;
+        for (int i = 0; i < choices.Length; i++)
+        {
+            var c = choices[i];
+            var button = Button(card, c.Caption, Box(left + i * (width + gap), 460f, width, 110f), c.Caption, c.Color, c.Icon, c.Key, 40f);
+            foreach (var call in c.Calls) button.OnClick.Add(new MethodCall(outcome, call));
+        }
+        return panel;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using RescueHero.Engine;
+using RescueHero.Game.Content.Map;
+using RescueHero.Game.Content.Openings;
+using RescueHero.Game.Mission;
+using RescueHero.Game.Util;
+
+namespace RescueHero.Game.Content.Levels;
+
+/// <summary>
+/// Builds the twenty level records and their places on the map. Every record's objects hang under one root
+/// per level ("Level0" .. "Level19") placed at its site anchor and turned to the anchor's heading; the
+/// opening-scene root (<see cref="AmbulanceLevels.CutScene"/>) is a child of it, so an opening builds its
+/// actors in the site's own frame. Only the current level gets its real opening; the others keep the
+/// placeholder, which shows the instruction after 3 s.
+/// </summary>
+public static class LevelRecords
+{
+    public const int Count = 20;
+    public const float PlaceholderDelay = 3f;
+
+    public static (SceneObject Root, List<AmbulanceLevels> Records) Build(World world, int currentLevel)
+    {
+        var root = new SceneObject("Levels");
+        var records = new List<AmbulanceLevels>(Count);
+        for (int i = 0; i < Count; i++) records.Add(Record(world, root, i, i == currentLevel));
+        return (root, records);
+    }
+
+    private static AmbulanceLevels Record(World world, SceneObject levels, int index, bool current)
+    {
+        var row = LevelRows.All[index];
+        var site = MapAnchors.Sites[index];
+        var site3 = levels.AddChild(new SceneObject("Level" + index));
+        site3.Transform.LocalPosition = site.Position;
+        site3.Transform.LocalRotation = Rotations.FromEuler(0f, site.Yaw, 0f);
+
+        var hospital = MapAnchors.HospitalFor(index);
+        bool onFoot = GameManager.IsOnFoot(index);
+        var record = new AmbulanceLevels
+        {
+            Name = row.Name,
+            // Vehicles leave from the hospital bay; the on-foot levels start a short run from the patient.
+            VehiclePoint = onFoot ? Point(site3, "VehiclePoint", new Vector3(0f, 0f, -12f), 0f) : WorldPoint(levels, "VehiclePoint" + index, hospital),
+            PatientPoint = Point(site3, "PatientPoint", Vector3.Zero, 0f),
+            HospitalPoint = WorldPoint(levels, "HospitalPoint" + index, hospital),
+            vehiclePickPoint = Point(site3, "VehiclePickPoint", new Vector3(6f, 0f, -4f), 0f).Transform,
+            WorkingPoints =
+            [
+                Point(site3, "WorkingPoint0", new Vector3(0f, 0f, 3f), 180f),
+                Point(site3, "WorkingPoint1", new Vector3(-3f, 0f, 0f), 90f),
+                Point(site3, "WorkingPoint2", new Vector3(0f, 0f, -3f), 0f),
+            ],
+            WorkingText = [.. row.Steps],
+            levelInstruction = row.Instruction,
+            CutScene = Opening(world, site3, index, current),
+            GamePlayObject = Group(site3, "GamePlayObject"),
+            WayToPick = Group(site3, "WayToPick"),
+            WaytoDrop = Group(site3, "WaytoDrop"),
+            Timer = row.Timer,
+        };
+        return record;
+    }
+
+    private static SceneObject Opening(World world, SceneObject site, int index, bool current)
+    {
+        var build = current ? CityOpenings.For(index) ?? JungleOpenings.For(index) : null;
+        var root = build is not null ? build(world) : new SceneObject("CutScene" + index).With(new ShowInstructionLater { delay = PlaceholderDelay });
+        root.SetActive(false);
+        site.AddChild(root);
+        if (build is null)
+        {
+            // The site seen from above and behind, while the instruction is on its way.
+            var camera = root.AddChild(new SceneObject("Camera").With(new Camera { FieldOfView = 55f, ShadowDistance = 60f }));
+            camera.Transform.LocalPosition = new Vector3(-16f, 11f, -20f);
+            camera.Transform.LookAt(site.Transform.TransformPoint(new Vector3(0f, 1f, 0f)));
+        }
+        return root;
+    }
+
+    private static SceneObject Point(SceneObject parent, string name, Vector3 local, float yaw)
+    {
+        var p = parent.AddChild(new SceneObject(name));
+        p.Transform.LocalPosition = local;
+        p.Transform.LocalRotation = Rotations.FromEuler(0f, yaw, 0f);
+        return p;
+    }
+
+    private static SceneObject WorldPoint(SceneObject parent, string name, MapPose pose) =>
+        Point(parent, name, pose.Position, pose.Yaw);
+
+    private static SceneObject Group(SceneObject parent, string name)
+    {
+        var g = parent.AddChild(new SceneObject(name));
+        g.SetActive(false);
+        return g;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using RescueHero.Engine;
+using RescueHero.Game.Core;
+using RescueHero.Game.Mission;
+using RescueHero.Game.Stunt;
+
+namespace RescueHero.Game.Outcome;
+
+/// <summary>
+/// The mission clock: counts the level's time limit down in scaled seconds while the mission controller's
+/// clock flag is up, shows it, and fails the mission once when it runs out.
+/// </summary>
+public sealed class TimerScript : Behaviour
+{
+    public Label? timerText;
+    public float timeCount;
+
+    // The limit is read when play begins: the scene's own start may come before the stunt controller has
+    // read its level.
+    [NonSerialized] private bool _limitRead;
+
+    protected override void FrameStep()
+    {
+        var manager = GameManager.instance;
+        if (manager is null || !manager.TimeCount) return;
+        if (!_limitRead)
+        {
+            if (Limit(manager) is not { } limit) return;
+            timeCount = limit;
+            _limitRead = true;
+        }
+        timeCount -= Time.DeltaTime;
+        // The last frame overshoots zero a little; the display stops at 0 rather than "-0".
+        if (timerText is not null) timerText.Text = MathF.Max(timeCount, 0f).ToString("F0", CultureInfo.InvariantCulture);
+        if (timeCount <= 0f)
+        {
+            Gameplay_Vurovu.instance.GameFail();
+            manager.TimeCount = false;
+        }
+    }
+
+    /// <summary>The level's time limit; none yet while the stunt controller has not come.</summary>
+    private float? Limit(GameManager manager)
+    {
+        if (Progress.Read(World!.Prefs, PrefsKeys.Mode) != Progress.Stunt) return manager.Level.Timer;
+        return StuntGameManager.instance is { } stunt ? stunt.time[stunt.currentLevel] : null;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using RescueHero.Engine;
+using RescueHero.Engine.Services;
+using RescueHero.Game.Core;
+using RescueHero.Game.Outcome;
+
+namespace RescueHero.Game.Tests.Gameplay;
+
+[Collection(GamePlayCollection.Name)]
+public sealed class MissionClockTests
+{
+    /// <summary>City level 3 (on foot) with the given limit, started through the instruction panel's confirm control.</summary>
+    private static GamePlayWorld Started(float limit)
+    {
+        var g = GamePlayWorld.Level(Progress.City, 3);
+        g.RunUntil(() => g.Shown("InstructionPannel"), 3.0, "the instruction");
+        // Set after the scene started: the clock reads its limit only when play begins.
+        g.Record.Timer = limit;
+        g.Click("Confirm");
+        return g;
+    }
+
+    private static TimerScript Clock(GamePlayWorld g) => g.Find("Timer").GetComponent<TimerScript>()!;
+
+    [Fact]
+    public void The_clock_counts_scaled_seconds_from_the_limit_and_hiding_the_controls_does_not_stop_it()
+    {
+        using var g = Started(100f);
+        Assert.True(g.Manager.TimeCount);
+        float start = Clock(g).timeCount;
+        Assert.InRange(start, 99.9f, 100f);
+        g.Manager.PlayerCanvas!.SetActive(false);
+        g.World.Time.Scale = 2f;
+        g.Run(1.0);
+        Assert.Equal(start - 2f, Clock(g).timeCount, 2);
+        Assert.Equal("98", g.Find("Time").GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void Running_out_fails_the_mission_once_and_shows_zero()
+    {
+        using var g = Started(2f);
+        g.Run(3.0);
+        Assert.Single(g.Events(AnalyticsKind.LevelFailed));
+        Assert.True(g.Outcome.Fail_Pannel!.ActiveSelf);
+        Assert.False(g.Manager.TimeCount);
+        Assert.Equal("0", g.Find("Time").GetComponent<Label>()!.Text);
+        Assert.Equal(RunOutcome.Failed, g.World.Outcome);
+    }
+
+    [Fact]
+    public void The_clock_stands_still_before_play_begins()
+    {
+        using var g = GamePlayWorld.Level(Progress.City, 0);
+        g.Run(5.0);
+        Assert.Equal(0f, Clock(g).timeCount);
+        Assert.Empty(g.Events(AnalyticsKind.LevelFailed));
+    }
+
+    [Fact]
+    public void Water_entered_twice_within_half_a_second_fails_twice()
+    {
+        using var g = Started(100f);
+        var robot = g.Manager.Player!;
+        var at = robot.Transform.Position;
+        var water = new SceneObject("Harbour") { Tag = FailCheck.WaterTag };
+        water.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(6f, 2f, 6f) });
+        water.Transform.Position = at + new Vector3(30f, 0f, 0f);
+        g.World.Add(water);
+        g.Tick(2);
+
+        robot.Transform.Position = water.Transform.Position;
+        g.Tick(2);
+        Assert.False(g.Manager.TimeCount);
+        Assert.Empty(g.Events(AnalyticsKind.LevelFailed));
+        robot.Transform.Position = at;
+        g.Tick(2);
+        robot.Transform.Position = water.Transform.Position;
+        g.Tick(2);
+        g.Run(0.6);
+        Assert.Equal(2, g.Events(AnalyticsKind.LevelFailed).Count());
+        Assert.True(g.Outcome.Fail_Pannel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Other_volumes_leave_the_mission_alone()
+    {
+        using var g = Started(100f);
+        var robot = g.Manager.Player!;
+        var pond = new SceneObject("Pond") { Tag = "Untagged" };
+        pond.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(6f, 2f, 6f) });
+        pond.Transform.Position = robot.Transform.Position;
+        g.World.Add(pond);
+        g.Run(1.0);
+        Assert.True(g.Manager.TimeCount);
+        Assert.Empty(g.Events(AnalyticsKind.LevelFailed));
+    }
+}

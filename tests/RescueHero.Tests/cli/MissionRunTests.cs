@@ -1,0 +1,57 @@
+using RescueHero.Cli;
+using RescueHero.Engine;
+using RescueHero.Game.Content;
+using RescueHero.Game.Mission;
+
+namespace RescueHero.Tests.Cli;
+
+/// <summary>Headless runs of a mission level, as the command line opens them.</summary>
+public sealed class MissionRunTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "rh-mission-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+    }
+
+    [Fact]
+    public void A_level_nobody_plays_runs_out_of_max_seconds_without_an_error()
+    {
+        var world = GameWorld.Create(_dir, seed: 1);
+        var errors = new StringWriter();
+        world.Log.ErrorWriter = errors;
+        var options = new Options { Headless = true, Mode = 1, Level = 3, MaxSeconds = 5 };
+        SessionStart.Begin(world, options);
+        var output = new StringWriter();
+
+        int code = HeadlessHost.Run(world, options, output);
+
+        Assert.Equal(RunVerdict.ExitTimeout, code);
+        Assert.StartsWith("result: timeout mode=1 level=3 sim=5.000 frames=300 ", output.ToString());
+        Assert.Equal("", errors.ToString());
+    }
+
+    [Fact]
+    public void A_mission_whose_clock_runs_out_ends_the_run_as_failed_and_reports_it()
+    {
+        var world = GameWorld.Create(_dir, seed: 1);
+        var options = new Options { Headless = true, Mode = 1, Level = 3, MaxSeconds = 600 };
+        SessionStart.Begin(world, options);
+        var manager = world.Controllers.Get<GameManager>()!;
+        while (!manager.InstructionPannel!.ActiveSelf) world.Tick(HeadlessHost.FrameSeconds);
+        var confirm = manager.InstructionPannel.FindChild("Card")!.FindChild("Confirm")!;
+        var at = UiLayout.RectOf(confirm)!.Value.Center;
+        world.Input.SetPointer(true, at);
+        world.Tick(HeadlessHost.FrameSeconds);
+        world.Input.SetPointer(false, at);
+        var output = new StringWriter();
+
+        int code = HeadlessHost.Run(world, options, output);
+
+        Assert.Equal(RunVerdict.ExitFailed, code);
+        Assert.StartsWith("result: failed mode=1 level=3 ", output.ToString());
+        var analytics = File.ReadAllText(Path.Combine(_dir, "analytics.jsonl"));
+        Assert.Contains("Fail_CityModeLevel_", analytics);
+    }
+}
