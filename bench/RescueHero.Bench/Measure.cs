@@ -44,4 +44,22 @@ internal static class Measure
 
     public static void Print(string name, double value, string unit) =>
         Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.###} {unit}"));
+
+    /// <summary>Times <paramref name="samples"/> frames into <paramref name="into"/>, after one untimed frame that pays for the state another loop left.</summary>
+    public static void SampleFrames(Action frame, List<double> into, int samples)
+    {
+        frame();
+        for (int i = 0; i < samples; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            frame();
+            into.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        }
+    }
+
+    public static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
 }

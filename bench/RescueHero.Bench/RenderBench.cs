@@ -157,9 +157,6 @@ internal sealed class RenderBench : IBench
         Console.Error.WriteLine($"render: {what} saved as {shot}");
     }
 
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.OrderBy(v => v).ToArray();
-        return sorted[sorted.Length / 2];
-    }
+    // A copy, so the frames keep their order for the ratios taken frame by frame.
+    private static double Median(IEnumerable<double> values) => Measure.Median(values.ToList());
 }
