@@ -24,7 +24,14 @@ internal static unsafe class OutlineFont
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
         Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
-        Widen(new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 4), atlas.Width, atlas.Height, MathF.Min(reach, Padding));
+        // Only the glyphs' cells (each glyph with its padding) can take any outline.
+        var cells = new (int X, int Y, int Width, int Height)[codepoints.Length];
+        for (int i = 0; i < cells.Length; i++)
+        {
+            var r = recs[i];
+            cells[i] = ((int)r.X - Padding, (int)r.Y - Padding, (int)r.Width + 2 * Padding, (int)r.Height + 2 * Padding);
+        }
+        Widen(new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 4), atlas.Width, atlas.Height, MathF.Min(reach, Padding), cells);
         var font = new Font
         {
             BaseSize = size,
@@ -39,8 +46,11 @@ internal static unsafe class OutlineFont
         return font;
     }
 
-    /// <summary>White pixels whose alpha is what eight dark layers, each the glyph moved by the reach one way, leave.</summary>
-    internal static void Widen(Span<byte> rgba, int width, int height, float reach)
+    /// <summary>
+    /// White pixels whose alpha is what eight dark layers, each the glyph moved by the reach one way,
+    /// leave; worked out inside <paramref name="cells"/> (all of the image when none are given), clear elsewhere.
+    /// </summary>
+    internal static void Widen(Span<byte> rgba, int width, int height, float reach, (int X, int Y, int Width, int Height)[]? cells = null)
     {
         var alpha = new float[width * height];
         for (int i = 0; i < alpha.Length; i++) alpha[i] = rgba[i * 4 + 3] / 255f;
@@ -51,16 +61,20 @@ internal static unsafe class OutlineFont
             dx[k] = MathF.Cos(k * MathF.PI / 4f) * reach;
             dy[k] = MathF.Sin(k * MathF.PI / 4f) * reach;
         }
+        cells ??= [(0, 0, width, height)];
         var widened = new byte[alpha.Length];
-        // Rows apart, on every core: the largest atlases are a few million texels, at start-up.
-        Parallel.For(0, height, y =>
+        // Cells apart, on every core: the largest atlases are a few million texels, at start-up.
+        Parallel.ForEach(cells, cell =>
         {
-            for (int x = 0; x < width; x++)
-            {
-                float clear = 1f;
-                for (int k = 0; k < 8; k++) clear *= 1f - LayerAlpha * Sample(alpha, width, height, x - dx[k], y - dy[k]);
-                widened[y * width + x] = (byte)MathF.Round((1f - clear) * 255f);
-            }
+            int x0 = Math.Max(0, cell.X), y0 = Math.Max(0, cell.Y);
+            int x1 = Math.Min(width, cell.X + cell.Width), y1 = Math.Min(height, cell.Y + cell.Height);
+            for (int y = y0; y < y1; y++)
+                for (int x = x0; x < x1; x++)
+                {
+                    float clear = 1f;
+                    for (int k = 0; k < 8; k++) clear *= 1f - LayerAlpha * Sample(alpha, width, height, x - dx[k], y - dy[k]);
+                    widened[y * width + x] = (byte)MathF.Round((1f - clear) * 255f);
+                }
         });
         for (int i = 0; i < widened.Length; i++)
         {
