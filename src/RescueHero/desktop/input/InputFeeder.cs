@@ -126,11 +126,14 @@ public sealed class InputFeeder : IDisposable
         for (int i = 0; i < _padDown.Length; i++) input.SetGamepadButton((PadButton)i, _padDown[i]);
     }
 
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly PadButton[] AllPadButtons = Enum.GetValues<PadButton>();
+
     private static void ReleaseEverything(Engine.Input input, Vector2 pointer)
     {
         input.SetPointer(false, pointer);
-        foreach (var key in Enum.GetValues<Key>()) input.SetKey(key, false);
-        foreach (var button in Enum.GetValues<PadButton>()) input.SetGamepadButton(button, false);
+        foreach (var key in AllKeys) input.SetKey(key, false);
+        foreach (var button in AllPadButtons) input.SetGamepadButton(button, false);
         input.SetGamepadStick(Vector2.Zero);
     }
 }
