@@ -3,6 +3,7 @@ using RescueHero.Engine;
 using RescueHero.Engine.Kits;
 using RescueHero.Game.Content.Characters;
 using RescueHero.Game.Content.Models;
+using RescueHero.Game.Garage;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
 using RescueHero.Game.Outcome;
@@ -31,9 +32,13 @@ public static class MissionRig
     /// <summary>The robot's tools by instrument index: the cutter, the medical bag, the extinguisher, the cones, the first-aid kit.</summary>
     public static readonly string[] ToolNames = ["Cutter", "MedicalBag", "Extinguisher", "Cones", "FirstAid"];
 
+    /// <summary>The hero robot on its posed rig, dressed in the skin of the chosen rescue vehicle when it starts.</summary>
     public static SceneObject Robot()
     {
-        var robot = Cast.Robot(new Material("MissionRobotBody", Color.FromBytes(30, 110, 220)), new Material("MissionRobotHead", Color.FromBytes(240, 244, 250)), "Player");
+        var body = new Material("MissionRobotBody", Color.FromBytes(30, 110, 220));
+        var head = new Material("MissionRobotHead", Color.FromBytes(240, 244, 250));
+        var robot = Cast.Robot(body, head, "Player");
+        robot.Add(new AssignTexture { bodyMat = body, bodyTextures = RobotSkins.Bodies(VehicleCatalog.Rescue) });
         robot.Tag = "Player";
         robot.Add(new CharacterController { Radius = 0.45f, Height = 2.4f, Center = new Vector3(0f, 1.2f, 0f) });
         robot.Add(new ThirdPersonController());
