@@ -35,6 +35,7 @@ internal sealed class MissionPilot
     private Vector3 _lastPlace;
     private double _lastMoveCheck, _unstickUntil;
     private float _sidestep = 1f;
+    private double _stuckSince, _reverseUntil;
 
     public MissionPilot(Autopilot pilot) => _pilot = pilot;
 
@@ -81,7 +82,7 @@ internal sealed class MissionPilot
         }
 
         if (_playerCanvas!.ActiveInHierarchy && _robot!.ActiveInHierarchy) Walk(world, now);
-        else if (_vehicleCanvas!.ActiveInHierarchy && Vehicle(world) is { } car) Drive(world, car);
+        else if (_vehicleCanvas!.ActiveInHierarchy && Vehicle(world) is { } car) Drive(world, car, now);
         else input.SetGamepadStick(Vector2.Zero);
     }
 
@@ -132,7 +133,7 @@ internal sealed class MissionPilot
     }
 
     // The vehicle: steer at the next marker, ease off before turns, back round when the way lies behind.
-    private void Drive(World world, SceneObject car)
+    private void Drive(World world, SceneObject car, double now)
     {
         var target = Target(world, car, VehicleReach);
         if (target is null || car.GetComponent<CarController>() is not { CanControl: true } controller)
@@ -150,9 +151,22 @@ internal sealed class MissionPilot
             world.Input.SetGamepadStick(new Vector2(-MathF.Sign(angle), speed > 1f ? 0f : -1f));
             return;
         }
+        // Stuck against something: back off a little with the wheels turned the other way.
+        if (now < _reverseUntil)
+        {
+            world.Input.SetGamepadStick(new Vector2(-MathF.Sign(angle == 0f ? 1f : angle), -1f));
+            return;
+        }
+        if (MathF.Abs(speed) > 1.5f || now - _stuckSince < 0) _stuckSince = now;
+        else if (now - _stuckSince > 1.5)
+        {
+            (_reverseUntil, _stuckSince) = (now + 1.5, now + 1.5);
+            return;
+        }
         float distance = to.Length();
         float turn = MathF.Abs(NextTurn(car));
-        float limit = turn > 30f && distance < 30f ? CornerSpeed : CruiseSpeed;
+        // Brake in time for a bend at the marker ahead: the nearer, the slower.
+        float limit = turn > 30f ? MathF.Min(CruiseSpeed, CornerSpeed + MathF.Max(0f, distance - VehicleReach) * 0.35f) : CruiseSpeed;
         if (MathF.Abs(angle) > 25f) limit = MathF.Min(limit, CornerSpeed);
         float throttle = Math.Clamp((limit - speed) * 0.4f, -1f, 1f);
         float steer = Math.Clamp(angle / 30f, -1f, 1f);

@@ -69,7 +69,7 @@ public static class LevelRows
 
     public static readonly Row[] All =
     [
-        new("Gorilla attack", "A gorilla has smashed a car at the junction and the driver is trapped. Drive there fast!", Wreck, 150f),
+        new("Gorilla attack", "A gorilla has smashed a car at the junction and the driver is trapped. Drive there fast!", Wreck, 160f),
         new("Heart attack", "A man has collapsed in the park. Run to him and save his heart!", HeartAttack, 120f),
         new("Petrol station fire", "The petrol station is on fire and a worker is hurt. Take the extinguisher and go!", PetrolFire, 240f),
         new("Jogger shot", "A jogger has been shot on the riverside path. Get to him on foot!", OnFoot("the jogger"), 100f),
@@ -79,14 +79,14 @@ public static class LevelRows
         new("Cyclist hit", "A cyclist was hit at the zebra crossing. Drive there and help!", Standard("the cyclist"), 130f),
         new("Two cars collide", "Two cars have collided at the junction. A driver needs you!", Standard("the driver"), 120f),
         new("Tower fire", "Sparks at the tower's transformer! A worker fell and the transformer burns. Go!", TowerFire, 190f),
-        new("Dog hit", "A dog was hit by a truck on the village road. Drive there and save it!", Standard("the dog"), 100f),
+        new("Dog hit", "A dog was hit by a truck on the village road. Drive there and save it!", Standard("the dog"), 110f),
         new("Crocodile hit", "A crocodile was hit crossing the river road. Go and help it!", Standard("the crocodile"), 130f),
         new("Bear hit", "A bear was hit at the forest edge. Drive there carefully!", Standard("the bear"), 140f),
-        new("Dog bite", "A stray dog has bitten a farmer in the field. Hurry to him!", Standard("the farmer"), 110f),
+        new("Dog bite", "A stray dog has bitten a farmer in the field. Hurry to him!", Standard("the farmer"), 130f),
         new("Tiger and lion", "A tiger and a lion have fought in the clearing. The lion is hurt!", Standard("the lion"), 140f),
         new("Sheep fall", "A sheep stuck on a ledge has fallen. Drive there and carry it to safety!", Carry("the sheep", "to the safe meadow"), 70f),
-        new("Gazelle", "A tiger brought down a gazelle on the grassland. Save it!", Standard("the gazelle"), 150f),
-        new("Poachers", "Poachers shot a deer on the jungle river bank. Get there and carry it out!", Carry("the deer", "away from the poachers"), 80f),
+        new("Gazelle", "A tiger brought down a gazelle on the grassland. Save it!", Standard("the gazelle"), 140f),
+        new("Poachers", "Poachers shot a deer on the jungle river bank. Get there and carry it out!", Carry("the deer", "away from the poachers"), 70f),
         new("Elephant charge", "A charging elephant scattered the villagers. One of them is hurt!", Standard("the villager"), 100f),
         new("Missile strike", "Missiles have struck the village huts. Find the injured villager!", Standard("the villager"), 120f),
     ];

@@ -46,7 +46,7 @@ public static class SiteBuilder
         bool onFoot = GameManager.IsOnFoot(index);
         var bay = MapAnchors.HospitalFor(index);
         var anchor = MapAnchors.Sites[index];
-        var toSite = RoadRoutes.Route(Flat(bay.Position), Flat(anchor.Position), bay.Yaw);
+        var toSite = RoadRoutes.Route(Entrance(bay), Flat(anchor.Position), bay.Yaw);
         var (park, parkYaw) = ShortOf(toSite, ParkShort);
         // The robot works from the vehicle's left: it parks with that side to the site.
         if (LeftOf(parkYaw, Flat(anchor.Position) - park) < 0f) parkYaw += 180f;
@@ -63,11 +63,18 @@ public static class SiteBuilder
         if (!onFoot) Markers(record.WayToPick, toSite, RouteToSite);
         var from = onFoot ? Flat(anchor.Position) : park;
         float? heading = onFoot ? null : GameManager.HospitalHeading(index);
-        Markers(record.WaytoDrop, RoadRoutes.Route(from, Flat(bay.Position), heading), RouteToHospital);
+        Markers(record.WaytoDrop, RoadRoutes.Route(from, Entrance(bay), heading), RouteToHospital);
         record.GamePlayObject = Group(site, "GamePlayObject");
     }
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
+
+    // The bay is entered from the road ahead of it: routes start and end on the road nearest its mouth.
+    private static Vector2 Entrance(MapPose bay)
+    {
+        float r = bay.Yaw * MathF.PI / 180f;
+        return Flat(bay.Position) + new Vector2(MathF.Sin(r), MathF.Cos(r)) * 10f;
+    }
 
     // Positive when the offset lies to the left of a heading of yaw degrees (yaw turns clockwise from above).
     private static float LeftOf(float yaw, Vector2 offset)
