@@ -22,7 +22,7 @@ public sealed partial class InputFeeder : IDisposable
     /// <summary>Keys pressed since the last frame, also those already let go again: a tap shorter than a frame.</summary>
     private readonly bool[] _keyTapped = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _padDown = new bool[Enum.GetValues<PadButton>().Length];
-    /// <summary>Keys held while the ad was open (the Esc that closed it): kept from the game until let go.</summary>
+    /// <summary>Keys held while the ad was open (the Esc that closed it) or when the demo ended: kept from the game until let go.</summary>
     private readonly bool[] _keyHeldOver = new bool[Enum.GetValues<Key>().Length];
     /// <summary>Gamepad buttons held when the demo ended: kept from the game until let go.</summary>
     private readonly bool[] _padHeldOver = new bool[Enum.GetValues<PadButton>().Length];
