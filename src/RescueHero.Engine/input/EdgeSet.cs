@@ -33,6 +33,13 @@ internal sealed class EdgeSet
     }
 
     public bool Down(int i) => _down[i];
+
+    public bool AnyPressed()
+    {
+        for (int i = 0; i < _down.Length; i++) if (_down[i] && !_prev[i]) return true;
+        return false;
+    }
+
     public bool WasDown(int i) => _prev[i];
     public bool Pressed(int i) => _down[i] && !_prev[i];
     public bool Released(int i) => !_down[i] && _prev[i];

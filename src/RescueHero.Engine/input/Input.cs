@@ -21,6 +21,8 @@ public sealed partial class Input
     private readonly EdgeSet _keys = new(KeyCount);
     private readonly EdgeSet _pad = new(PadCount);
     private readonly EdgeSet _pointer = new(1);
+    private readonly EdgeSet _wheel = new(2);
+    private int _wheelNotches;
     private Vector2 _rawPointerPosition, _pointerPosition, _pointerDelta;
     private Vector2 _rawStick, _stick;
 
@@ -42,6 +44,12 @@ public sealed partial class Input
 
     public void SetGamepadButton(GamepadButton button, bool down) => _pad.Set((int)button, down);
 
+    /// <summary>Mouse wheel movement since the last call, in notches (+ away from the player).</summary>
+    public void AddWheel(float notches)
+    {
+        if (notches != 0f) _wheelNotches += Math.Sign(notches) * Math.Max(1, (int)MathF.Round(MathF.Abs(notches)));
+    }
+
     // ----- read by the game -----
 
     public bool IsKeyDown(Key key) => _keys.Down((int)key);
@@ -51,6 +59,43 @@ public sealed partial class Input
     public bool IsGamepadButtonDown(GamepadButton b) => _pad.Down((int)b);
     public bool WasGamepadButtonPressed(GamepadButton b) => _pad.Pressed((int)b);
     public bool WasGamepadButtonReleased(GamepadButton b) => _pad.Released((int)b);
+
+    private Action<Key>? _keyCapture;
+
+    /// <summary>
+    /// Hands the next key pressed to <paramref name="onKey"/> instead of the screen (choosing a key for a
+    /// binding): until then, and for that key, no shortcut fires and the focus stays put.
+    /// </summary>
+    public void CaptureNextKey(Action<Key> onKey) => _keyCapture = onKey;
+
+    public void CancelKeyCapture() => _keyCapture = null;
+
+    public bool CapturingKey => _keyCapture is not null;
+
+    /// <summary>Gives this frame's first pressed key to a pending capture; whether a capture is pending (or was just served).</summary>
+    internal bool ServeKeyCapture()
+    {
+        if (_keyCapture is not { } capture) return false;
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            if (!_keys.Pressed((int)key)) continue;
+            _keyCapture = null;
+            _captured.Add(key);
+            capture(key);
+            break;
+        }
+        return true;
+    }
+
+    /// <summary>Keys given to a capture: they reach no action until let go.</summary>
+    private readonly HashSet<Key> _captured = new();
+
+    /// <summary>The player's last key or gamepad button came from the gamepad: key badges show its buttons.</summary>
+    public bool GamepadInUse { get; private set; }
+
+    /// <summary>What a control's badge shows for an action: its gamepad button while the gamepad is in use, else its key.</summary>
+    public string? LabelFor(string action) =>
+        (GamepadInUse ? Bindings.GamepadLabelFor(action) : null) ?? Bindings.LabelFor(action);
 
     /// <summary>The left stick after the dead zone.</summary>
     public Vector2 GamepadStick => _stick;
@@ -66,10 +111,22 @@ public sealed partial class Input
     public bool WasActionPressed(string action) => Bindings.FindAction(action) is { } a && AnyDown(a, now: true) && !AnyDown(a, now: false);
     public bool WasActionReleased(string action) => Bindings.FindAction(action) is { } a && !AnyDown(a, now: true) && AnyDown(a, now: false);
 
+    /// <summary>
+    /// Adds to <paramref name="into"/> what went down this frame among the action's inputs, each as one number
+    /// (keys, then gamepad buttons, then wheel directions), so the router can let one press serve one control.
+    /// </summary>
+    internal void NewlyPressed(ActionBinding a, List<int> into)
+    {
+        foreach (var k in a.Keys) if (!_captured.Contains(k) && _keys.Pressed((int)k)) into.Add((int)k);
+        foreach (var b in a.Buttons) if (_pad.Pressed((int)b)) into.Add(KeyCount + (int)b);
+        foreach (var m in a.Mouse) if (_wheel.Pressed((int)m)) into.Add(KeyCount + PadCount + (int)m);
+    }
+
     private bool AnyDown(ActionBinding a, bool now)
     {
-        foreach (var k in a.Keys) if (now ? _keys.Down((int)k) : _keys.WasDown((int)k)) return true;
+        foreach (var k in a.Keys) if (!_captured.Contains(k) && (now ? _keys.Down((int)k) : _keys.WasDown((int)k))) return true;
         foreach (var b in a.Buttons) if (now ? _pad.Down((int)b) : _pad.WasDown((int)b)) return true;
+        foreach (var m in a.Mouse) if (now ? _wheel.Down((int)m) : _wheel.WasDown((int)m)) return true;
         return false;
     }
 
@@ -79,10 +136,28 @@ public sealed partial class Input
         _keys.Update();
         _pad.Update();
         _pointer.Update();
+        _captured.RemoveWhere(k => !_keys.Down((int)k) && !_keys.WasDown((int)k));
+        UpdateWheel();
+        if (_keys.AnyPressed()) GamepadInUse = false;
+        if (_pad.AnyPressed() || _rawStick.Length() >= 0.5f) GamepadInUse = true;
         _pointerDelta = _pointer.Down(0) && _pointer.WasDown(0) ? _rawPointerPosition - _pointerPosition : Vector2.Zero;
         _pointerPosition = _rawPointerPosition;
         _stick = _rawStick.Length() < StickDeadZone ? Vector2.Zero : ClampLength(_rawStick);
         SmoothKeyAxes(realDelta);
+    }
+
+    /// <summary>Each notch presses its wheel direction for one frame; notches in a row are a frame apart, so each counts.</summary>
+    private void UpdateWheel()
+    {
+        var up = (int)MouseInput.WheelUp;
+        var down = (int)MouseInput.WheelDown;
+        bool wasDown = _wheel.Down(up) || _wheel.Down(down);
+        bool pressUp = !wasDown && _wheelNotches > 0, pressDown = !wasDown && _wheelNotches < 0;
+        if (pressUp) _wheelNotches--;
+        if (pressDown) _wheelNotches++;
+        _wheel.Set(up, pressUp);
+        _wheel.Set(down, pressDown);
+        _wheel.Update();
     }
 
     private static Vector2 ClampLength(Vector2 v) => v.LengthSquared() > 1f ? Vector2.Normalize(v) : v;

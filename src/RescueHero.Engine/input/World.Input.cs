@@ -10,6 +10,6 @@ public sealed partial class World
     partial void UpdateInput(float realDelta)
     {
         Input.Update(realDelta);
-        _uiRouter.Route(this);
+        _uiRouter.Route(this, realDelta);
     }
 }

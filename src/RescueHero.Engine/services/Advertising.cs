@@ -132,6 +132,8 @@ public sealed class Advertising
             if (InterstitialOpenSeconds >= InterstitialSeconds) CloseInterstitial();
         }
 
+        // The house ad on show stays while a full-screen ad counts down, so its picture never changes under the player.
+        if (InterstitialOpen) return;
         _houseAdClock += realSeconds;
         if (_houseAdClock >= HouseAdSeconds)
         {

@@ -25,7 +25,7 @@ public sealed class Platform
     public Platform(Action<string>? opener = null, Func<NetworkReachability>? reachability = null, TextWriter? log = null)
     {
         _log = log ?? Console.Error;
-        _opener = opener ?? (address => SystemOpener.Open(address, _log));
+        _opener = opener ?? (address => SystemOpener.Open(address, _log, ReportLinkFailure));
         _reachability = reachability ?? ProbeNetwork;
     }
 
@@ -43,6 +43,7 @@ public sealed class Platform
         if (checkedAddress == null)
         {
             ReportOnce.WriteLine(_log, $"platform: refused to open \"{Printable(address)}\": not a plain http or https address");
+            ReportLinkFailure();
             return false;
         }
         _opener(checkedAddress);
@@ -50,6 +51,17 @@ public sealed class Platform
     }
 
     public void Quit() => QuitRequested = true;
+
+    private int _linkFailed;
+
+    /// <summary>
+    /// An address could not be shown: refused, no opener, or the desktop found no browser for it. Safe to
+    /// call from the thread that watches the opener; the game asks <see cref="TakeLinkFailure"/> each frame.
+    /// </summary>
+    public void ReportLinkFailure() => Interlocked.Exchange(ref _linkFailed, 1);
+
+    /// <summary>Whether a link failed since the last call, so a screen can tell the player.</summary>
+    public bool TakeLinkFailure() => Interlocked.Exchange(ref _linkFailed, 0) == 1;
 
     /// <summary>Reachable over the local network when any interface other than loopback is up.</summary>
     public static NetworkReachability ProbeNetwork()

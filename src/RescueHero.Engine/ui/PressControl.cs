@@ -21,8 +21,19 @@ public abstract class PressControl : UiControl
     /// <summary>Held down by the pointer or by its shortcut key.</summary>
     public bool IsPressed => _pressed;
 
-    /// <summary>The key name the renderer shows on the control, or null.</summary>
-    public string? KeyHint => KeyLabel ?? (Shortcut is null ? null : World?.Input.Bindings.LabelFor(Shortcut));
+    /// <summary>
+    /// The key name the renderer shows on the control, or null: the Confirm key (Enter, or A on the gamepad)
+    /// on the focused control, else the key that reaches it through its shortcut now (none under a modal panel).
+    /// </summary>
+    public string? KeyHint
+    {
+        get
+        {
+            if (KeyLabel is not null || World is not { } world) return KeyLabel;
+            if (world.Focus.Focused == this) return world.Input.LabelFor(InputBindings.Confirm);
+            return Shortcut is null or InputBindings.Confirm ? null : world.BadgeFor(this);
+        }
+    }
 
     internal void Press()
     {

@@ -32,7 +32,8 @@ public static class UiLayout
 
     /// <summary>
     /// The topmost element under <paramref name="point"/> that catches the pointer: a control that
-    /// takes presses now, or an image flagged as raycast target (which blocks what lies below).
+    /// takes presses now, or an image flagged as raycast target (which blocks what lies below). One that
+    /// covers the whole canvas (a modal veil) catches the pointer anywhere, also beside the canvas.
     /// </summary>
     public static UiElement? HitTest(IReadOnlyList<UiElement> elements, Vector2 point)
     {
@@ -40,10 +41,28 @@ public static class UiLayout
         {
             var e = elements[i];
             if (e.Control is { AcceptsPointer: true } c && c.Hit(e.Rect, point)) return e;
-            if (e.Image is { RaycastTarget: true } && e.Rect.Contains(point)) return e;
+            if (e.Image is { RaycastTarget: true } && (e.Rect.Contains(point) || CoversCanvas(e.Rect))) return e;
         }
         return null;
     }
+
+    /// <summary>Whether a rectangle covers the whole 1920×1080 canvas.</summary>
+    public static bool CoversCanvas(UiRectangle r) => Covers(r, Canvas.Bounds);
+
+    /// <summary>
+    /// Where the topmost modal layer begins: the index of the last element that blocks the pointer over
+    /// the whole canvas (the veil of a question, the backdrop of a loading picture), or −1. Nothing listed
+    /// before it takes input: no pointer (the hit test stops there), no shortcut key and no focus.
+    /// </summary>
+    public static int InputFloor(IReadOnlyList<UiElement> elements)
+    {
+        for (int i = elements.Count - 1; i >= 0; i--)
+            if (elements[i].Image is { RaycastTarget: true } && CoversCanvas(elements[i].Rect)) return i;
+        return -1;
+    }
+
+    private static bool Covers(UiRectangle outer, UiRectangle inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
 
     /// <summary>
     /// The drawn rectangle of an object under a canvas (whether or not it is shown right now), or

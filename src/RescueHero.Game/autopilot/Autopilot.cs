@@ -50,6 +50,8 @@ public sealed class Autopilot : Behaviour
         if (level is < 0 or > Progress.LastLevel) throw new ArgumentOutOfRangeException(nameof(level), level, "no such level");
         var obj = new SceneObject(ObjectName);
         var pilot = obj.Add(new Autopilot { Mode = chosen, Level = level });
+        // In a stunt level its hands are the stunt pilot's.
+        if (chosen == Progress.Stunt) obj.Add(new StuntPilot());
         world.Add(obj);
         world.KeepAcrossLoads(obj);
         return pilot;

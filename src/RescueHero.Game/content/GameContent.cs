@@ -2,6 +2,7 @@ using RescueHero.Engine;
 using RescueHero.Game.Content.Gameplay;
 using RescueHero.Game.Content.Map;
 using RescueHero.Game.Content.Screens;
+using RescueHero.Game.Content.Stunt;
 using RescueHero.Game.Frontend;
 
 namespace RescueHero.Game.Content;
@@ -21,5 +22,6 @@ public static class GameContent
         world.Scenes.Register(FrontendScenes.Garage, "Garage", GarageScene.Build);
         world.Scenes.Register(FrontendScenes.GamePlay, FrontendScenes.GamePlayName, Gameplay.GamePlayScene.Build);
         WorldMap.Register(world);
+        StuntTracks.Register(world);
     }
 }

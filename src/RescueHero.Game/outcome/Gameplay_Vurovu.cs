@@ -38,11 +38,11 @@ public sealed class Gameplay_Vurovu : Behaviour
         countActive = ShownCompletion;
         manager.VehicleMinimap?.SetActive(false);
         int stuntLevel = StuntGameManager.instance?.currentLevel ?? 0;
-        Progress.UnlockOnCompletion(prefs, manager.LevelCount, stuntLevel);
+        // The lock and the coins go in one write: a kill never leaves one without the other.
+        Progress.CompleteLevel(prefs, manager.LevelCount, stuntLevel);
         manager.PlayerCanvas?.SetActive(false);
         manager.VehicleCanvas?.SetActive(false);
         manager.TimeCount = false;
-        Progress.PayCompletionReward(prefs);
         Complete_Pannel?.SetActive(true);
         switch (Mode)
         {

@@ -31,9 +31,24 @@ public static class WindowHost
         var settings = GameSettings.Of(world);
         bool wantFullscreen = options.Fullscreen || settings.Fullscreen;
         settings.Changed += () => wantFullscreen = settings.Fullscreen;
-        using var window = GameWindow.Open(options.Width ?? GameWindow.DefaultWidth, options.Height ?? GameWindow.DefaultHeight, wantFullscreen, sizeGiven);
-        using var renderer = new SceneRenderer(new RenderSettings());
+        var desktop = settings.Desktop;
+        var quality = QualityPresets.For(desktop.Graphics);
+        using var window = GameWindow.Open(options.Width ?? desktop.WindowSize.Width, options.Height ?? desktop.WindowSize.Height,
+            wantFullscreen, sizeGiven, msaa: quality.Multisampling);
+        var renderer = new SceneRenderer(quality);
         using var ui = UiPainter.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
+        settings.Changed += () =>
+        {
+            // A new quality takes effect at once (multisampling at the next start); a new size once windowed.
+            if (settings.Desktop.Graphics != desktop.Graphics)
+            {
+                renderer.Dispose();
+                renderer = new SceneRenderer(QualityPresets.For(settings.Desktop.Graphics));
+            }
+            if (settings.Desktop.WindowSize != desktop.WindowSize && !window.Fullscreen)
+                Raylib.SetWindowSize(settings.Desktop.WindowSize.Width, settings.Desktop.WindowSize.Height);
+            desktop = settings.Desktop;
+        };
         using var audio = DesktopAudio.Open();
         using var input = new InputFeeder();
         var clock = new FrameClock(fixedStep: shotPath is not null);
@@ -50,12 +65,18 @@ public static class WindowHost
             if (wantFullscreen != window.Fullscreen) window.ToggleFullscreen();
             window.KeepWithinCap();
 
+            ui.UiScale = desktop.UiScale;
+            // In the background (when the player wants it) the game stands still and is silent.
+            bool away = desktop.PauseWhenUnfocused && !window.Focused && !options.Autoplay && shotPath is null;
             // The bot writes the pointer itself; the mouse would overwrite its presses every frame.
-            if (!options.Autoplay) input.Capture(world, CanvasMapping.ForWindow(window.RenderWidth, window.RenderHeight));
-            world.Tick(delta);
-            Advertising.Instance?.Advance(delta);
-            audio.MusicVolume = settings.MusicVolume;
-            audio.EffectsVolume = settings.EffectsVolume;
+            if (!options.Autoplay && !away) input.Capture(world, CanvasMapping.ForWindow(window.RenderWidth, window.RenderHeight, desktop.UiScale));
+            if (!away)
+            {
+                world.Tick(delta);
+                Advertising.Instance?.Advance(delta);
+            }
+            audio.MusicVolume = away ? 0f : settings.MusicVolume;
+            audio.EffectsVolume = away ? 0f : settings.EffectsVolume;
             audio.Update(world);
 
             if (window.Minimised)
@@ -71,28 +92,36 @@ public static class WindowHost
             {
                 string saved = Screenshots.Save(shotPath!);
                 Raylib.EndDrawing();
+                renderer.Dispose();
                 Console.WriteLine($"screenshot: {saved}");
                 return RunVerdict.ExitCompleted;
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
-                SaveShot(Path.Combine(dataDir, Screenshots.TimedName(DateTime.Now)));
+                ui.ShowNote(SaveShot(Path.Combine(dataDir, Screenshots.TimedName(DateTime.Now))));
                 Screenshots.RemoveRaylibCopies(dataDir);
             }
             Raylib.EndDrawing();
         }
 
+        renderer.Dispose();
         var verdict = RunVerdict.Of(world, limits.OutOfTime(clock));
         Console.WriteLine(RunVerdict.Line(world, verdict, clock.Frames, wall.Elapsed.TotalSeconds, clock.SimSeconds));
         return RunVerdict.ExitCode(verdict);
     }
 
-    private static void SaveShot(string path)
+    /// <summary>Saves the frame and says how it went, in the log and in the note the player sees.</summary>
+    private static string SaveShot(string path)
     {
-        try { Console.Error.WriteLine($"rescuehero: saved {Screenshots.Save(path)}"); }
+        try
+        {
+            Console.Error.WriteLine($"rescuehero: saved {Screenshots.Save(path)}");
+            return "Screenshot saved";
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"rescuehero: {e.Message}");
+            return "Screenshot not saved: " + e.Message;
         }
     }
 }

@@ -64,6 +64,20 @@ public class AdvertisingTests
     }
 
     [Fact]
+    public void The_house_ad_on_show_stays_while_a_full_screen_ad_counts_down()
+    {
+        var ads = new Advertising(houseAdCount: 3);
+        ads.Advance(Advertising.HouseAdSeconds - 1f);
+        ads.ShowInterstitial();
+        ads.Advance(Advertising.InterstitialSeconds - 0.1f);
+        Assert.Equal(0, ads.HouseAd);
+        ads.Advance(0.2f);
+        Assert.False(ads.InterstitialOpen);
+        ads.Advance(1f);
+        Assert.Equal(1, ads.HouseAd);
+    }
+
+    [Fact]
     public void An_interstitial_closes_itself_after_five_real_seconds()
     {
         var ads = new Advertising();

@@ -147,7 +147,8 @@ public class PointerRoutingTests
         };
         _ui.Add("Lower", 0, 0, 100, 100, null, lower);
         var upperObj = _ui.Add("Upper", 500, 500, 100, 100, null, upper);
-        Assert.Equal("E", upper.KeyHint);
+        _ui.Tick();
+        Assert.Equal(("E", (string?)null), (upper.KeyHint, lower.KeyHint));
 
         _ui.Key(Key.Space, true);
         Assert.True(upper.IsPressed);
@@ -166,6 +167,7 @@ public class PointerRoutingTests
         var labelled = _ui.Add("A", 0, 0, 10, 10, null, new Button { Shortcut = InputBindings.Pause, KeyLabel = "P" }).GetComponent<Button>()!;
         var pause = _ui.Add("B", 0, 0, 10, 10, null, new Button { Shortcut = InputBindings.Pause }).GetComponent<Button>()!;
         var none = _ui.Add("C", 0, 0, 10, 10, null, new Button()).GetComponent<Button>()!;
+        _ui.Tick();
         Assert.Equal(("P", "Esc", (string?)null), (labelled.KeyHint, pause.KeyHint, none.KeyHint));
     }
 

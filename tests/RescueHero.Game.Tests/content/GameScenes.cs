@@ -18,7 +18,7 @@ public sealed class GameScenes
         World = new World(seed)
         {
             Prefs = Prefs.InDirectory(dataDir, TextWriter.Null),
-            Platform = new Platform(opener: Opened.Add, reachability: () => NetworkReachability.ReachableViaLocalAreaNetwork, log: TextWriter.Null),
+            Platform = new Platform(opener: Open, reachability: () => NetworkReachability.ReachableViaLocalAreaNetwork, log: TextWriter.Null),
         };
         UnexpectedErrors.Watch(World);
         if (advertising) Ads = Advertising.Install(World, new Advertising());
@@ -27,6 +27,15 @@ public sealed class GameScenes
 
     public World World { get; }
     public Advertising? Ads { get; }
+
+    /// <summary>The desktop finds no browser: every link opened is reported as failed.</summary>
+    public bool LinksFail { get; set; }
+
+    private void Open(string address)
+    {
+        Opened.Add(address);
+        if (LinksFail) World.Platform.ReportLinkFailure();
+    }
     public List<string> Opened { get; } = new();
     public int Scene => World.ActiveSceneIndex;
 
@@ -41,7 +50,12 @@ public sealed class GameScenes
 
     public void Tick(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) World.Tick(Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            World.Tick(Frame);
+            // As the window does: full-screen ads close on their own clock.
+            Advertising.Of(World)?.Advance(Frame);
+        }
     }
 
     /// <summary>Runs on past <paramref name="seconds"/>, checking the scene changes to <paramref name="to"/> just then and not before.</summary>
@@ -50,7 +64,7 @@ public sealed class GameScenes
     public void Run(double seconds)
     {
         double end = World.Time.RealTime + seconds - 1e-6;
-        while (World.Time.RealTime < end) World.Tick(Frame);
+        while (World.Time.RealTime < end) Tick();
     }
 
     /// <summary>The object at "Root/child/grandchild", active or not.</summary>

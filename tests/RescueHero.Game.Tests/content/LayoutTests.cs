@@ -92,7 +92,8 @@ public sealed class LayoutTests : IDisposable
         int top = all.FindLastIndex(e => e.Image is { RaycastTarget: true } && Covers(e.Rect));
         var layer = all.Skip(top + 1).ToList();
         var problems = new List<string>();
-        var parts = layer.Where(e => e.Control is not null || e.Label is { Text.Length: > 0 }).ToList();
+        // A scrolling strip lies behind its list by design: only the faces on it count.
+        var parts = layer.Where(e => e.Control is not (null or ScrollArea) || e.Label is { Text.Length: > 0 }).ToList();
         foreach (var e in parts)
         {
             if (!InsideCanvas(e.Rect) && !InSlidingList(e.Object)) problems.Add($"{Path(e.Object)} leaves the screen: {e.Rect}");

@@ -227,7 +227,8 @@ public class LevelStripScrollerTests
     {
         var w = new FrontendWorld();
         var list = new UiRect { AnchoredPosition = new(60f, 330f) };
-        var arrows = w.Add(new LevelStripScroller { content = list, step = 765f, leftmost = -940f, rightmost = 60f }, new SceneObject("List").With(list));
+        var area = w.Add(new ScrollArea { Content = list, Leftmost = -940f, Rightmost = 60f }, new SceneObject("List").With(list));
+        var arrows = area.SceneObject.Add(new LevelStripScroller { area = area, step = 765f });
 
         var seen = new List<float>();
         foreach (var right in new[] { true, true, false, false, false })

@@ -162,3 +162,78 @@ public sealed class SettingsTests : IDisposable
         Assert.Same(GameSettings.Of(b), GameSettings.Of(b));
     }
 }
+
+public sealed class DesktopSettingsTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "rescuehero-desktop-settings-" + Guid.NewGuid().ToString("N"));
+    private readonly StringWriter _log = new();
+
+    public DesktopSettingsTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private string FilePath => Path.Combine(_dir, GameSettings.FileName);
+
+    [Fact]
+    public void A_new_key_is_saved_read_back_and_a_clash_is_refused_with_the_reason()
+    {
+        var settings = GameSettings.InDirectory(_dir, _log);
+        var world = new World(1);
+        settings.AttachTo(world);
+
+        Assert.True(settings.Rebind(InputBindings.Fly, Key.G).Done);
+        Assert.Equal([Key.G], world.Input.Bindings.KeysOf(InputBindings.Fly));
+        var clash = settings.Rebind(InputBindings.Fly, Key.E);
+        Assert.Equal(RebindOutcome.Refused("E is already used for Action"), clash);
+        Assert.False(settings.Rebind(InputBindings.Fly, Key.F12).Done);
+        // Keys of other groups may be shared: Enter confirms on the menus and can fly in play.
+        Assert.True(settings.Rebind(InputBindings.Fly, Key.Enter).Done);
+
+        var again = GameSettings.InDirectory(_dir, _log);
+        Assert.Equal([Key.Enter], again.Bindings.KeysOf(InputBindings.Fly));
+        again.ResetBindings();
+        Assert.Equal([Key.F], GameSettings.InDirectory(_dir, _log).Bindings.KeysOf(InputBindings.Fly));
+        Assert.Equal("", _log.ToString());
+    }
+
+    [Fact]
+    public void The_desktop_settings_are_kept_between_runs()
+    {
+        var settings = GameSettings.InDirectory(_dir, _log);
+        Assert.Equal(new DesktopSettings().PauseWhenUnfocused, settings.Desktop.PauseWhenUnfocused);
+        settings.SetGraphics(GraphicsQuality.Low);
+        settings.SetWindowSize((1600, 900));
+        settings.SetUiScale(0.9f);
+        settings.SetPauseWhenUnfocused(false);
+
+        var again = GameSettings.InDirectory(_dir, _log).Desktop;
+        Assert.Equal((GraphicsQuality.Low, (1600, 900), 0.9f, false), (again.Graphics, again.WindowSize, again.UiScale, again.PauseWhenUnfocused));
+    }
+
+    public static TheoryData<string, string> Tampered => new()
+    {
+        { "graphics", "\"ultra\"" },
+        { "windowSize", "\"99999x5\"" },
+        { "uiScale", "3" },
+        { "pauseWhenUnfocused", "\"yes\"" },
+        { "keys", "{\"Fly\": [\"NoSuchKey\"]}" },
+        { "keys", "{\"Teleport\": [\"T\"]}" },
+        { "keys", "{\"Fly\": [\"E\"]}" },
+        { "keys", "[1, 2]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tampered))]
+    public void A_tampered_or_unknown_value_falls_back_to_its_default_with_one_line(string field, string json)
+    {
+        File.WriteAllText(FilePath, $"{{\"musicVolume\": 0.3, \"{field}\": {json}}}");
+        var settings = GameSettings.InDirectory(_dir, _log);
+
+        Assert.Equal(new DesktopSettings() with { Keys = settings.Desktop.Keys }, settings.Desktop);
+        Assert.Equal(InputBindings.CreateDefault().KeysOf(InputBindings.Fly), settings.Bindings.KeysOf(InputBindings.Fly));
+        Assert.Equal(0.3f, settings.MusicVolume);
+        var lines = _log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("settings: ", lines[0]);
+    }
+}

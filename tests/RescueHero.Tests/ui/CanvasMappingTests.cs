@@ -1,6 +1,7 @@
 using System.Numerics;
 using RescueHero.Desktop.Ui;
 using RescueHero.Engine;
+using RescueHero.Engine.Services;
 
 namespace RescueHero.Tests.Ui;
 
@@ -63,5 +64,33 @@ public class CanvasMappingTests
     {
         var m = CanvasMapping.ForWindow(0, 0);
         Assert.True(float.IsFinite(m.ToCanvas(new Vector2(10, 10)).X));
+    }
+}
+
+public class UiScaleAndBannerTests
+{
+    [Fact]
+    public void A_smaller_ui_scale_shrinks_the_canvas_about_the_middle_of_the_window_and_the_mouse_follows()
+    {
+        var m = CanvasMapping.ForWindow(1280, 720, 0.8f);
+        Assert.Equal(1280f / 1920f * 0.8f, m.Scale, 4);
+        Assert.Equal(new Vector2(640f, 360f), m.ToScreen(new Vector2(960f, 540f)));
+        var back = m.ToCanvas(new Vector2(300f, 200f));
+        Assert.Equal(new Vector2(300f, 200f), m.ToScreen(back));
+    }
+
+    [Fact]
+    public void A_click_on_a_banner_on_show_is_the_banner_s()
+    {
+        var ads = new Advertising();
+        var smallRect = AdLayout.Banner(AdLayout.SmallBannerSize, AdPosition.Top);
+        Assert.False(AdLayout.HitsBanner(ads, smallRect.Center));
+        ads.ShowSmallBanner(AdPosition.Top);
+        Assert.True(AdLayout.HitsBanner(ads, smallRect.Center));
+
+        ads.ShowLargeBanner(AdPosition.TopLeft);
+        var large = AdLayout.Banner(AdLayout.LargeBannerSize, AdPosition.TopLeft);
+        Assert.True(AdLayout.HitsBanner(ads, AdLayout.PlayNow(large).Center));
+        Assert.False(AdLayout.HitsBanner(ads, new Vector2(1900f, 1000f)));
     }
 }

@@ -64,7 +64,8 @@ public static class GamePlayHud
         var paused = OutcomePanel(canvas, outcome, "Pause_Pannel", "Paused", UiPalette.Blue, "Take a breath, hero",
             ("Home", "home", UiPalette.Navy, InputBindings.Back, [nameof(Gameplay_Vurovu.PauseHome), nameof(Gameplay_Vurovu.MainMenu)]),
             ("Restart", "restart", UiPalette.Orange, null, [nameof(Gameplay_Vurovu.PauseRestart), nameof(Gameplay_Vurovu.GameRestart)]),
-            ("Resume", "play", UiPalette.Green, InputBindings.Confirm, [nameof(Gameplay_Vurovu.Resume)]));
+            // The key that paused resumes too.
+            ("Resume", "play", UiPalette.Green, InputBindings.Pause, [nameof(Gameplay_Vurovu.Resume)]));
 
         return new Parts(canvas, rescue, pause.SceneObject, timer, skip.SceneObject, vehicleCanvas, playerCanvas, instruction,
             instructionText, working, workingText, fade, parking, complete, fail, paused);

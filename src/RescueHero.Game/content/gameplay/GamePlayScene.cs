@@ -50,10 +50,10 @@ public static class GamePlayScene
         var vehicleCamera = rescue.AddChild(MissionRig.VehicleCamera());
         var touchPad = rescue.AddChild(new SceneObject("TouchPad"));
         touchPad.SetActive(false);
-        var city = rescue.AddChild(MissionLandmarks.Hospital("CityHospital", MapAnchors.CityHospitalBay, 30f));
-        var village = rescue.AddChild(MissionLandmarks.Hospital("VillageHospital", MapAnchors.VillageHospitalBay, 22f));
-        var tower = rescue.AddChild(MissionLandmarks.Tower(MapAnchors.Sites[9]));
-        var animals = rescue.AddChild(MissionLandmarks.VillageAnimals(MapAnchors.VillageHospitalBay));
+        var city = rescue.AddChild(Hidden(WorldMap.CityHospital()));
+        var village = rescue.AddChild(Hidden(WorldMap.VillageHospital()));
+        var tower = rescue.AddChild(Hidden(WorldMap.Tower()));
+        var animals = rescue.AddChild(Hidden(WorldMap.VillageAnimals()));
         var (levels, records) = LevelRecords.Build(world, levelCount);
         rescue.AddChild(levels);
         var audios = rescue.AddChild(new SceneObject("Audios"));
@@ -64,7 +64,6 @@ public static class GamePlayScene
             a.SetActive(false);
             audioList.Add(a);
         }
-        foreach (var r in new[] { city, village, tower, animals }) MakeStatic(r);
 
         var minimap = new SceneObject("VehicleMinimap").With(new MinimapController { WorldRadius = 90f });
         minimap.SetActive(false);
@@ -112,8 +111,10 @@ public static class GamePlayScene
         SunColor = Color.FromBytes(255, 240, 200),
     };
 
-    private static void MakeStatic(SceneObject root)
+    // The map's landmarks start hidden; the mission controller shows them by level.
+    private static SceneObject Hidden(SceneObject landmark)
     {
-        foreach (var r in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) r.Static = true;
+        landmark.SetActive(false);
+        return landmark;
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using RescueHero.Engine;
 using RescueHero.Engine.Kits;
+using RescueHero.Game.Content.Characters;
 using RescueHero.Game.Content.Models;
+using RescueHero.Game.Garage;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
 using RescueHero.Game.Outcome;
@@ -22,13 +24,16 @@ public static class MissionRig
     private static readonly Material DropPaint = Parts.Glow("DropRing", Color.FromBytes(60, 200, 255));
     private static readonly Material WorkPaint = Parts.Glow("WorkingRing", Color.FromBytes(120, 255, 120));
 
+    /// <summary>The hero robot on its posed rig, dressed in the skin of the chosen rescue vehicle when it starts.</summary>
     public static SceneObject Robot()
     {
-        var robot = RobotModel.Build(new Material("MissionRobotBody", Color.FromBytes(30, 110, 220)), new Material("MissionRobotHead", Color.FromBytes(240, 244, 250)), "Player");
+        var body = new Material("MissionRobotBody", Color.FromBytes(30, 110, 220));
+        var head = new Material("MissionRobotHead", Color.FromBytes(240, 244, 250));
+        var robot = Cast.Robot(body, head, "Player");
+        robot.Add(new AssignTexture { bodyMat = body, bodyTextures = RobotSkins.Bodies(VehicleCatalog.Rescue) });
         robot.Tag = "Player";
         robot.Add(new CharacterController { Radius = 0.45f, Height = 2.4f, Center = new Vector3(0f, 1.2f, 0f) });
         robot.Add(new ThirdPersonController());
-        robot.Add(new Animator());
         robot.Add(new RobotController { Arrow = Arrow(robot, 3.1f) });
         robot.Add(new MapIconItem { IconName = "robot", Color = Color.FromBytes(30, 110, 220), TurnsWithObject = true });
         robot.Add(new AssignMapTarget());

@@ -32,6 +32,7 @@ public static class BootScene
         splash.Add(new ShowTip { text = tip });
 
         boot.consent = ConsentPanel(canvas, boot);
+        LinkNotice(canvas);
         world.Add(canvas);
     }
 

@@ -103,11 +103,11 @@ public static class GarageScene
         var canvas = Canvas(title.Replace(" ", "") + "Canvas");
         canvas.Add(garage);
         canvas.Add(new Banner());
-        Call(RoundButton(canvas, "Back", Box(40f, 30f, 110f, 110f), "back", UiPalette.Navy, InputBindings.Pause), garage, nameof(VehicleGarage.BackBt));
+        Call(RoundButton(canvas, "Back", Box(40f, 30f, 110f, 110f), "back", UiPalette.Navy, InputBindings.Back), garage, nameof(VehicleGarage.BackBt));
         Text(canvas, "Title", Box(360f, 130f, 1200f, 100f), title, 76f, bold: true, outline: true);
         var cash = CoinBadge(canvas, Box(1540f, 30f, 340f, 96f), "$ 0");
-        Call(RoundButton(canvas, "Previous", Box(60f, 470f, 130f, 150f), "arrow.left", UiPalette.Navy), garage, nameof(VehicleGarage.PreviousModleBtn));
-        Call(RoundButton(canvas, "Next", Box(1730f, 470f, 130f, 150f), "arrow.right", UiPalette.Navy), garage, nameof(VehicleGarage.NextModleBtn));
+        Call(RoundButton(canvas, "Previous", Box(60f, 470f, 130f, 150f), "arrow.left", UiPalette.Navy, InputBindings.ScrollLeft), garage, nameof(VehicleGarage.PreviousModleBtn));
+        Call(RoundButton(canvas, "Next", Box(1730f, 470f, 130f, 150f), "arrow.right", UiPalette.Navy, InputBindings.ScrollRight), garage, nameof(VehicleGarage.NextModleBtn));
 
         var lockImage = Fill(canvas, "Lock", Box(860f, 390f, 200f, 200f), UiPalette.Navy.WithAlpha(0.7f), 100f).SceneObject;
         Icon(lockImage, "LockIcon", Box(45f, 40f, 110f, 110f), "lock", UiPalette.Gold);
@@ -142,10 +142,9 @@ public static class GarageScene
         var card = Card(loading, "Card", Box(460f, 250f, 1000f, 440f));
         Icon(card, "Siren", Box(430f, 40f, 140f, 140f), "siren", UiPalette.Red);
         Text(card, "Title", Box(40f, 200f, 920f, 80f), text, 60f, bold: true);
-        var load = new Slider { MinValue = 0f, MaxValue = 10f };
+        // The bar shows progress only: a slider the player cannot move, drawn as a plain bar.
+        var load = new Slider { MinValue = 0f, MaxValue = 10f, Interactable = false };
         card.AddChild(new SceneObject("Bar").With(Box(100f, 320f, 800f, 60f)).With(load));
-        // The bar shows progress only: a clear pane over it keeps the pointer off it and leaves its colours bright.
-        Fill(card, "BarGuard", Box(100f, 320f, 800f, 60f), Color.Clear, blocksPointer: true);
         loading.Add(new Interstatial_Ads());
 
         var native = Card(canvas, "NativeAd", Box(560f, 760f, 800f, 200f), UiPalette.Purple, active: false);

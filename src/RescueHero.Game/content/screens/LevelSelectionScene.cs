@@ -17,7 +17,7 @@ public static class LevelSelectionScene
     // A level button is 225 wide, one every 255: levels 0..6 fit at the start, 1..7 after the 185
     // slide of the middle levels and 4..9 after the 1000 slide of the last two.
     public const float ListLeft = 60f, ListTop = 330f, ButtonPitch = 255f, ButtonWidth = 225f, ButtonHeight = 300f;
-    private const float ListSlide = 765f, ListEndSlide = 1000f;
+    public const float ListSlide = 765f, ListEndSlide = 1000f;
 
 
     public static void Build(World world)
@@ -66,7 +66,7 @@ public static class LevelSelectionScene
             int open = Progress.Read(prefs, mode.LockKey) + 1;
             Text(face, "Open", Box(40f, 510f, 420f, 60f), $"Levels open: {open} / {Progress.LevelsPerMode}", 34f, UiPalette.Gold, bold: true);
         }
-        var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Menu", UiPalette.Navy, "back", InputBindings.Pause);
+        var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Menu", UiPalette.Navy, "back", InputBindings.Back);
         back.OnClick.Add(new MethodCall(modes, nameof(Hero_ModeSelection.GotoMenu)));
     }
 
@@ -78,6 +78,9 @@ public static class LevelSelectionScene
         Text(panel, "Title", Box(300f, 140f, 1320f, 110f), mode.Title + ": choose a level", 72f, bold: true, outline: true);
 
         var listRect = Box(ListLeft, ListTop, ButtonPitch * Progress.LevelsPerMode, ButtonHeight);
+        // The strip under the list takes drags between the buttons and frames what is in view.
+        var strip = new ScrollArea { Content = listRect, Leftmost = ListLeft - ListEndSlide, Rightmost = ListLeft };
+        panel.AddChild(new SceneObject("Strip").With(Box(0f, ListTop - 30f, Engine.Canvas.ReferenceWidth, ButtonHeight + 60f)).With(strip));
         var list = Group(panel, "List", listRect);
         for (int i = 0; i < Progress.LevelsPerMode; i++)
         {
@@ -88,15 +91,16 @@ public static class LevelSelectionScene
         }
         panel.Add(new LevelsScrollPosition { content = listRect, content2 = listRect });
 
-        var scroller = new LevelStripScroller { content = listRect, step = ListSlide, leftmost = ListLeft - ListEndSlide, rightmost = ListLeft };
+        var scroller = new LevelStripScroller { area = strip, step = ListSlide };
         panel.Add(scroller);
-        RoundButton(panel, "ScrollLeft", Box(40f, 690f, 130f, 110f), "arrow.left", UiPalette.Navy)
+        RoundButton(panel, "ScrollLeft", Box(40f, 690f, 130f, 110f), "arrow.left", UiPalette.Navy, InputBindings.ScrollLeft)
             .OnClick.Add(new MethodCall(scroller, nameof(LevelStripScroller.ScrollLeft)));
-        RoundButton(panel, "ScrollRight", Box(1750f, 690f, 130f, 110f), "arrow.right", UiPalette.Navy)
+        RoundButton(panel, "ScrollRight", Box(1750f, 690f, 130f, 110f), "arrow.right", UiPalette.Navy, InputBindings.ScrollRight)
             .OnClick.Add(new MethodCall(scroller, nameof(LevelStripScroller.ScrollRight)));
 
-        Text(panel, "Hint", Box(360f, 715f, 1200f, 60f), "Finish a level to open the next one", 38f, UiPalette.TextSoft);
-        var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Modes", UiPalette.Navy, "back", InputBindings.Pause);
+        var hint = Text(panel, "Hint", Box(360f, 715f, 1200f, 60f), "Finish a level to open the next one", 38f, UiPalette.TextSoft);
+        panel.Add(new LockedLevelsHint { hint = hint.SceneObject });
+        var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Modes", UiPalette.Navy, "back", InputBindings.Back);
         back.OnClick.Add(new MethodCall(selection, nameof(Vurovu_GameLevelselection.LevelsBack)));
         back.OnClick.Add(Show(panel, false));
         back.OnClick.Add(Show(container, false));
@@ -104,7 +108,11 @@ public static class LevelSelectionScene
         return panel;
     }
 
-    /// <summary>A level button: number (child 0), name (child 1), lock (child 2) and current-level marker (child 3).</summary>
+    /// <summary>
+    /// A level button: a shine (child 0) and a rule (child 1) on its face, the lock (child 2) and the
+    /// current-level marker (child 3), then its number and name, drawn over the lock's dimming so a locked
+    /// level still reads clearly.
+    /// </summary>
     private static SceneObject LevelButton(SceneObject list, int level, string name, Color colour, Vurovu_GameLevelselection selection)
     {
         var button = new Button();
@@ -114,19 +122,24 @@ public static class LevelSelectionScene
             .With(new Image { Sprite = Sprite.ButtonShape, Color = colour, CornerRadius = 28f })
             .With(button)
             .With(new ScalePulse { Amount = 0.08f, Period = 1.2f, Enabled = false }));
-        Text(obj, "Number", Box(0f, 20f, ButtonWidth, 110f), (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 96f, bold: true);
-        Text(obj, "Name", Box(14f, 130f, ButtonWidth - 28f, 100f), name, 30f);
+        Fill(obj, "Shine", Box(10f, 10f, ButtonWidth - 20f, 115f), Color.White.WithAlpha(0.12f), 22f);
+        Fill(obj, "Rule", Box(40f, 128f, ButtonWidth - 80f, 4f), Color.White.WithAlpha(0.5f), 2f);
 
-        var locked = Fill(obj, "Lock", UiRect.Stretch(), UiPalette.Navy.WithAlpha(0.78f), 28f).SceneObject;
-        // The lock covers the number, so the level name stays readable through the dimmed card.
-        Icon(locked, "LockIcon", Box((ButtonWidth - 110f) / 2f, 18f, 110f, 110f), "lock", UiPalette.CardLight);
+        var locked = Fill(obj, "Lock", UiRect.Stretch(), LockedShade, 28f).SceneObject;
+        Icon(locked, "LockIcon", Box((ButtonWidth - 64f) / 2f, 228f, 64f, 64f), "lock", UiPalette.CardLight);
 
         var marker = Fill(obj, "Current", Box(25f, 238f, ButtonWidth - 50f, 48f), UiPalette.Yellow, 24f).SceneObject;
         Icon(marker, "Play", Box(14f, 8f, 32f, 32f), "play", UiPalette.TextDark);
         Text(marker, "Text", Box(46f, 0f, ButtonWidth - 110f, 48f), "Current", 28f, UiPalette.TextDark, bold: true);
         marker.SetActive(false);
+
+        Text(obj, "Number", Box(0f, 20f, ButtonWidth, 110f), (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 96f, bold: true);
+        Text(obj, "Name", Box(14f, 135f, ButtonWidth - 28f, 95f), name, 30f);
         return obj;
     }
+
+    /// <summary>The dimming over a locked level: dark enough that its white number and name stand out on every mode colour.</summary>
+    public static readonly Color LockedShade = UiPalette.Navy.WithAlpha(0.78f);
 
     private static SceneObject LoadingPicture(SceneObject canvas)
     {

@@ -50,6 +50,7 @@ public static class MainMenuScene
         var settings = canvas.AddChild(SettingsPanelContent.Create());
         settings.Add(new Adson_off { ads = promo });
         settingsButton.OnClick.Add(Show(settings, true));
+        LinkNotice(canvas);
         world.Add(canvas);
     }
 
@@ -71,7 +72,7 @@ public static class MainMenuScene
             ("Rate", "Rate us", UiPalette.Blue, "star", 530f, 100f, null),
             ("MoreGames", "More games", UiPalette.Purple, "car", 650f, 100f, null),
             ("Privacy", "Privacy", UiPalette.Teal, "lock", 770f, 100f, null),
-            ("Exit", "Exit", UiPalette.Red, "door", 890f, 100f, InputBindings.Pause),
+            ("Exit", "Exit", UiPalette.Red, "door", 890f, 100f, InputBindings.Back),
         };
         var highlights = new Image[rows.Length];
         var buttons = new Button[rows.Length];
@@ -123,13 +124,14 @@ public static class MainMenuScene
         var card = Button(panel, "Promotion", Box(1440f, 800f, 420f, 170f), "", UiPalette.Purple);
         var obj = card.SceneObject;
         Fill(obj, "PictureBack", Box(20f, 35f, 100f, 100f), UiPalette.Navy, radius: 50f);
-        var picture = Icon(obj, "Picture", Box(32f, 47f, 76f, 76f), "siren");
+        var picture = Icon(obj, "Picture", Box(32f, 47f, 76f, 76f), "fire");
         Text(obj, "Title", Box(135f, 30f, 265f, 60f), "Try our games", 36f, alignment: TextAlignment.MiddleLeft, bold: true);
-        Text(obj, "Line", Box(135f, 92f, 265f, 46f), "Tap to play", 30f, UiPalette.Gold, TextAlignment.MiddleLeft);
+        Text(obj, "Line", Box(135f, 92f, 265f, 46f), "Click to play", 30f, UiPalette.Gold, TextAlignment.MiddleLeft);
         var badge = Icon(obj, "New", Box(360f, -20f, 70f, 70f), "star", UiPalette.Yellow);
         badge.SceneObject.Add(new ShowSwap { img = badge, sprites = [Sprite.Icon("star"), Sprite.Icon("star.empty")] });
 
-        Sprite[] pictures = [Sprite.Icon("siren"), Sprite.Icon("fire"), Sprite.Icon("fly")];
+        // One picture per default page, in the pages' order: fire brigade, mountain rescue (by air), harbour patrol.
+        Sprite[] pictures = [Sprite.Icon("fire"), Sprite.Icon("fly"), Sprite.Icon("siren")];
         var swap = new SwapBannerImages
         {
             sourceImg = picture,
@@ -153,7 +155,7 @@ public static class MainMenuScene
         Text(card, "Line", Box(40f, 130f, 560f, 60f), "Your coins and levels are saved.", 36f, UiPalette.TextSoft);
         var yes = Button(card, "Yes", Box(40f, 250f, 260f, 100f), "Yes", UiPalette.Red, "check");
         yes.OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.Quit)));
-        var no = Button(card, "No", Box(340f, 250f, 260f, 100f), "No", UiPalette.Green, "cross", InputBindings.Pause);
+        var no = Button(card, "No", Box(340f, 250f, 260f, 100f), "No", UiPalette.Green, "cross", InputBindings.Back);
         no.OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.ExitNo)));
         no.OnClick.Add(Show(panel, false));
         return panel;
@@ -167,8 +169,8 @@ public static class MainMenuScene
         Veil(panel);
         var card = Card(panel, "Card", Box(510f, 250f, 900f, 560f));
         Text(card, "Title", Box(40f, 40f, 720f, 80f), "Enjoying Rescue Hero?", 60f, bold: true);
-        Text(card, "Line", Box(40f, 120f, 820f, 50f), "Tap a star to rate your rescues", 36f, UiPalette.TextSoft);
-        var close = RoundButton(card, "Close", Box(780f, 30f, 90f, 90f), "cross", UiPalette.CardLight, InputBindings.Pause);
+        Text(card, "Line", Box(40f, 120f, 820f, 50f), "Click a star to rate your rescues", 36f, UiPalette.TextSoft);
+        var close = RoundButton(card, "Close", Box(780f, 30f, 90f, 90f), "cross", UiPalette.CardLight, InputBindings.Back);
         close.OnClick.Add(Show(panel, false));
 
         var empty = new SceneObject[5];

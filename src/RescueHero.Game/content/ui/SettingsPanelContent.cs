@@ -4,14 +4,16 @@ using RescueHero.Game.Frontend.Settings;
 namespace RescueHero.Game.Content.Ui;
 
 /// <summary>
-/// The settings panel as content: a modal card with the two volume sliders and the fullscreen and
-/// advertising switches. Put it under any canvas (inactive) and activate it to open it.
+/// The settings panel as content: a modal card with the sound, window and graphics settings on the left
+/// and the keys on the right. Put it under any canvas (inactive) and activate it to open it.
 /// </summary>
 public static class SettingsPanelContent
 {
     public const string Name = "SettingsPanel";
 
-    private const float CardX = 510f, CardY = 190f, CardW = 900f, CardH = 700f;
+    // Below the small banner at the top of the screen.
+    private const float CardX = 160f, CardY = 125f, CardW = 1600f, CardH = 930f;
+    private const float RowH = 92f, FirstRow = 150f;
 
     public static SceneObject Create()
     {
@@ -20,24 +22,31 @@ public static class SettingsPanelContent
         panel.Add(settings);
         UiKit.Veil(panel);
         var card = UiKit.Card(panel, "Card", UiKit.Box(CardX, CardY, CardW, CardH));
-        UiKit.Icon(card, "Gear", UiKit.Box(60f, 40f, 80f, 80f), "settings", UiPalette.Yellow);
-        UiKit.Text(card, "Title", UiKit.Box(160f, 40f, 500f, 80f), "Settings", 64f, alignment: TextAlignment.MiddleLeft, bold: true);
-        var close = UiKit.RoundButton(card, "Close", UiKit.Box(CardW - 130f, 35f, 90f, 90f), "cross", UiPalette.CardLight, InputBindings.Pause);
+        UiKit.Icon(card, "Gear", UiKit.Box(60f, 36f, 80f, 80f), "settings", UiPalette.Yellow);
+        UiKit.Text(card, "Title", UiKit.Box(160f, 36f, 500f, 80f), "Settings", 64f, alignment: TextAlignment.MiddleLeft, bold: true);
+        var close = UiKit.RoundButton(card, "Close", UiKit.Box(CardW - 130f, 30f, 90f, 90f), "cross", UiPalette.CardLight, InputBindings.Back);
         close.OnClick.Add(new MethodCall(settings, nameof(SettingsPanel.Close)));
 
-        settings.musicSlider = SliderRow(card, "Music", 170f, "music", settings, nameof(SettingsPanel.MusicChanged));
-        settings.effectsSlider = SliderRow(card, "Effects", 290f, "sound.on", settings, nameof(SettingsPanel.EffectsChanged));
-        settings.fullscreenMark = SwitchRow(card, "Fullscreen", 410f, "camera", settings, nameof(SettingsPanel.ToggleFullscreen));
-        settings.advertisingMark = SwitchRow(card, "Advertising", 530f, "star", settings, nameof(SettingsPanel.ToggleAdvertising));
+        settings.musicSlider = SliderRow(card, "Music", Row(0), "music", settings, nameof(SettingsPanel.MusicChanged));
+        settings.effectsSlider = SliderRow(card, "Effects", Row(1), "sound.on", settings, nameof(SettingsPanel.EffectsChanged));
+        settings.fullscreenMark = SwitchRow(card, "Fullscreen", Row(2), "camera", settings, nameof(SettingsPanel.ToggleFullscreen));
+        settings.windowSizeText = ChoiceRow(card, "Window", Row(3), "camera", settings, nameof(SettingsPanel.CycleWindowSize));
+        settings.graphicsText = ChoiceRow(card, "Graphics", Row(4), "star", settings, nameof(SettingsPanel.CycleGraphics));
+        settings.uiScaleText = ChoiceRow(card, "UI scale", Row(5), "settings", settings, nameof(SettingsPanel.CycleUiScale));
+        settings.pauseMark = SwitchRow(card, "Pause in background", Row(6), "pause", settings, nameof(SettingsPanel.TogglePauseWhenUnfocused));
+        settings.advertisingMark = SwitchRow(card, "Advertising", Row(7), "star", settings, nameof(SettingsPanel.ToggleAdvertising));
+        SettingsKeysSection.Build(card, new System.Numerics.Vector2(860f, 120f), settings);
 
         panel.SetActive(false);
         return panel;
     }
 
+    private static float Row(int i) => FirstRow + RowH * i;
+
     private static void RowCaption(SceneObject card, string caption, float y, string icon)
     {
-        UiKit.Icon(card, caption + "Icon", UiKit.Box(70f, y + 15f, 70f, 70f), icon);
-        UiKit.Text(card, caption + "Caption", UiKit.Box(160f, y, 300f, 100f), caption, 44f, alignment: TextAlignment.MiddleLeft, bold: true);
+        UiKit.Icon(card, caption.Replace(" ", "") + "Icon", UiKit.Box(60f, y + 16f, 56f, 56f), icon);
+        UiKit.Text(card, caption.Replace(" ", "") + "Caption", UiKit.Box(135f, y, 360f, RowH - 8f), caption, 34f, alignment: TextAlignment.MiddleLeft, bold: true);
     }
 
     private static Slider SliderRow(SceneObject card, string caption, float y, string icon, SettingsPanel settings, string handler)
@@ -45,15 +54,24 @@ public static class SettingsPanelContent
         RowCaption(card, caption, y, icon);
         var slider = new Slider { MinValue = 0f, MaxValue = 1f };
         slider.OnValueChanged.Add(new MethodCall(settings, handler));
-        card.AddChild(new SceneObject(caption + "Slider").With(UiKit.Box(470f, y + 25f, 360f, 50f)).With(slider));
+        card.AddChild(new SceneObject(caption + "Slider").With(UiKit.Box(500f, y + 22f, 280f, 44f)).With(slider));
         return slider;
     }
 
     private static Image SwitchRow(SceneObject card, string caption, float y, string icon, SettingsPanel settings, string handler)
     {
         RowCaption(card, caption, y, icon);
-        var button = UiKit.Button(card, caption + "Switch", UiKit.Box(650f, y + 10f, 180f, 80f), "", UiPalette.Blue, icon: "check");
+        var button = UiKit.Button(card, caption.Replace(" ", "") + "Switch", UiKit.Box(620f, y + 8f, 160f, 72f), "", UiPalette.Blue, icon: "check");
         button.OnClick.Add(new MethodCall(settings, handler));
         return button.SceneObject.FindChild("Icon")!.GetComponent<Image>()!;
+    }
+
+    /// <summary>A button showing the current choice; each click moves to the next one.</summary>
+    private static Label ChoiceRow(SceneObject card, string caption, float y, string icon, SettingsPanel settings, string handler)
+    {
+        RowCaption(card, caption, y, icon);
+        var button = UiKit.Button(card, caption.Replace(" ", "") + "Choice", UiKit.Box(500f, y + 8f, 280f, 72f), "…", UiPalette.Blue, textSize: 34f);
+        button.OnClick.Add(new MethodCall(settings, handler));
+        return button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!;
     }
 }

@@ -86,13 +86,13 @@ public static class UiKit
         float iconSize = MathF.Min(h * 0.56f, 72f);
         if (icon != null && caption.Length == 0)
         {
-            Icon(obj, "Icon", Box((w - iconSize) / 2f, (h - iconSize) / 2f, iconSize, iconSize), icon);
+            ButtonIcon(obj, Box((w - iconSize) / 2f, (h - iconSize) / 2f, iconSize, iconSize), icon, color);
             return button;
         }
         float textLeft = 24f;
         if (icon != null)
         {
-            Icon(obj, "Icon", Box(h * 0.28f, (h - iconSize) / 2f, iconSize, iconSize), icon);
+            ButtonIcon(obj, Box(h * 0.28f, (h - iconSize) / 2f, iconSize, iconSize), icon, color);
             textLeft = h * 0.28f + iconSize + 8f;
         }
         if (caption.Length > 0) Text(obj, "Caption", Box(textLeft, 0f, w - textLeft - 24f, h), caption, textSize, bold: true);
@@ -106,8 +106,29 @@ public static class UiKit
         var obj = parent.AddChild(new SceneObject(name).With(rect).With(new Image { Sprite = Sprite.ButtonShape, Color = color, CornerRadius = rect.SizeDelta.Y * 0.5f }).With(button));
         float w = rect.SizeDelta.X, h = rect.SizeDelta.Y;
         float side = MathF.Min(w, h) * 0.56f;
-        Icon(obj, "Icon", Box((w - side) / 2f, (h - side) / 2f, side, side), icon);
+        ButtonIcon(obj, Box((w - side) / 2f, (h - side) / 2f, side, side), icon, color);
         return button;
+    }
+
+    /// <summary>Icons drawn in white only (tinted by their image): they read on any of the palette's button colours.</summary>
+    public static readonly IReadOnlySet<string> WhiteIcons = new HashSet<string>
+    {
+        "play", "back", "pause", "arrow.left", "arrow.right", "next", "fly", "restart", "sound.on", "music", "timer", "shuffle",
+    };
+
+    /// <summary>
+    /// The icon of a button ("Icon"). A many-coloured icon sits on a dark round chip ("Chip", drawn under it),
+    /// so its colours stand out whatever the button's colour; a dark button is its own chip.
+    /// </summary>
+    private static void ButtonIcon(SceneObject button, UiRect rect, string icon, Color buttonColour)
+    {
+        if (!WhiteIcons.Contains(icon) && !UiPalette.IsDark(buttonColour))
+        {
+            float grow = rect.SizeDelta.X * 0.14f;
+            var chip = Box(rect.AnchoredPosition.X - grow, rect.AnchoredPosition.Y - grow, rect.SizeDelta.X + 2f * grow, rect.SizeDelta.Y + 2f * grow);
+            Fill(button, "Chip", chip, UiPalette.Navy, radius: chip.SizeDelta.X * 0.5f);
+        }
+        Icon(button, "Icon", rect, icon);
     }
 
     /// <summary>A pill with a coin and the balance; returns the label the screen's controller writes.</summary>
@@ -120,6 +141,14 @@ public static class UiKit
         float h = rect.SizeDelta.Y;
         Icon(badge, "Coin", Box(h * 0.15f, h * 0.12f, h * 0.76f, h * 0.76f), "coin");
         return Text(badge, "Coins", Box(h, 0f, rect.SizeDelta.X - h - 28f, h), initial, h * 0.5f, UiPalette.Gold, TextAlignment.MiddleRight, bold: true);
+    }
+
+    /// <summary>The note at the foot of a screen that tells when a link could not be opened; add it last, so it lies on top.</summary>
+    public static void LinkNotice(SceneObject canvas)
+    {
+        var notice = Card(canvas, "LinkNotice", Box(410f, 900f, 1100f, 100f), UiPalette.Red, active: false);
+        Text(notice, "Text", UiRect.Stretch(), Frontend.LinkNotice.Message, 40f, bold: true);
+        canvas.Add(new Frontend.LinkNotice { notice = notice });
     }
 
     /// <summary>A horizontal bar of <paramref name="color"/> on a dark track, filled from the left by its fill amount.</summary>

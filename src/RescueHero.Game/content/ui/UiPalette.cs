@@ -10,7 +10,8 @@ public static class UiPalette
     public static readonly Color Blue = Color.FromBytes(30, 136, 229);
     public static readonly Color SkyBlue = Color.FromBytes(66, 165, 245);
     public static readonly Color Green = Color.FromBytes(67, 160, 71);
-    public static readonly Color Orange = Color.FromBytes(251, 140, 0);
+    /// <summary>Deep enough that white captions and icons on it stay readable.</summary>
+    public static readonly Color Orange = Color.FromBytes(230, 81, 0);
     public static readonly Color Purple = Color.FromBytes(126, 87, 194);
     public static readonly Color Teal = Color.FromBytes(0, 150, 136);
 
@@ -25,4 +26,7 @@ public static class UiPalette
     public static readonly Color TextDark = Color.FromBytes(30, 38, 56);
     public static readonly Color TextSoft = Color.FromBytes(200, 214, 240);
     public static readonly Color Gold = Color.FromBytes(255, 213, 79);
+
+    /// <summary>As dark as the navy cards: the coloured icons are drawn to stand out on it.</summary>
+    public static bool IsDark(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B < 0.2f;
 }

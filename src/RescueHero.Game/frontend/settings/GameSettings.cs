@@ -8,7 +8,7 @@ namespace RescueHero.Game.Frontend.Settings;
 /// once (replacing the file atomically) and announced by <see cref="Changed"/>; the window reads the
 /// volumes and fullscreen flag every frame, so a change shows at once.
 /// </summary>
-public sealed class GameSettings
+public sealed partial class GameSettings
 {
     public const string FileName = "settings.json";
     public const float DefaultMusicVolume = 0.8f;
@@ -54,10 +54,19 @@ public sealed class GameSettings
     }
 
     /// <summary>The settings of a world; a world that was given none gets in-memory defaults.</summary>
-    public static GameSettings Of(World world) => world.Controllers.GetOrAdd(InMemory);
+    public static GameSettings Of(World world) => world.Controllers.GetOrAdd(() =>
+    {
+        var settings = InMemory();
+        world.Input.Bindings = settings.Bindings;
+        return settings;
+    });
 
-    /// <summary>Makes these the settings every screen of <paramref name="world"/> reads.</summary>
-    public void AttachTo(World world) => world.Controllers.Set(this);
+    /// <summary>Makes these the settings every screen of <paramref name="world"/> reads, and their keys the world's.</summary>
+    public void AttachTo(World world)
+    {
+        world.Controllers.Set(this);
+        world.Input.Bindings = Bindings;
+    }
 
     public void SetMusicVolume(float volume) => Change(() => MusicVolume = Volume(volume));
 
@@ -75,7 +84,7 @@ public sealed class GameSettings
 
     internal static float Volume(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 
-    internal SettingsFile.Values Snapshot() => new(MusicVolume, EffectsVolume, Fullscreen, AdvertisingEnabled, Links);
+    internal SettingsFile.Values Snapshot() => new(MusicVolume, EffectsVolume, Fullscreen, AdvertisingEnabled, Links, Desktop);
 
     private void Take(SettingsFile.Values v)
     {
@@ -84,6 +93,7 @@ public sealed class GameSettings
         Fullscreen = v.Fullscreen;
         AdvertisingEnabled = v.Advertising;
         Links = v.Links;
+        TakeDesktop(v.Desktop);
     }
 
     private void Change(Action apply)

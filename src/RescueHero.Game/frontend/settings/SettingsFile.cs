@@ -11,7 +11,8 @@ internal static class SettingsFile
 {
     private const string Label = "settings";
 
-    internal sealed record Values(float MusicVolume, float EffectsVolume, bool Fullscreen, bool Advertising, WebLinks Links);
+    internal sealed record Values(float MusicVolume, float EffectsVolume, bool Fullscreen, bool Advertising, WebLinks Links,
+        DesktopSettings Desktop);
 
     /// <summary>
     /// The stored values, or null when there is no file or it had to be set aside. A member of the wrong kind
@@ -30,7 +31,7 @@ internal static class SettingsFile
                 "fullscreen" => Flag(v) is { } full ? values with { Fullscreen = full } : null,
                 "advertising" => Flag(v) is { } ads ? values with { Advertising = ads } : null,
                 "links" => v.ValueKind == JsonValueKind.Object ? values with { Links = ReadLinks(v, problems) } : null,
-                _ => values,
+                _ => DesktopSettingsFile.Take(member, values.Desktop, problems) is { } desktop ? values with { Desktop = desktop } : values,
             };
             if (taken == null) problems.Add($"\"{member.Name}\" skipped (of the wrong kind)");
             values = taken ?? values;
@@ -45,7 +46,7 @@ internal static class SettingsFile
             Write(json, values);
         });
 
-    private static readonly Values Defaults = new(GameSettings.DefaultMusicVolume, GameSettings.DefaultEffectsVolume, false, true, new WebLinks());
+    private static readonly Values Defaults = new(GameSettings.DefaultMusicVolume, GameSettings.DefaultEffectsVolume, false, true, new WebLinks(), new DesktopSettings());
 
     private static WebLinks ReadLinks(JsonElement o, List<string> problems)
     {
@@ -91,6 +92,7 @@ internal static class SettingsFile
         json.WriteNumber("effectsVolume", Math.Round(v.EffectsVolume, 3));
         json.WriteBoolean("fullscreen", v.Fullscreen);
         json.WriteBoolean("advertising", v.Advertising);
+        DesktopSettingsFile.Write(json, v.Desktop);
         json.WriteStartObject("links");
         json.WriteString("consentPolicy", v.Links.ConsentPolicy);
         json.WriteString("rememberedConsentPolicy", v.Links.RememberedConsentPolicy);

@@ -3,11 +3,12 @@ using RescueHero.Engine;
 namespace RescueHero.Game.Frontend.Settings;
 
 /// <summary>
-/// The settings panel: music and effects volume, fullscreen and advertising. Each change is stored and
+/// The settings panel: music and effects volume, fullscreen and advertising, and the desktop's own
+/// settings (window, graphics, UI scale, pausing in the background, the keys). Each change is stored and
 /// applied at once. It shows the current settings every time it opens, so any screen (the main menu, the
 /// pause panel) can open it by activating its object.
 /// </summary>
-public sealed class SettingsPanel : Behaviour
+public sealed partial class SettingsPanel : Behaviour
 {
     public static readonly Sprite On = Sprite.Icon("check");
     public static readonly Sprite Off = Sprite.Icon("cross");
@@ -25,6 +26,7 @@ public sealed class SettingsPanel : Behaviour
         musicSlider!.SetValueWithoutNotify(s.MusicVolume);
         effectsSlider!.SetValueWithoutNotify(s.EffectsVolume);
         ShowMarks();
+        ShowDesktop();
     }
 
     public void MusicChanged() => Settings.SetMusicVolume(musicSlider!.Value);
@@ -43,7 +45,11 @@ public sealed class SettingsPanel : Behaviour
         ShowMarks();
     }
 
-    public void Close() => SceneObject.SetActive(false);
+    public void Close()
+    {
+        StopChoosingKey();
+        SceneObject.SetActive(false);
+    }
 
     private void ShowMarks()
     {

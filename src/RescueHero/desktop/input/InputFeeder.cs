@@ -3,14 +3,16 @@ using Raylib_cs;
 using RescueHero.Desktop.Ui;
 using RescueHero.Engine;
 using RescueHero.Engine.Services;
+using RescueHero.Game.Frontend.Settings;
 using PadButton = RescueHero.Engine.GamepadButton;
 
 namespace RescueHero.Desktop.Input;
 
 /// <summary>
 /// Before each tick, writes what the player does into the engine's input state: the keyboard, the
-/// mouse as a single touch in canvas units, and the first gamepad present. While a full-screen ad is
-/// open it takes the input itself: its close control or Esc closes it, and the game sees nothing.
+/// mouse as a single touch in canvas units, the wheel, and the first gamepad present. While a full-screen
+/// ad is open it takes the input itself: its close control or Esc closes it, and the game sees nothing;
+/// a click on a banner opens our games' page and goes no further.
 /// </summary>
 public sealed class InputFeeder : IDisposable
 {
@@ -57,10 +59,17 @@ public sealed class InputFeeder : IDisposable
             return;
         }
         if (!mouseDown) _pressOwnedByAd = false;
+        // A click on a house banner opens our games' page; the screen under the banner never sees it.
+        if ((Raylib.IsMouseButtonPressed(MouseButton.Left) || tapped) && Advertising.Of(world) is { } shown && AdLayout.HitsBanner(shown, pointer))
+        {
+            _pressOwnedByAd = true;
+            world.Platform.OpenUrl(GameSettings.Of(world).Links.MoreGames);
+        }
 
         // A click that came and went between frames: down and up at once, and the engine latches it.
-        if (tapped) input.SetPointer(true, pointer);
+        if (tapped && !_pressOwnedByAd) input.SetPointer(true, pointer);
         input.SetPointer(mouseDown && !_pressOwnedByAd, pointer);
+        input.AddWheel(Raylib.GetMouseWheelMove());
         FeedKeys(input);
         FeedGamepad(input);
     }
@@ -117,11 +126,14 @@ public sealed class InputFeeder : IDisposable
         for (int i = 0; i < _padDown.Length; i++) input.SetGamepadButton((PadButton)i, _padDown[i]);
     }
 
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly PadButton[] AllPadButtons = Enum.GetValues<PadButton>();
+
     private static void ReleaseEverything(Engine.Input input, Vector2 pointer)
     {
         input.SetPointer(false, pointer);
-        foreach (var key in Enum.GetValues<Key>()) input.SetKey(key, false);
-        foreach (var button in Enum.GetValues<PadButton>()) input.SetGamepadButton(button, false);
+        foreach (var key in AllKeys) input.SetKey(key, false);
+        foreach (var button in AllPadButtons) input.SetGamepadButton(button, false);
         input.SetGamepadStick(Vector2.Zero);
     }
 }

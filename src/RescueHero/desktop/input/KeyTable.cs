@@ -7,7 +7,7 @@ namespace RescueHero.Desktop.Input;
 
 /// <summary>
 /// The one table of how the desktop's keys and gamepad buttons reach the engine. What each
-/// engine key does in the game (WASD/arrows move, E or Space act, F fly, Esc pause) is the
+/// engine key does in the game (WASD/arrows move, E or Space act, F fly, Esc pause or back) is the
 /// engine's binding table; this table only says which physical keys are which engine key.
 /// </summary>
 internal static class KeyTable
@@ -25,6 +25,10 @@ internal static class KeyTable
         (RaylibPadButton.MiddleLeft, PadButton.Back),
         (RaylibPadButton.LeftTrigger1, PadButton.LB),
         (RaylibPadButton.RightTrigger1, PadButton.RB),
+        (RaylibPadButton.LeftFaceUp, PadButton.DPadUp),
+        (RaylibPadButton.LeftFaceDown, PadButton.DPadDown),
+        (RaylibPadButton.LeftFaceLeft, PadButton.DPadLeft),
+        (RaylibPadButton.LeftFaceRight, PadButton.DPadRight),
     ];
 
     private static (KeyboardKey, Key)[] Build()
@@ -41,6 +45,7 @@ internal static class KeyTable
             (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
             (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
             (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Backspace, Key.Backspace),
+            (KeyboardKey.PageUp, Key.PageUp), (KeyboardKey.PageDown, Key.PageDown),
             (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift),
             (KeyboardKey.LeftControl, Key.Ctrl), (KeyboardKey.RightControl, Key.Ctrl),
         ]);

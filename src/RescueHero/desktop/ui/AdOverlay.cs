@@ -19,7 +19,11 @@ internal sealed class AdOverlay(LabelPainter text)
     {
         var ad = HouseAds.All[Math.Clamp(ads.HouseAd, 0, HouseAds.Count - 1)];
         if (ads.SmallBanner is { } small) SmallBanner(ad, mapping.ToScreen(AdLayout.Banner(AdLayout.SmallBannerSize, small)), mapping.Scale);
-        if (ads.LargeBanner is { } large) LargeBanner(ad, mapping.ToScreen(AdLayout.Banner(AdLayout.LargeBannerSize, large)), mapping.Scale);
+        if (ads.LargeBanner is { } large)
+        {
+            var banner = AdLayout.Banner(AdLayout.LargeBannerSize, large);
+            LargeBanner(ad, mapping.ToScreen(banner), mapping.ToScreen(AdLayout.PlayNow(banner)), mapping.Scale);
+        }
         if (ads.InterstitialOpen) FullScreen(ads, ad, mapping, screenWidth, screenHeight);
     }
 
@@ -35,7 +39,7 @@ internal sealed class AdOverlay(LabelPainter text)
         AdMark(r, unit);
     }
 
-    private void LargeBanner(HouseAds.HouseAd ad, Rectangle r, float unit)
+    private void LargeBanner(HouseAds.HouseAd ad, Rectangle r, Rectangle button, float unit)
     {
         var accent = Paint.ToRaylib(ad.Accent);
         UiShapes.Panel(r, 28f * unit, accent, unit);
@@ -43,7 +47,6 @@ internal sealed class AdOverlay(LabelPainter text)
         IconTable.Draw(Sprite.Icon(ad.Icon).Name, new Rectangle(r.X + (r.Width - icon) / 2, r.Y + r.Height * 0.08f, icon, icon), White);
         text.Draw(ad.Title, new Rectangle(r.X + 20 * unit, r.Y + r.Height * 0.54f, r.Width - 40 * unit, r.Height * 0.16f), 38f * unit, true, White, TextAlignment.MiddleCenter);
         text.Draw(ad.Line, new Rectangle(r.X + 30 * unit, r.Y + r.Height * 0.7f, r.Width - 60 * unit, r.Height * 0.14f), 26f * unit, false, White, TextAlignment.MiddleCenter);
-        var button = new Rectangle(r.X + r.Width * 0.3f, r.Y + r.Height * 0.85f, r.Width * 0.4f, r.Height * 0.1f);
         UiShapes.RoundedRect(button, button.Height / 2, White);
         text.Draw("PLAY NOW", button, 26f * unit, true, accent, TextAlignment.MiddleCenter, wrap: false);
         AdMark(r, unit);
@@ -61,9 +64,7 @@ internal sealed class AdOverlay(LabelPainter text)
         text.Draw(ad.Title, new Rectangle(card.X, card.Y + card.Height * 0.55f, card.Width, card.Height * 0.14f), 72f * unit, true, White, TextAlignment.MiddleCenter, outline: false, shadow: true);
         text.Draw(ad.Line, new Rectangle(card.X + 60 * unit, card.Y + card.Height * 0.7f, card.Width - 120 * unit, card.Height * 0.1f), 40f * unit, false, White, TextAlignment.MiddleCenter);
 
-        int left = (int)MathF.Ceiling(Advertising.InterstitialSeconds - ads.InterstitialOpenSeconds);
-        string footer = ads.InterstitialIsRewardedVideo ? $"Rewarded video · closes in {left} s" : $"Closes in {left} s · Esc to close";
-        text.Draw(footer, new Rectangle(card.X, card.Y + card.Height * 0.84f, card.Width, card.Height * 0.1f), 32f * unit, false, Paint.WithAlpha(White, 0.85f), TextAlignment.MiddleCenter);
+        text.Draw(Footer(ads), new Rectangle(card.X, card.Y + card.Height * 0.84f, card.Width, card.Height * 0.1f), 32f * unit, false, Paint.WithAlpha(White, 0.85f), TextAlignment.MiddleCenter);
 
         var close = mapping.ToScreen(AdLayout.InterstitialClose);
         var centre = new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2);
@@ -73,6 +74,18 @@ internal sealed class AdOverlay(LabelPainter text)
         Raylib.DrawLineEx(centre - new Vector2(arm, arm), centre + new Vector2(arm, arm), thick, White);
         Raylib.DrawLineEx(centre - new Vector2(arm, -arm), centre + new Vector2(arm, -arm), thick, White);
         AdMark(card, unit, onLeft: true);
+    }
+
+    private string _footer = "";
+    private (int Left, bool Rewarded) _footerFor = (-1, false);
+
+    /// <summary>The countdown line, made again only when the second it shows changes.</summary>
+    private string Footer(Advertising ads)
+    {
+        var key = ((int)MathF.Ceiling(Advertising.InterstitialSeconds - ads.InterstitialOpenSeconds), ads.InterstitialIsRewardedVideo);
+        if (key == _footerFor) return _footer;
+        _footerFor = key;
+        return _footer = key.Item2 ? $"Rewarded video · closes in {key.Item1} s" : $"Closes in {key.Item1} s · Esc to close";
     }
 
     /// <summary>The small "AD" tag every ad carries.</summary>

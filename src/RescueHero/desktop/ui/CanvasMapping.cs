@@ -11,10 +11,13 @@ namespace RescueHero.Desktop.Ui;
 /// </summary>
 public readonly record struct CanvasMapping(float Scale, Vector2 Offset)
 {
-    public static CanvasMapping ForWindow(int screenWidth, int screenHeight)
+    /// <param name="uiScale">The player's UI scale (at most 1): the canvas shrinks about the middle of the picture.</param>
+    public static CanvasMapping ForWindow(int screenWidth, int screenHeight, float uiScale = 1f)
     {
         var fit = CanvasFit.For(screenWidth, screenHeight);
-        return new CanvasMapping(fit.Scale, fit.Offset);
+        float k = Math.Clamp(uiScale, 0.5f, 1f);
+        var middle = new Vector2(screenWidth, screenHeight) * 0.5f;
+        return new CanvasMapping(fit.Scale * k, middle + (fit.Offset - middle) * k);
     }
 
     public Vector2 ToCanvas(Vector2 screenPoint) => (screenPoint - Offset) / Scale;

@@ -42,14 +42,16 @@ internal sealed class ControlPainter(LabelPainter text)
         text.Draw(key, badge, 26f * unit, bold: true, Paint.Rgb(255, 255, 255), TextAlignment.MiddleCenter, wrap: false);
     }
 
+    /// <summary>A slider the player can move has a handle; one they cannot is a progress bar (a thicker track, no handle).</summary>
     private static void DrawSlider(Slider slider, Rectangle r, float unit)
     {
-        var accent = slider.Interactable ? Accent : Paint.Greyed(Accent);
-        float h = MathF.Max(4f, r.Height * 0.32f);
+        var accent = Accent;
+        float h = MathF.Max(4f, r.Height * (slider.Interactable ? 0.32f : 0.6f));
         var track = new Rectangle(r.X, r.Y + (r.Height - h) / 2, r.Width, h);
         UiShapes.RoundedRect(track, h / 2, Track);
         float v = Math.Clamp(slider.NormalizedValue, 0f, 1f);
         UiShapes.RoundedRect(track with { Width = MathF.Max(h, track.Width * v) }, h / 2, accent);
+        if (!slider.Interactable) return;
         var knob = new Vector2(r.X + r.Width * v, r.Y + r.Height / 2);
         float radius = MathF.Max(6f, r.Height * 0.45f);
         Raylib.DrawCircleV(knob + new Vector2(0, 3f * unit), radius, new RaylibColor(0, 0, 0, 90));

@@ -10,7 +10,8 @@ namespace RescueHero.Desktop.Ui;
 /// Draws the world's UI over the 3D view, in 2D mode: every canvas element in the UI model's draw
 /// order (image, then label, then the control's decoration), scaled from the 1920×1080 reference
 /// canvas into the window; the minimaps over the canvases (or in their canvas's order when they
-/// sit under one); then the advertising overlay on top of everything.
+/// sit under one); the focus ring; the plain bars beside the picture; then the advertising overlay and
+/// any short note on top of everything.
 /// </summary>
 public sealed class UiPainter : IDisposable
 {
@@ -22,6 +23,7 @@ public sealed class UiPainter : IDisposable
     private readonly MinimapPainter _minimaps;
     private readonly MinimapPlacer _minimapPlacer = new();
     private readonly List<UiElement> _elements = new();
+    private readonly ScreenNote _note = new();
 
     private UiPainter(UiFonts fonts, Func<string, Texture2D?>? textures)
     {
@@ -44,20 +46,32 @@ public sealed class UiPainter : IDisposable
     public static bool HitsInterstitialClose(Vector2 canvasPoint) =>
         Advertising.Instance is { InterstitialOpen: true } && AdLayout.InterstitialClose.Contains(canvasPoint);
 
+    /// <summary>The player's UI scale; the input feeder must map the mouse with the same.</summary>
+    public float UiScale { get; set; } = 1f;
+
     /// <summary>After the 3D pass, between BeginDrawing and EndDrawing.</summary>
     public void Draw(World world, int screenWidth, int screenHeight)
     {
-        var mapping = CanvasMapping.ForWindow(screenWidth, screenHeight);
+        var mapping = CanvasMapping.ForWindow(screenWidth, screenHeight, UiScale);
+        // Backgrounds and veils that cover the whole canvas keep filling the picture at any UI scale.
+        var fit = CanvasMapping.ForWindow(screenWidth, screenHeight);
         UiLayout.Collect(world, _elements);
         var maps = _minimapPlacer.Place(world, _elements);
         int next = 0;
         for (int i = 0; i <= _elements.Count; i++)
         {
             for (; next < maps.Count && maps[next].Slot <= i; next++) _minimaps.Draw(maps[next], mapping);
-            if (i < _elements.Count) DrawElement(_elements[i], mapping);
+            if (i < _elements.Count) DrawElement(_elements[i], UiLayout.CoversCanvas(_elements[i].Rect) ? fit : mapping);
         }
+        FocusRing.Draw(world, _elements, mapping);
+        LetterboxBars.Draw(fit, screenWidth, screenHeight);
         if (Advertising.Instance is { } ads) _ads.Draw(ads, mapping, screenWidth, screenHeight);
+        _note.Draw(_labels, mapping);
+        _labels.EndFrame();
     }
+
+    /// <summary>Shows a short line at the foot of the picture for a few seconds ("Screenshot saved").</summary>
+    public void ShowNote(string text) => _note.Show(text, Raylib.GetTime());
 
     public void Dispose() => _fonts.Dispose();
 

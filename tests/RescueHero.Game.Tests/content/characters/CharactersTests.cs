@@ -9,7 +9,7 @@ public class CharactersTests
     private static World NewWorld()
     {
         var world = new World(1);
-        world.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(world);
         return world;
     }
 

@@ -10,7 +10,7 @@ public class GrazingAnimalTests
     public void The_animals_wander_and_graze_but_never_leave_their_pasture()
     {
         var world = new World(3);
-        world.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(world);
         var herd = world.Add(WorldMap.VillageAnimals());
         var animals = herd.GetComponentsInChildren<GrazingAnimal>();
         var start = animals.Select(a => a.Transform.Position).ToArray();

@@ -18,7 +18,7 @@ public sealed class MapWorld
     public MapWorld()
     {
         World = new World(1);
-        World.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(World);
         WorldMap.Register(World);
         City = World.Instantiate(World.Resources.Load(WorldMap.CityTheme)!);
         Village = World.Instantiate(World.Resources.Load(WorldMap.VillageTheme)!);

@@ -1,0 +1,323 @@
+using System.Numerics;
+using RescueHero.Engine;
+using RescueHero.Game.Content.Models;
+
+namespace RescueHero.Game.Content.Stunt;
+
+/// <summary>
+/// Turns a <see cref="StuntTrack"/> into its resource: road slabs with coloured edge rails, a driving
+/// line, the volumes (show points, checkpoints, fail volumes), the supports and scenery of its setting
+/// and the end deck. Every piece starts where the previous one ended, from the exit of the shared start
+/// area. <see cref="Walk"/> lays the same pieces without building, for the poses the stunt rig needs.
+/// </summary>
+public sealed partial class TrackBuilder
+{
+    public const float RoadWidth = 10f, BridgeWidth = 7f, LoopWidth = 9f;
+    public const float SlabThickness = 0.8f, RailHeight = 0.8f, RailWidth = 0.45f;
+    /// <summary>Cruising speed on straights, and the least a loop needs, in units per second.</summary>
+    public const float CruiseSpeed = 24f, LoopSpeed = 27f;
+    /// <summary>Degrees of turn per slab: small enough to read as a curve.</summary>
+    private const float TurnStep = 7.5f;
+    /// <summary>Most degrees the lean of the road changes from one slab to the next.</summary>
+    private const float MaxBankStep = 3f;
+    private const float Gravity = 9.81f;
+
+    private readonly StuntTrack _track;
+    /// <summary>False while only walking the pieces for their poses.</summary>
+    private readonly bool _build;
+    private readonly SceneObject _root;
+    private readonly DrivingLine _line;
+    private readonly Material _road, _edgeA, _edgeB, _support;
+    private int _slabs;
+    private Vector3 _at;
+    private float _yaw;
+    private float _lowest, _highest;
+    private Vector3 _min, _max;
+    private Vector3 _endPose;
+    /// <summary>Middles of the full circles laid, where a tower rises in a tower setting.</summary>
+    private readonly List<(Vector3 Centre, float Radius)> _spiralCentres = new();
+
+    private TrackBuilder(StuntTrack track, bool build)
+    {
+        _track = track;
+        _at = StartArea.TrackEntry;
+        _lowest = _highest = _at.Y;
+        _min = _max = _at;
+        _root = new SceneObject(TrackName(track.Level));
+        _line = _root.Add(new DrivingLine());
+        _build = build;
+        _road = Parts.Paint(track.Name + "Road", track.Road);
+        _edgeA = Parts.Paint(track.Name + "EdgeA", track.EdgeA);
+        _edgeB = Parts.Paint(track.Name + "EdgeB", track.EdgeB);
+        _support = Parts.Paint(track.Name + "Support", SettingColour(track.Setting));
+    }
+
+    public static string TrackName(int level) => "Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The track's resource: every piece built, a template kept outside the scene until instantiated.</summary>
+    public static SceneObject Build(StuntTrack track)
+    {
+        var b = new TrackBuilder(track, build: true);
+        b.LayAll();
+        b.Scenery();
+        b.CarChoiceVolumes();
+        b.StartFountains();
+        return b._root;
+    }
+
+    /// <summary>Where the track ends (the end point's pose) and its driving line, without building anything.</summary>
+    public static (Vector3 End, float Yaw, DrivingLine Line) Walk(StuntTrack track)
+    {
+        var b = new TrackBuilder(track, build: false);
+        b.LayAll();
+        return (b._endPose, b._yaw, b._line);
+    }
+
+    private void LayAll()
+    {
+        // The line starts on the start deck, so the bot heads for the entry from any parking bay.
+        Line(_at - Forward * 8f, 14f, RoadWidth * 0.5f);
+        foreach (var piece in _track.Pieces) Lay(piece);
+    }
+
+    private void Lay(TrackPiece p)
+    {
+        switch (p.Kind)
+        {
+            case PieceKind.Straight: Straight(p.Length, RoadWidth); break;
+            case PieceKind.Bridge: Bridge(p.Length); break;
+            case PieceKind.Ramp: Ramp(p.Length, p.Rise); break;
+            case PieceKind.Turn: Turn(p.Angle, p.Radius, p.Rise, p.Bank); break;
+            case PieceKind.Gap: Gap(p.Length, p.Rise, p.Angle); break;
+            case PieceKind.SkiJump: SkiJump(p.Length, p.Rise, p.Angle); break;
+            case PieceKind.Loop: Loop(p.Radius); break;
+            case PieceKind.HalfPipe: HalfPipe(p.Length); break;
+            case PieceKind.ShowPoint: ShowPoint(); break;
+            case PieceKind.Checkpoint: Checkpoint(); break;
+            case PieceKind.FailVolume: WaterFail(); break;
+            case PieceKind.EndPoint: EndDeck(); break;
+        }
+    }
+
+    // ----- the cursor -----
+
+    private Vector3 Forward => Heading(_yaw);
+    private Vector3 Right => new(MathF.Cos(_yaw * Rotations.Deg2Rad), 0f, -MathF.Sin(_yaw * Rotations.Deg2Rad));
+
+    private static Vector3 Heading(float yaw) => new(MathF.Sin(yaw * Rotations.Deg2Rad), 0f, MathF.Cos(yaw * Rotations.Deg2Rad));
+
+    private void MoveTo(Vector3 next)
+    {
+        _at = next;
+        _lowest = MathF.Min(_lowest, next.Y);
+        _highest = MathF.Max(_highest, next.Y);
+        _min = Vector3.Min(_min, next);
+        _max = Vector3.Max(_max, next);
+    }
+
+    private void Line(Vector3 point, float speed, float halfWidth)
+    {
+        _line.Points.Add(point);
+        _line.Speeds.Add(speed);
+        _line.HalfWidths.Add(halfWidth);
+    }
+
+    // ----- road pieces -----
+
+    private void Straight(float length, float width, float speed = CruiseSpeed)
+    {
+        int n = Math.Max(1, (int)MathF.Ceiling(length / 20f));
+        for (int i = 0; i < n; i++)
+        {
+            var next = _at + Forward * (length / n);
+            Road(_at, next, width, 0f);
+            MoveTo(next);
+            Line(next, speed, width * 0.5f);
+        }
+    }
+
+    private void Ramp(float length, float rise)
+    {
+        // Eased in and out so the car's nose never meets a sharp edge.
+        const int n = 6;
+        float run = MathF.Sqrt(MathF.Max(1f, length * length - rise * rise));
+        // Over the crest (the top of a climb, the start of a descent) a car faster than this leaves the road.
+        float crestRadius = run * run / (6f * MathF.Max(0.1f, MathF.Abs(rise)));
+        float crestSpeed = MathF.Min(CruiseSpeed, 0.95f * MathF.Sqrt(Gravity * crestRadius));
+        var start = _at;
+        if (rise < 0f) _line.Speeds[^1] = MathF.Min(_line.Speeds[^1], crestSpeed);
+        for (int i = 1; i <= n; i++)
+        {
+            float t = (float)i / n;
+            float eased = t * t * (3f - 2f * t);
+            var next = start + Forward * (run * t) + Vector3.UnitY * (rise * eased);
+            Road(_at, next, RoadWidth, 0f);
+            MoveTo(next);
+            bool crest = rise > 0f ? i >= n - 1 : i <= 1;
+            Line(next, crest ? crestSpeed : CruiseSpeed, RoadWidth * 0.5f);
+        }
+    }
+
+    private void Turn(float degrees, float radius, float rise, float bank)
+    {
+        int n = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(degrees) / TurnStep));
+        float step = degrees / n;
+        float chord = 2f * radius * MathF.Sin(MathF.Abs(step) * 0.5f * Rotations.Deg2Rad);
+        float speed = MathF.Min(CruiseSpeed, MathF.Sqrt(0.9f * Gravity * radius) + 3f);
+        float lean = bank * MathF.Sign(degrees);
+        if (MathF.Abs(degrees) >= 45f && _build) TurnSign(degrees);
+        if (MathF.Abs(degrees) >= 360f) _spiralCentres.Add((_at + Right * (radius * MathF.Sign(degrees)), radius));
+        // The lean comes and goes a few degrees a slab, so no slab's edge stands proud of the last.
+        float easing = MathF.Max(1f, MathF.Ceiling(MathF.Abs(bank) / MaxBankStep));
+        for (int i = 0; i < n; i++)
+        {
+            float mid = _yaw + step * 0.5f;
+            var next = _at + Heading(mid) * chord + Vector3.UnitY * (rise / n);
+            Road(_at, next, RoadWidth, lean * MathF.Min(1f, MathF.Min(i + 1, n - i) / easing));
+            _yaw += step;
+            MoveTo(next);
+            Line(next, speed, RoadWidth * 0.5f);
+        }
+        _yaw = Rotations.Wrap360(_yaw);
+    }
+
+    private void Bridge(float length)
+    {
+        var from = _at;
+        Straight(length, BridgeWidth, CruiseSpeed * 0.8f);
+        if (_build) BridgePosts(from, _at);
+    }
+
+    /// <summary>
+    /// A kicker, the flight over the gap (a fail volume below) and a landing slab going down. The
+    /// line asks for the speed that carries the car well onto the landing.
+    /// </summary>
+    /// <summary>A long run down that gathers speed, then a gap with a steep kicker; the drop is shared between the two.</summary>
+    private void SkiJump(float gap, float drop, float kickDegrees)
+    {
+        Ramp(40f, -drop * 0.7f);
+        Gap(gap, drop * 0.3f, kickDegrees);
+    }
+
+    private void Gap(float gap, float drop, float kickDegrees)
+    {
+        float kick = kickDegrees * Rotations.Deg2Rad;
+        const float kickerLength = 9f, landingLength = 22f, landingSlope = 8f;
+        var lipStart = _at;
+        var lip = lipStart + Forward * (kickerLength * MathF.Cos(kick)) + Vector3.UnitY * (kickerLength * MathF.Sin(kick));
+        var landing = new Vector3(lip.X, lipStart.Y - drop, lip.Z) + Forward * gap;
+
+        // Aim at a third of the way down the landing slab.
+        float x = gap + landingLength * 0.33f;
+        float h = lip.Y - (landing.Y - landingLength * 0.33f * MathF.Sin(landingSlope * Rotations.Deg2Rad));
+        float cos = MathF.Cos(kick), tan = MathF.Tan(kick);
+        float speed = MathF.Sqrt(Gravity * x * x / (2f * cos * cos * MathF.Max(0.5f, x * tan + h)));
+
+        // Slow down a little before the run-up, then hold the jump's speed.
+        _line.Speeds[^1] = MathF.Min(_line.Speeds[^1], speed + 4f);
+        Line(lipStart, speed, RoadWidth * 0.5f);
+        Road(lipStart, lip, RoadWidth, 0f, kicker: true);
+        MoveTo(lip);
+        Line(lip, speed, RoadWidth * 0.5f);
+        if (_build) GapFail(lip, landing);
+        MoveTo(landing);
+        var down = landing + Forward * (landingLength * MathF.Cos(landingSlope * Rotations.Deg2Rad)) - Vector3.UnitY * (landingLength * MathF.Sin(landingSlope * Rotations.Deg2Rad));
+        // The landing reaches back under the lip's height at its start, so an early touch-down still meets road.
+        Road(landing - Forward * 2f, down, RoadWidth + 2f, 0f);
+        Line(landing + Forward * (landingLength * 0.5f), speed, RoadWidth * 0.5f);
+        MoveTo(down);
+        Line(down, CruiseSpeed, RoadWidth * 0.5f);
+        Straight(12f, RoadWidth);
+    }
+
+    /// <summary>A vertical loop; the road slides sideways over it so it comes down beside where it went up.</summary>
+    private void Loop(float radius)
+    {
+        const int n = 28;
+        float shift = LoopWidth + 4f;
+        var centre = _at + Vector3.UnitY * radius;
+        var start = _at;
+        var f = Forward;
+        var r = Right;
+        Vector3 PointAt(float a) => centre + f * (radius * MathF.Sin(a)) - Vector3.UnitY * (radius * MathF.Cos(a)) + r * (shift * a / (2f * MathF.PI));
+        var prev = start;
+        for (int i = 1; i <= n; i++)
+        {
+            float a = 2f * MathF.PI * i / n;
+            var next = PointAt(a);
+            float mid = 2f * MathF.PI * (i - 0.5f) / n;
+            var inward = Vector3.Normalize(centre + r * (shift * mid / (2f * MathF.PI)) - PointAt(mid));
+            Slab(prev, next, inward, LoopWidth, _road, rails: true);
+            MoveTo(next);
+            Line(next, LoopSpeed, LoopWidth * 0.5f);
+            prev = next;
+        }
+        _line.Speeds[^(n + 1)] = LoopSpeed;
+        Straight(16f, RoadWidth);
+    }
+
+    /// <summary>A straight run between two curved walls; the line weaves up one wall and the other.</summary>
+    private void HalfPipe(float length)
+    {
+        var from = _at;
+        int n = Math.Max(2, (int)MathF.Ceiling(length / 15f));
+        for (int i = 0; i < n; i++)
+        {
+            var next = _at + Forward * (length / n);
+            Slab(_at, next, Vector3.UnitY, RoadWidth, _road, rails: false);
+            MoveTo(next);
+            float weave = (i % 2 == 0 ? 1f : -1f) * 2.5f;
+            Line(next + Right * weave, CruiseSpeed * 0.8f, RoadWidth * 0.5f);
+        }
+        if (_build) PipeWalls(from, _at);
+    }
+
+    // ----- slabs -----
+
+    /// <summary>A flat road slab from <paramref name="a"/> to <paramref name="b"/> (points on its top face), leaning by <paramref name="bank"/> degrees.</summary>
+    private void Road(Vector3 a, Vector3 b, float width, float bank, bool kicker = false)
+    {
+        var dir = b - a;
+        var flat = Vector3.Normalize(new Vector3(dir.X, 0f, dir.Z));
+        var side = Vector3.Cross(Vector3.UnitY, flat);
+        var up = Vector3.Transform(Vector3.Normalize(Vector3.Cross(dir, side)), Quaternion.CreateFromAxisAngle(Vector3.Normalize(dir), -bank * Rotations.Deg2Rad));
+        Slab(a, b, up, width, kicker ? _edgeA : _road, rails: !kicker);
+    }
+
+    private void Slab(Vector3 a, Vector3 b, Vector3 up, float width, Material material, bool rails)
+    {
+        if (!_build) return;
+        var dir = b - a;
+        float length = dir.Length();
+        if (length < 1e-3f) return;
+        var rotation = Rotations.LookRotation(dir / length, up);
+        var normal = Vector3.Transform(Vector3.UnitY, rotation);
+        var side = Vector3.Transform(Vector3.UnitX, rotation);
+        var mid = (a + b) * 0.5f;
+        _slabs++;
+        Solid("Road", mid - normal * (SlabThickness * 0.5f), rotation, new Vector3(width, SlabThickness, length + 0.35f), material);
+        if (!rails) return;
+        var edge = _slabs % 2 == 0 ? _edgeA : _edgeB;
+        foreach (float s in new[] { -1f, 1f })
+            Solid("Rail", mid + side * (s * (width + RailWidth) * 0.5f) + normal * (RailHeight * 0.5f - 0.05f), rotation,
+                new Vector3(RailWidth, RailHeight, length + 0.35f), edge);
+        if (_slabs % 3 == 0 && up.Y > 0.5f) Support(mid - normal * SlabThickness);
+    }
+
+    private SceneObject Solid(string name, Vector3 centre, Quaternion rotation, Vector3 size, Material material, bool collider = true)
+    {
+        var obj = new SceneObject(name).With(new MeshRenderer { Mesh = Mesh.Box, Material = material, Static = true });
+        if (collider) obj.Add(new BoxCollider { Size = Vector3.One });
+        obj.Transform.SetPositionAndRotation(centre, rotation);
+        obj.Transform.LocalScale = size;
+        return _root.AddChild(obj);
+    }
+
+    private SceneObject Deco(string name, Mesh mesh, Vector3 centre, Quaternion rotation, Vector3 size, Material material)
+    {
+        var obj = new SceneObject(name).With(new MeshRenderer { Mesh = mesh, Material = material, Static = true });
+        obj.Transform.SetPositionAndRotation(centre, rotation);
+        obj.Transform.LocalScale = size;
+        return _root.AddChild(obj);
+    }
+}

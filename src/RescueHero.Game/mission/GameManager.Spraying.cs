@@ -1,0 +1,143 @@
+using System.Collections;
+using System.Numerics;
+using RescueHero.Engine;
+
+namespace RescueHero.Game.Mission;
+
+// Putting out fires: the spray is held to fill the bar while the robot sways and the fire dies down; and
+// the multi-point task that places an item at each point in turn.
+public sealed partial class GameManager
+{
+    public const float SwayStep = 0.6f, SwayAngle = 35f, SwayFactor = 5f, SwayStartYaw = 4f;
+
+    public void ActiveSprayingFun()
+    {
+        SprayingButton?.SetActive(true);
+        ActiveSprayButton?.SetActive(false);
+    }
+
+    public void SprayingFun()
+    {
+        RobotBool("Spraying", true);
+        SprayingFire = true;
+        ParkingImage?.SceneObject.SetActive(true);
+        currentAngle = Player!.Transform.EulerAngles;
+        targetAngle = currentAngle + new Vector3(0f, SwayStartYaw, 0f);
+        StartRoutine(ChangeAngles());
+        if (LevelCount is 5 or 9 || (LevelCount == 2 && FireCount == 1)) StartRoutine(OffFire());
+    }
+
+    public void SprayingFalse()
+    {
+        SprayingFire = false;
+        RobotBool("Spraying", false);
+        if (ParkingImage is not null) ParkingImage.FillAmount = 0f;
+        SprayEffect()?.SetActive(false);
+    }
+
+    partial void SprayStep()
+    {
+        if (!SprayingFire) return;
+        if (ParkingImage is not null) ParkingImage.FillAmount += HoldFillRate * Time.DeltaTime;
+        SprayEffect()?.SetActive(true);
+        if (ParkingImage is { FillAmount: >= 1f })
+        {
+            Level.Objects[FireCount].SetActive(false);
+            SprayingButton?.SetActive(false);
+            ControlsOff();
+            ShowPanel();
+            SprayingFire = false;
+            ParkingImage.FillAmount = 0f;
+            ParkingImage.SceneObject.SetActive(false);
+            RobotBool("Spraying", false);
+            SprayEffect()?.SetActive(false);
+            FireCount++;
+        }
+        float t = SwayFactor * Time.DeltaTime;
+        currentAngle = new Vector3(
+            Interpolation.LerpAngle(currentAngle.X, targetAngle.X, t),
+            Interpolation.LerpAngle(currentAngle.Y, targetAngle.Y, t),
+            Interpolation.LerpAngle(currentAngle.Z, targetAngle.Z, t));
+        Player!.Transform.EulerAngles = currentAngle;
+    }
+
+    /// <summary>The robot swings the spray left and right, each swing from wherever the last one brought it.</summary>
+    public IEnumerator ChangeAngles()
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            yield return Wait.Seconds(SwayStep);
+            var now = Player!.Transform.EulerAngles;
+            targetAngle = now + new Vector3(0f, i % 2 == 0 ? -SwayAngle : SwayAngle, 0f);
+        }
+    }
+
+    /// <summary>The sprayed fire shrinks in two stages; which fire and how much depends on the level.</summary>
+    public IEnumerator OffFire()
+    {
+        yield return Wait.Seconds(2.5f);
+        switch (LevelCount)
+        {
+            case 9:
+                Level.Objects[0].GetChild(0).SetActive(false);
+                Fire(0).MaxParticles = 100;
+                break;
+            case 5:
+                Fire(0).StartLifetime = 1.4f;
+                Fire(0).MaxParticles = 1;
+                break;
+            case 2:
+                Level.Objects[1].GetChild(0).SetActive(false);
+                Fire(1).MaxParticles = 50;
+                break;
+        }
+        yield return Wait.Seconds(1.2f);
+        switch (LevelCount)
+        {
+            case 9:
+                Fire(0).StartLifetime = 1f;
+                Fire(0).MaxParticles = 1;
+                break;
+            case 5:
+                Fire(0).StartLifetime = 0.3f;
+                break;
+            case 2:
+                Fire(1).StartLifetime = 1f;
+                Fire(1).MaxParticles = 1;
+                break;
+        }
+    }
+
+    /// <summary>One point of the multi-point task: the item goes down here and the trigger moves on to the next point.</summary>
+    public void VlcPlayerFun()
+    {
+        VlcButton?.SetActive(false);
+        var points = Level.PatientVlc;
+        // A press after the last point has nothing left to place.
+        if (VlcCount >= points.Count) return;
+        var here = points[VlcCount].Transform;
+        Instantiate(Level.Objects[1], here.Position, here.Rotation);
+        VlcCount++;
+        var trigger = World!.FindWithTag(VlcColliderTag);
+        if (VlcCount < points.Count)
+        {
+            if (trigger is null) return;
+            var next = points[VlcCount].Transform;
+            trigger.Transform.Position = next.Position;
+            trigger.Transform.Rotation = next.Rotation;
+            return;
+        }
+        if (trigger is not null) Destroy(trigger);
+        Robot!.Instruments[InstrumentCount].SetActive(false);
+        ControlsOff();
+        ShowPanel();
+    }
+
+    private ParticleSystem Fire(int index) => Level.Objects[index].GetComponentInChildren<ParticleSystem>(true)!;
+
+    private SceneObject? SprayEffect()
+    {
+        var tool = Robot?.Instruments[InstrumentCount];
+        return tool is { ChildCount: > 0 } ? tool.GetChild(0) : null;
+    }
+}

@@ -1,0 +1,39 @@
+namespace RescueHero.Engine.Tests.Inputs;
+
+public class BindingTableTests
+{
+    public static TheoryData<string, Key, bool, string?> Rebinds => new()
+    {
+        { InputBindings.Fly, Key.G, true, null },
+        { InputBindings.Fly, Key.Space, false, "Space is already used for Action" },
+        { InputBindings.Fly, Key.Tab, true, null },                      // Tab serves the menus only
+        { InputBindings.FocusNext, Key.Enter, false, "Enter is already used for Press" },
+        { InputBindings.Horizontal + "-", Key.Right, false, "Right is already used for Steer right" },
+        { InputBindings.Vertical + "+", Key.Up, true, null },             // its own second key comes first
+        { InputBindings.Pause, Key.F11, false, "F11 is kept by the window" },
+    };
+
+    [Theory, MemberData(nameof(Rebinds))]
+    public void A_key_goes_on_a_slot_unless_its_group_already_uses_it(string slot, Key key, bool done, string? message)
+    {
+        var table = InputBindings.CreateDefault();
+        var before = table.KeysOf(slot);
+        var outcome = table.Rebind(slot, key);
+        Assert.Equal((done, message), (outcome.Done, outcome.Message));
+        Assert.Equal(done ? key : before[0], table.KeysOf(slot)[0]);
+        Assert.Equal(done ? 1 : 0, table.Changes().Count);
+    }
+
+    [Fact]
+    public void Badges_show_the_gamepad_buttons_while_the_gamepad_is_in_use()
+    {
+        var input = new Input();
+        Assert.Equal("Esc", input.LabelFor(InputBindings.Back));
+        input.SetGamepadButton(GamepadButton.B, true);
+        input.Update(1f / 60f);
+        Assert.Equal("B", input.LabelFor(InputBindings.Back));
+        input.SetKey(Key.A, true);
+        input.Update(1f / 60f);
+        Assert.Equal("Esc", input.LabelFor(InputBindings.Back));
+    }
+}

@@ -1,0 +1,325 @@
+using System.Numerics;
+using RescueHero.Engine;
+using RescueHero.Engine.Services;
+using RescueHero.Game.Core;
+using RescueHero.Game.Frontend;
+
+namespace RescueHero.Game.Tests.Content;
+
+/// <summary>The front end as a desktop player meets it: double clicks, keys under overlays, keyboard-only and gamepad-only walks.</summary>
+public sealed class DesktopInputTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "rescuehero-desktop-" + Guid.NewGuid().ToString("N"));
+    private readonly GameScenes _game;
+
+    public DesktopInputTests()
+    {
+        Directory.CreateDirectory(_dir);
+        _game = new GameScenes(_dir);
+    }
+
+    public void Dispose()
+    {
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    private Prefs Prefs => _game.World.Prefs;
+
+    /// <summary>Two clicks on one spot a few frames apart, as a mouse double click arrives.</summary>
+    private void DoubleClick(string path)
+    {
+        var at = UiLayout.RectOf(_game.At(path))!.Value.Center;
+        for (int i = 0; i < 2; i++)
+        {
+            _game.World.Input.SetPointer(true, at);
+            _game.Tick(2);
+            _game.World.Input.SetPointer(false, at);
+            _game.Tick(3);
+        }
+    }
+
+    private static void Press(GameScenes game, Key key)
+    {
+        game.World.Input.SetKey(key, true);
+        game.Tick();
+        game.World.Input.SetKey(key, false);
+        game.Tick();
+    }
+
+    private void Key(Key key)
+    {
+        _game.World.Input.SetKey(key, true);
+        _game.Tick();
+        _game.World.Input.SetKey(key, false);
+        _game.Tick();
+    }
+
+    private void Pad(GamepadButton button)
+    {
+        _game.World.Input.SetGamepadButton(button, true);
+        _game.Tick();
+        _game.World.Input.SetGamepadButton(button, false);
+        _game.Tick();
+    }
+
+    private void Stick(Vector2 push)
+    {
+        _game.World.Input.SetGamepadStick(push);
+        _game.Tick();
+        _game.World.Input.SetGamepadStick(Vector2.Zero);
+        _game.Tick();
+    }
+
+    private string? FocusedName => _game.World.Focus.Focused?.SceneObject.Name;
+
+    [Fact]
+    public void A_double_click_on_a_mode_card_opens_its_levels_and_starts_none()
+    {
+        Prefs.SetInt(PrefsKeys.LevelLock, 5);
+        Prefs.SetInt(PrefsKeys.CurrentLevel, 3);
+        _game.Load(FrontendScenes.LevelSelection);
+        // The second click lands where the City card was: on the Level 2 card of the list that replaced it.
+        DoubleClick("LevelSelectionCanvas/ModeSelection/CityRescue");
+
+        Assert.True(_game.Shown("LevelSelectionCanvas/AmbulanceLevels/CityRescueLevels"));
+        Assert.False(_game.Shown("LevelSelectionCanvas/Loading"));
+        Assert.Equal(3, Prefs.GetInt(PrefsKeys.CurrentLevel));
+        _game.Run(4);
+        Assert.Equal(FrontendScenes.LevelSelection, _game.Scene);
+    }
+
+    [Fact]
+    public void A_double_click_on_buy_buys_and_does_not_select()
+    {
+        Prefs.SetInt(PrefsKeys.Coins, 50000);
+        _game.Load(FrontendScenes.Garage);
+        _game.Click("RescueGarageCanvas/Next");
+        DoubleClick("RescueGarageCanvas/Buy");
+
+        Assert.Equal(1, Prefs.GetInt("Car1"));
+        Assert.True(_game.Shown("RescueGarageCanvas/Select"));
+        Assert.False(_game.Shown("RescueGarageCanvas/Loading"));
+        Assert.Equal(0, Prefs.GetInt(PrefsKeys.CurrentVehicle));
+    }
+
+    [Fact]
+    public void Paging_by_double_click_pages_twice()
+    {
+        _game.Load(FrontendScenes.Garage);
+        DoubleClick("RescueGarageCanvas/Next");
+        Assert.True(_game.Shown("RescueStage/Vehicle2"));
+    }
+
+    [Fact]
+    public void Esc_under_the_loading_picture_reaches_nothing_beneath()
+    {
+        _game.Load(FrontendScenes.LevelSelection);
+        _game.Click("LevelSelectionCanvas/ModeSelection/CityRescue");
+        _game.Click("LevelSelectionCanvas/AmbulanceLevels/CityRescueLevels/List/Level1");
+        Key(Engine.Key.Escape);
+
+        Assert.False(_game.Shown("LevelSelectionCanvas/ModeSelection"));
+        Assert.True(_game.Shown("LevelSelectionCanvas/AmbulanceLevels/CityRescueLevels"));
+        _game.Run(3.1);
+        Assert.Equal(FrontendScenes.Garage, _game.Scene);
+    }
+
+    [Fact]
+    public void Nothing_takes_input_while_a_full_screen_ad_is_open()
+    {
+        var game = new GameScenes(_dir, advertising: true);
+        var ads = game.Ads!;
+        game.Load(FrontendScenes.MainMenu);
+        game.Run(10.2);
+        ads.ShowInterstitial();
+        Press(game, Engine.Key.Escape);
+        game.Click("MainMenuCanvas/MenuPanel/Rate");
+        Assert.False(game.Shown("MainMenuCanvas/ExitPanel"));
+        Assert.False(game.Shown("MainMenuCanvas/RatingPanel"));
+
+        game.Run(Advertising.InterstitialSeconds);
+        Press(game, Engine.Key.Escape);
+        Assert.True(game.Shown("MainMenuCanvas/ExitPanel"));
+    }
+
+    [Fact]
+    public void The_keyboard_alone_walks_from_the_consent_to_the_game()
+    {
+        _game.Load(FrontendScenes.Boot);
+        _game.Run(3);
+        Assert.Equal("Accept", FocusedName);
+        Key(Engine.Key.Enter);
+        _game.Run(4.1);
+        Assert.Equal(FrontendScenes.MainMenu, _game.Scene);
+
+        _game.Run(10.2);
+        Key(Engine.Key.Down);   // shows the focus on the play button
+        Assert.True(_game.World.Focus.Visible);
+        Assert.Equal("Play", FocusedName);
+        Key(Engine.Key.Down);
+        Assert.Equal("Rate", FocusedName);
+        Key(Engine.Key.Up);
+        Key(Engine.Key.Enter);
+        Assert.Equal(FrontendScenes.LevelSelection, _game.Scene);
+        _game.Tick();
+
+        Assert.Equal("CityRescue", FocusedName);
+        Key(Engine.Key.Tab);
+        Assert.Equal("JungleRescue", FocusedName);
+        _game.World.Input.SetKey(Engine.Key.Shift, true);
+        Key(Engine.Key.Tab);
+        _game.World.Input.SetKey(Engine.Key.Shift, false);
+        Key(Engine.Key.Enter);
+        Assert.Equal(Progress.City, Prefs.GetInt(PrefsKeys.Mode));
+        _game.Tick();
+
+        Assert.Equal("Level1", FocusedName);
+        Key(Engine.Key.Enter);
+        _game.Run(3.1);
+        Assert.Equal(FrontendScenes.Garage, _game.Scene);
+
+        Assert.Equal("Select", FocusedName);
+        Key(Engine.Key.Enter);
+        _game.Run(5.1);
+        Assert.Equal(FrontendScenes.GamePlay, _game.Scene);
+        Assert.Empty(_game.World.Log.Errors);
+    }
+
+    [Fact]
+    public void The_gamepad_alone_walks_from_the_consent_to_the_game()
+    {
+        _game.Load(FrontendScenes.Boot);
+        _game.Run(3);
+        Pad(GamepadButton.A);
+        _game.Run(4.1 + 10.2);
+        Pad(GamepadButton.A);
+        Assert.Equal(FrontendScenes.LevelSelection, _game.Scene);
+
+        Pad(GamepadButton.DPadRight);   // shows the focus on the first card
+        Stick(new Vector2(1f, 0f));
+        Assert.Equal("JungleRescue", FocusedName);
+        Pad(GamepadButton.A);
+        Assert.Equal(Progress.Jungle, Prefs.GetInt(PrefsKeys.Mode));
+
+        Pad(GamepadButton.A);
+        _game.Run(3.1);
+        Assert.Equal(FrontendScenes.Garage, _game.Scene);
+        Pad(GamepadButton.A);
+        _game.Run(5.1);
+        Assert.Equal(FrontendScenes.GamePlay, _game.Scene);
+        Assert.Equal(0, Prefs.GetInt(PrefsKeys.CurrentLevel2));
+    }
+
+    [Fact]
+    public void Escape_and_b_go_back_and_the_badges_follow_the_device()
+    {
+        _game.Load(FrontendScenes.LevelSelection);
+        _game.Tick();
+        var back = _game.At("LevelSelectionCanvas/ModeSelection/Back").GetComponent<Button>()!;
+        Assert.Equal("Esc", back.KeyHint);
+        _game.Click("LevelSelectionCanvas/ModeSelection/CityRescue");
+        Pad(GamepadButton.B);
+        Assert.True(_game.Shown("LevelSelectionCanvas/ModeSelection"));
+        _game.Tick();
+        Assert.Equal("B", back.KeyHint);
+        Key(Engine.Key.Escape);
+        Assert.Equal(FrontendScenes.MainMenu, _game.Scene);
+    }
+
+    [Fact]
+    public void The_level_list_scrolls_by_wheel_shoulder_button_and_drag_and_follows_the_focus()
+    {
+        _game.Load(FrontendScenes.LevelSelection);
+        _game.Click("LevelSelectionCanvas/ModeSelection/CityRescue");
+        var list = _game.At("LevelSelectionCanvas/AmbulanceLevels/CityRescueLevels/List").GetComponent<UiRect>()!;
+        float start = list.AnchoredPosition.X;
+
+        _game.World.Input.AddWheel(-1f);
+        _game.Tick(2);
+        Assert.True(list.AnchoredPosition.X < start);
+        Pad(GamepadButton.LB);
+        Assert.Equal(start, list.AnchoredPosition.X);
+
+        // A drag that starts on a level card slides the list and does not choose the level.
+        var on = UiLayout.RectOf(_game.At("LevelSelectionCanvas/AmbulanceLevels/CityRescueLevels/List/Level1"))!.Value.Center;
+        _game.World.Input.SetPointer(true, on);
+        _game.Tick();
+        _game.World.Input.SetPointer(true, on - new Vector2(300f, 0f));
+        _game.Tick();
+        _game.World.Input.SetPointer(false, on - new Vector2(300f, 0f));
+        _game.Tick();
+        Assert.Equal(start - 300f, list.AnchoredPosition.X, 1f);
+        Assert.False(_game.Shown("LevelSelectionCanvas/Loading"));
+
+        Pad(GamepadButton.LB);
+        Key(Engine.Key.Right);
+        for (int i = 0; i < 9; i++) Key(Engine.Key.Right);
+        Assert.Equal("Level10", FocusedName);
+        var shown = UiLayout.RectOf(_game.At("LevelSelectionCanvas/AmbulanceLevels/CityRescueLevels/List/Level10"))!.Value;
+        Assert.True(shown.X + shown.Width <= Engine.Canvas.ReferenceWidth);
+    }
+
+    [Fact]
+    public void A_key_chosen_in_the_settings_panel_goes_on_its_control_and_reaches_nothing_else()
+    {
+        _game.Load(FrontendScenes.MainMenu);
+        _game.Run(10.2);
+        _game.Click("MainMenuCanvas/Settings");
+        int pause = InputBindings.Slots.ToList().FindIndex(s => s.Id == InputBindings.Pause);
+        _game.Click($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}");
+        Assert.Equal(Game.Frontend.Settings.SettingsPanel.PressAKey, _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
+
+        Key(Engine.Key.P);
+        Assert.Equal([Engine.Key.P], _game.World.Input.Bindings.KeysOf(InputBindings.Pause));
+        Assert.Equal("P", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
+
+        // Esc is taken as the new key, not as the panel's back key.
+        _game.Click($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}");
+        Key(Engine.Key.Escape);
+        Assert.True(_game.Shown("MainMenuCanvas/SettingsPanel"));
+        Assert.Equal([Engine.Key.Escape], _game.World.Input.Bindings.KeysOf(InputBindings.Pause));
+
+        _game.Click($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}");
+        Key(Engine.Key.E);
+        Assert.Equal("E is already used for Action", _game.TextAt("MainMenuCanvas/SettingsPanel/Card/Keys/Message"));
+        Assert.Equal("Esc", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
+    }
+
+    [Fact]
+    public void A_link_that_cannot_be_shown_says_so_on_screen_for_a_while()
+    {
+        _game.LinksFail = true;
+        _game.Load(FrontendScenes.MainMenu);
+        _game.Run(10.2);
+        _game.Click("MainMenuCanvas/MenuPanel/Privacy");
+        _game.Tick();
+
+        Assert.Single(_game.Opened);
+        Assert.True(_game.Shown("MainMenuCanvas/LinkNotice"));
+        _game.Run(LinkNotice.ShownSeconds + 0.1);
+        Assert.False(_game.Shown("MainMenuCanvas/LinkNotice"));
+    }
+
+    [Fact]
+    public void In_play_esc_pauses_without_skipping_and_esc_again_resumes()
+    {
+        _game.Load(FrontendScenes.GamePlay);
+        _game.Run(1);
+        Assert.True(_game.Shown("GamePlayCanvas/RescueHud/Skip"));
+        // The arrows drive here: no focus walks the buttons of the screen.
+        Key(Engine.Key.Right);
+        Assert.Null(_game.World.Focus.Focused);
+        // Esc pauses here, so the skip control shows the other key of going back.
+        Assert.Equal("Bksp", _game.At("GamePlayCanvas/RescueHud/Skip").GetComponent<Button>()!.KeyHint);
+        Key(Engine.Key.Escape);
+        Assert.True(_game.Shown("GamePlayCanvas/Pause_Pannel"));
+        Assert.False(_game.Shown("GamePlayCanvas/RescueHud/InstructionPannel"));
+        Key(Engine.Key.Enter);   // shows the focus on the panel's way out, and presses nothing yet
+        Assert.True(_game.Shown("GamePlayCanvas/Pause_Pannel"));
+        Assert.Equal("Resume", _game.World.Focus.Focused?.SceneObject.Name);
+
+        Key(Engine.Key.Escape);
+        Assert.False(_game.Shown("GamePlayCanvas/Pause_Pannel"));
+        Assert.Equal(FrontendScenes.GamePlay, _game.Scene);
+    }
+}
