@@ -10,8 +10,9 @@ namespace RescueHero.Game.Bot;
 /// <summary>
 /// The bot that plays the game through a player's inputs. It looks at the buttons on screen, and when the
 /// one it wants has been there for a moment it puts the pointer on its middle, presses, and lets go a
-/// little later, pausing between actions like a person. It walks the front end to the game-play scene
-/// and plays the rescue there (<see cref="MissionPilot"/>). It lives on an object kept across scene loads and runs on real time, so a paused game
+/// little later, pausing between actions like a person. It walks the front end to the game-play scene,
+/// plays the level's opening (<see cref="OpeningPilot"/>) and then the rescue (<see cref="MissionPilot"/>).
+/// It lives on an object kept across scene loads and runs on real time, so a paused game
 /// does not stall it. A screen that never offers what it wants makes it give up there with one log line.
 /// </summary>
 public sealed class Autopilot : Behaviour
@@ -28,6 +29,8 @@ public sealed class Autopilot : Behaviour
     public int? Level;
 
     [NonSerialized] private readonly ScreenView _screen = new();
+    /// <summary>What it does in the game-play scene's opening: watch and answer, or skip.</summary>
+    [NonSerialized] public readonly OpeningPilot Opening = new();
     [NonSerialized] private int _scene = -1;
     [NonSerialized] private double _sceneSince;
     [NonSerialized] private bool _gaveUp;
@@ -86,13 +89,15 @@ public sealed class Autopilot : Behaviour
         }
 
         if (world.ActiveSceneIndex != _scene) EnterScene(world, now);
-        if (_scene == FrontendScenes.GamePlay)
+        bool playing = _scene == FrontendScenes.GamePlay;
+        if (playing && Opening.Done)
         {
             if (Mode != GameModes.Stunt.Number) (_mission ??= new MissionPilot(this)).Step(world, now);
             return;
         }
         if (_gaveUp) return;
-        if (now - _sceneSince > GiveUpSeconds)
+        // An opening takes its time; only the front end's screens can keep the bot waiting too long.
+        if (!playing && now - _sceneSince > GiveUpSeconds)
         {
             GiveUp(world);
             return;
@@ -103,7 +108,7 @@ public sealed class Autopilot : Behaviour
         if (ads is null)
         {
             _screen.Look(world);
-            button = FrontendRoute.Next(_screen, _scene, Mode, Level);
+            button = playing ? Opening.Next(_screen) : FrontendRoute.Next(_screen, _scene, Mode, Level);
         }
         object? wanted = (object?)ads ?? button;
         if (wanted != _wanted)
@@ -120,7 +125,11 @@ public sealed class Autopilot : Behaviour
             ads.CloseInterstitial();
             _readyAt = now + Pause();
         }
-        else Press(world, button!, now);
+        else
+        {
+            Press(world, button!, now);
+            if (playing) Opening.Pressed(button!);
+        }
     }
 
     private void EnterScene(World world, double now)
@@ -131,6 +140,7 @@ public sealed class Autopilot : Behaviour
         _gaveUp = false;
         _wanted = null;
         _readyAt = now + Pause();
+        if (_scene == FrontendScenes.GamePlay) Opening.Arrive(world);
     }
 
     private void Press(World world, Button button, double now)

@@ -14,7 +14,7 @@ public sealed class FromTheLevelListTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [Theory]
-    [InlineData("CityRescue", 3, new[] { "CityTheme" }, new[] { "CityHospital", "Tower" }, true)]
+    [InlineData("CityRescue", 7, new[] { "CityTheme" }, new[] { "CityHospital", "Tower" }, true)]
     [InlineData("JungleRescue", 0, new[] { "VillageTheme" }, new[] { "VillageHospital", "VillageAnimals" }, false)]
     [InlineData("CityRescue", 9, new[] { "CityTheme", "VillageTheme" }, new[] { "CityHospital", "Tower", "VillageHospital", "VillageAnimals" }, true)]
     public void The_chosen_level_opens_with_its_theme_sky_hospitals_and_instruction(string mode, int level, string[] themes, string[] landmarks, bool night)
@@ -35,7 +35,8 @@ public sealed class FromTheLevelListTests : IDisposable
         Assert.Equal(themes, game.World.Roots.Select(r => r.Name).Where(n => n.EndsWith("Theme")).Order().ToArray());
         foreach (var name in landmarks) Assert.True(game.Shown("RescueWorld/" + name), name);
         Assert.Same(night ? manager.NightSky : manager.DaySky, game.World.Sky);
-        game.Run(1.6);
+        // City level 7's opening shows the instruction 3 s in at normal speed, the others sooner.
+        game.Run(3.1);
         Assert.True(manager.InstructionPannel!.ActiveInHierarchy);
         Assert.Equal(manager.Level.levelInstruction, manager.InstructionText!.Text);
         Assert.Empty(game.World.Log.Errors);

@@ -9,10 +9,12 @@ namespace RescueHero.Game.Tests.Gameplay;
 [Collection(GamePlayCollection.Name)]
 public sealed class MissionClockTests
 {
-    /// <summary>City level 3 (on foot) with the given limit, started through the instruction panel's confirm control.</summary>
+    /// <summary>City level 3 (on foot) with the given limit, its opening skipped and play started through the instruction panel's confirm control.</summary>
     private static GamePlayWorld Started(float limit)
     {
         var g = GamePlayWorld.Level(Progress.City, 3);
+        // The opening is skipped, as a player in a hurry does.
+        g.Click(g.Manager.skipbutton!);
         g.RunUntil(() => g.Shown("InstructionPannel"), 3.0, "the instruction");
         // Set after the scene started: the clock reads its limit only when play begins.
         g.Record.Timer = limit;

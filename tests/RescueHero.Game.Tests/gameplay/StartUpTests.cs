@@ -83,7 +83,8 @@ public sealed class StartUpTests
     [Fact]
     public void The_placeholder_opening_shows_the_instruction_after_3_scaled_seconds()
     {
-        using var g = GamePlayWorld.Level(Progress.City, 4);
+        // City level 9 keeps the placeholder until its tower scene is built.
+        using var g = GamePlayWorld.Level(Progress.City, 9);
         g.Run(1.4);
         Assert.False(g.Manager.InstructionPannel!.ActiveSelf);
         g.Run(0.2);

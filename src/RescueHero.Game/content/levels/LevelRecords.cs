@@ -35,12 +35,15 @@ public static class LevelRecords
         site3.Transform.LocalPosition = site.Position;
         site3.Transform.LocalRotation = Rotations.FromEuler(0f, site.Yaw, 0f);
 
+        var cutScene = Opening(world, site3, index, current);
         var record = new AmbulanceLevels
         {
             Name = row.Name,
             WorkingText = [.. row.Steps],
             levelInstruction = row.Instruction,
-            CutScene = Opening(world, site3, index, current),
+            CutScene = cutScene,
+            // The opening's call button, where its scene has one.
+            CallButton = OpeningKit.CallButtonOf(cutScene),
             Timer = row.Timer,
         };
         SiteBuilder.Fill(record, site3, levels, index);
