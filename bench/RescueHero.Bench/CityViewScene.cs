@@ -23,7 +23,8 @@ internal static class CityViewScene
         }
     }
 
-    public static World Build(int seed = 1)
+    /// <param name="crowd">Extra small movers sharing one mesh and one material, walking circles over the street and the blocks.</param>
+    public static World Build(int seed = 1, int crowd = 0)
     {
         var world = new World(seed);
         world.Log.ErrorWriter = null;
@@ -81,6 +82,16 @@ internal static class CityViewScene
             car.Transform.LocalScale = i % 4 >= 2 ? new Vector3(1.5f, 1.5f, 1.5f) : new Vector3(2f, 1.4f, 4f);
             car.Add(new Circler { Centre = new Vector3((i % 2 == 0 ? -3f : 3f), 0.8f, 8f + i * 4f), Radius = 2.5f + i % 3, Speed = 0.6f + 0.05f * i, Phase = i });
             world.Add(car);
+        }
+
+        var walker = new Material("walker", Color.FromBytes(240, 170, 60));
+        for (int i = 0; i < crowd; i++)
+        {
+            var o = new SceneObject("Walker" + i).With(new MeshRenderer { Mesh = Mesh.Box, Material = walker });
+            o.Transform.LocalScale = new Vector3(0.5f, 1.6f, 0.5f);
+            var centre = new Vector3(-40f + (i % 50) * 1.6f, 0.8f, (i / 50) * 3f - 10f);
+            o.Add(new Circler { Centre = centre, Radius = 1f + i % 3, Speed = 0.4f + 0.01f * (i % 17), Phase = i });
+            world.Add(o);
         }
 
         var fire = new SceneObject("Fire").With(new ParticleSystem

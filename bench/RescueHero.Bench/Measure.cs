@@ -21,6 +21,27 @@ internal static class Measure
         return times[samples / 2];
     }
 
+    /// <summary>Two steps taken in turn, timed apart: the median of each over the same rounds.</summary>
+    public static (double First, double Second) MedianMicroseconds(Action first, Action second, int samples)
+    {
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 1500) { first(); second(); }
+        var a = new double[samples];
+        var b = new double[samples];
+        for (int i = 0; i < samples; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            first();
+            long t1 = Stopwatch.GetTimestamp();
+            second();
+            a[i] = Stopwatch.GetElapsedTime(t0, t1).TotalMicroseconds;
+            b[i] = Stopwatch.GetElapsedTime(t1).TotalMicroseconds;
+        }
+        Array.Sort(a);
+        Array.Sort(b);
+        return (a[samples / 2], b[samples / 2]);
+    }
+
     public static void Print(string name, double value, string unit) =>
         Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.###} {unit}"));
 

@@ -1,137 +1,162 @@
-using System.Numerics;
+using System.Diagnostics;
 using Raylib_cs;
 using RescueHero.Desktop;
 using RescueHero.Desktop.Render;
 using RescueHero.Desktop.Ui;
+using RescueHero.Engine;
+using RescueHero.Engine.Services;
+using RescueHero.Game.Content;
+using RescueHero.Game.Frontend;
 
 namespace RescueHero.Bench;
 
 /// <summary>
-/// Frame cost of the renderer at 1280×720, vsync off: the city view (400 static boxes, 20 moving
-/// meshes, 200 particles, sky, fog, shadows and a HUD drawn by the UI painter) against a bare Raylib loop drawing the same
-/// meshes one by one with Raylib's default shader; and the world map's two themes from a street camera.
-/// Needs a display (Xvfb will do).
+/// Frame cost of the renderer and the UI painter at 1280×720, vsync off, multisampling as the game
+/// chooses it. The city view (400 static boxes, 20 moving meshes, 200 particles, sky, fog, shadows and
+/// a HUD), the same without shadows, the plain Raylib baseline of the same merged meshes, the city
+/// with 2,000 more movers sharing a mesh and a material, the game's main menu, and the world map's two
+/// themes from a street camera at vehicle height (the village with its animals moving) are drawn in
+/// turn on every frame, the order turning from frame to frame, so a busy machine slows all alike and
+/// each ratio compares the same frames. Each world ticks once per frame, outside the timing. Then the
+/// game-play scene against its own plain baseline (<see cref="GamePlayRender"/>). Needs a display
+/// (Xvfb will do).
 /// </summary>
 internal sealed class RenderBench : IBench
 {
     private const int Width = 1280, Height = 720;
-    private const int Warmup = 60, Rounds = 8, SamplesPerRound = 40;
+    private const int Warmup = 60, Frames = 240;
+    private const int Crowd = 2000;
+    private const int MenuRound = 600;
 
     public string Name => "render";
 
-    private UiPainter? _hud;
+    private sealed record Side(string Name, World World, Action Draw)
+    {
+        public readonly List<double> Ms = new();
+        public long Allocated;
+    }
 
     public void Run()
     {
         using var window = GameWindow.Open(Width, Height, fullscreen: false, vsync: false);
+        long loadStart = Stopwatch.GetTimestamp();
         using var hud = UiPainter.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
-        _hud = hud;
-        var world = CityViewScene.Build();
-        world.Tick(1f / 60f);
+        double fontsMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
+        var city = CityViewScene.Build();
+        var crowd = CityViewScene.Build(crowd: Crowd);
+        var menu = MenuWorld();
+        var mapCity = MapViewScene.Build(MapViewScene.Views["street"]);
+        var mapVillage = MapViewScene.Build(MapViewScene.Views["village"]);
 
         using var renderer = new SceneRenderer(new RenderSettings());
         using var flat = new SceneRenderer(new RenderSettings { Shadows = false });
-        using var baseline = new BareLoop(world);
-        // Rounds of each in turn, so a machine busy with something else slows all three alike.
-        // The world map's themes from a street camera at vehicle height, each with its landmarks (the
-        // village with its animals moving), in the same rounds so their ratio to the city view holds.
-        var mapCity = MapViewScene.Build(MapViewScene.Views["street"]);
-        var mapVillage = MapViewScene.Build(MapViewScene.Views["village"]);
+        using var crowdRenderer = new SceneRenderer(new RenderSettings());
+        using var menuRenderer = new SceneRenderer(new RenderSettings());
         using var mapCityRenderer = new SceneRenderer(new RenderSettings());
         using var mapVillageRenderer = new SceneRenderer(new RenderSettings());
-        var medians = MedianFrameMs(() => CityFrame(world, renderer), () => CityFrame(world, flat), () => baseline.Frame(world),
-            () => MapFrame(mapCity, mapCityRenderer), () => MapFrame(mapVillage, mapVillageRenderer));
-        var (city, noShadows, bare) = (medians[0], medians[1], medians[2]);
+        var plain = Raylib.LoadMaterialDefault();
+
+        void Ours(World w, SceneRenderer r)
+        {
+            r.Draw(w, Width, Height);
+            hud.Draw(w, Width, Height);
+        }
+        var sides = new[]
+        {
+            new Side("city", city, () => Ours(city, renderer)),
+            new Side("no_shadows", city, () => Ours(city, flat)),
+            new Side("bare", city, () => renderer.DrawPlain(city, Width, Height, plain)),
+            new Side("crowd", crowd, () => Ours(crowd, crowdRenderer)),
+            new Side("menu", menu, () => Ours(menu, menuRenderer)),
+            new Side("map_city", mapCity, () => mapCityRenderer.Draw(mapCity, Width, Height)),
+            new Side("map_village", mapVillage, () => mapVillageRenderer.Draw(mapVillage, Width, Height)),
+        };
+        var worlds = sides.Select(s => s.World).Distinct().ToArray();
+
+        // The menu's feature cards take turns every few seconds; one full round first, so a card's
+        // first appearance (its text laid out once) is not taken for a steady frame's cost.
+        for (int frame = 0; frame < MenuRound; frame++)
+        {
+            menu.Tick(1f / 60f);
+            Raylib.BeginDrawing();
+            sides[4].Draw();
+            Raylib.EndDrawing();
+        }
+
+        for (int frame = 0; frame < Warmup + Frames; frame++)
+        {
+            foreach (var w in worlds) w.Tick(1f / 60f);
+            for (int k = 0; k < sides.Length; k++)
+            {
+                var side = sides[(frame + k) % sides.Length];
+                long bytes = GC.GetAllocatedBytesForCurrentThread();
+                long t0 = Stopwatch.GetTimestamp();
+                Raylib.BeginDrawing();
+                side.Draw();
+                Raylib.EndDrawing();
+                double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                if (frame < Warmup) continue;
+                side.Ms.Add(ms);
+                side.Allocated += allocated;
+            }
+        }
         var stats = renderer.Stats;
+        var crowdStats = crowdRenderer.Stats;
+        Save(sides[0], "city");
+        Save(sides[3], "crowd");
+        Save(sides[4], "menu");
+        Raylib.UnloadMaterial(plain);
 
-        string shot = Path.Combine(Path.GetTempPath(), "rescuehero-render-bench.png");
-        Raylib.BeginDrawing();
-        renderer.Draw(world, Width, Height);
-        _hud!.Draw(world, Width, Height);
-        Screenshots.Save(shot);
-        Raylib.EndDrawing();
-        Console.Error.WriteLine($"render: city view saved as {shot}");
-
-        Measure.Print("frame_ms_city_view", city, "ms");
-        Measure.Print("frame_ratio_vs_bare", city / bare, "");
-        Measure.Print("frame_ms_city_view_no_shadows", noShadows, "ms");
-        Measure.Print("frame_ms_bare", bare, "ms");
+        var (cityMs, flatMs, bareMs, crowdMs, menuMs) = (sides[0].Ms, sides[1].Ms, sides[2].Ms, sides[3].Ms, sides[4].Ms);
+        Measure.Print("frame_ms_city_view", Median(cityMs), "ms");
+        Measure.Print("frame_ms_menu", Median(menuMs), "ms");
+        Measure.Print("frame_ratio_vs_bare", Median(cityMs.Zip(bareMs, (a, b) => a / b)), "");
+        Measure.Print("frame_ms_city_view_no_shadows", Median(flatMs), "ms");
+        Measure.Print("frame_ms_bare", Median(bareMs), "ms");
+        Measure.Print("moving_2000_same_mesh_ms", Median(crowdMs.Zip(cityMs, (a, b) => a - b)), "ms");
+        Measure.Print("frame_alloc_bytes", Math.Max(sides[0].Allocated, sides[4].Allocated) / (double)Frames, "bytes");
+        Measure.Print("frame_alloc_bytes_city_view", sides[0].Allocated / (double)Frames, "bytes");
+        Measure.Print("frame_alloc_bytes_menu", sides[4].Allocated / (double)Frames, "bytes");
+        Measure.Print("ui_load_ms", fontsMs, "ms");
         Measure.Print("draw_calls_city_view", stats.DrawCalls, "");
+        Measure.Print("draw_calls_crowd", crowdStats.DrawCalls, "");
         Measure.Print("shadow_draw_calls_city_view", stats.ShadowDrawCalls, "");
         Measure.Print("particles_city_view", stats.Particles, "");
-        Measure.Print("frame_ms_map_city", medians[3], "ms");
-        Measure.Print("frame_ms_map_village", medians[4], "ms");
-        Measure.Print("frame_ratio_map_city_vs_city_view", medians[3] / city, "");
-        Measure.Print("frame_ratio_map_village_vs_city_view", medians[4] / city, "");
+        var (mapCityMs, mapVillageMs) = (sides[5].Ms, sides[6].Ms);
+        Measure.Print("frame_ms_map_city", Median(mapCityMs), "ms");
+        Measure.Print("frame_ms_map_village", Median(mapVillageMs), "ms");
+        Measure.Print("frame_ratio_map_city_vs_city_view", Median(mapCityMs.Zip(cityMs, (a, b) => a / b)), "");
+        Measure.Print("frame_ratio_map_village_vs_city_view", Median(mapVillageMs.Zip(cityMs, (a, b) => a / b)), "");
         Measure.Print("draw_calls_map_city", mapCityRenderer.Stats.DrawCalls, "");
         Measure.Print("draw_calls_map_village", mapVillageRenderer.Stats.DrawCalls, "");
 
         GamePlayRender.Run(hud, Width, Height);
     }
 
-    private static void MapFrame(Engine.World world, SceneRenderer renderer)
+    /// <summary>The game's main menu as a player first sees it, with the advertising service off so no ad comes and goes.</summary>
+    private static World MenuWorld()
     {
-        world.Tick(1f / 60f);
+        var dir = Path.Combine(Path.GetTempPath(), "rescuehero-render-bench-data");
+        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        var world = GameWorld.Create(dir, seed: 1);
+        world.Log.ErrorWriter = null;
+        Advertising.Instance!.Enabled = false;
+        world.LoadSceneImmediate(FrontendScenes.MainMenu);
+        for (int i = 0; i < 720; i++) world.Tick(1f / 60f); // past the loading panel
+        return world;
+    }
+
+    private static void Save(Side side, string what)
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"rescuehero-render-bench-{what}.png");
         Raylib.BeginDrawing();
-        renderer.Draw(world, Width, Height);
+        side.Draw();
+        Screenshots.Save(shot);
         Raylib.EndDrawing();
+        Console.Error.WriteLine($"render: {what} saved as {shot}");
     }
 
-    private void CityFrame(Engine.World world, SceneRenderer renderer)
-    {
-        world.Tick(1f / 60f);
-        Raylib.BeginDrawing();
-        renderer.Draw(world, Width, Height);
-        _hud!.Draw(world, Width, Height);
-        Raylib.EndDrawing();
-    }
-
-    private static double[] MedianFrameMs(params Action[] frames)
-    {
-        var times = frames.Select(_ => new List<double>()).ToArray();
-        foreach (var f in frames) for (int i = 0; i < Warmup; i++) f();
-        for (int round = 0; round < Rounds; round++)
-        {
-            for (int k = 0; k < frames.Length; k++)
-            {
-                Measure.SampleFrames(frames[k], times[k], SamplesPerRound);
-            }
-        }
-        return times.Select(Measure.Median).ToArray();
-    }
-
-    /// <summary>The same boxes and moving meshes drawn the plain Raylib way: one DrawMesh each, default shader, nothing else.</summary>
-    private sealed class BareLoop : IDisposable
-    {
-        private readonly Raylib_cs.Material _material = Raylib.LoadMaterialDefault();
-        private readonly Dictionary<Engine.Mesh, Raylib_cs.Mesh> _meshes = new();
-        private readonly List<(Engine.MeshRenderer Renderer, Raylib_cs.Mesh Mesh)> _all = new();
-
-        public BareLoop(Engine.World world)
-        {
-            foreach (var r in world.Renderables.StaticRenderers.Concat(world.Renderables.DynamicRenderers))
-            {
-                if (!_meshes.TryGetValue(r.Mesh!, out var gpu)) _meshes[r.Mesh!] = gpu = MeshUpload.Upload(r.Mesh!);
-                _all.Add((r, gpu));
-            }
-        }
-
-        public void Frame(Engine.World world)
-        {
-            world.Tick(1f / 60f);
-            var cam = world.CurrentCamera!;
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            Raylib.BeginMode3D(RaylibFrame.Camera(cam.Transform, cam.FieldOfView));
-            foreach (var (r, mesh) in _all) Raylib.DrawMesh(mesh, _material, RaylibFrame.Model(r.Transform.LocalToWorld));
-            Raylib.EndMode3D();
-            Raylib.EndDrawing();
-        }
-
-        public void Dispose()
-        {
-            foreach (var m in _meshes.Values) Raylib.UnloadMesh(m);
-            Raylib.UnloadMaterial(_material);
-        }
-    }
+    // A copy, so the frames keep their order for the ratios taken frame by frame.
+    private static double Median(IEnumerable<double> values) => Measure.Median(values.ToList());
 }

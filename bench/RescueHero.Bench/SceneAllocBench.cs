@@ -4,12 +4,27 @@ using RescueHero.Engine;
 namespace RescueHero.Bench;
 
 /// <summary>
-/// Steady-state allocations of a frame with every kind of engine component busy at once: a canvas of
-/// buttons under a held pointer, particles, an animator, a playing sound and bodies falling on a floor.
+/// Steady-state allocations and cost of a frame with every kind of engine component busy at once: a
+/// canvas of buttons under a held pointer, particles, an animator, a playing sound and twenty boxes
+/// kept hopping on a floor, so the bodies are awake and colliding while it is measured.
 /// </summary>
 internal sealed class SceneAllocBench : IBench
 {
     public string Name => "scene";
+
+    /// <summary>Kicks its box up again each time it comes to rest on the floor.</summary>
+    private sealed class Hopper : Behaviour
+    {
+        private Rigidbody? _body;
+        protected internal override void OnStart() => _body = GetComponent<Rigidbody>();
+
+        protected internal override void PhysicsStep()
+        {
+            if (Transform.Position.Y > 0.8f || _body!.Velocity.Y > 0.5f) return;
+            float side = World!.Random.Range(-1.5f, 1.5f);
+            _body.AddForce(new Vector3(side, 5f, -side), ForceMode.VelocityChange);
+        }
+    }
 
     public void Run()
     {
@@ -36,7 +51,7 @@ internal sealed class SceneAllocBench : IBench
         world.Add(floor);
         for (int i = 0; i < 20; i++)
         {
-            var box = new SceneObject("Box" + i).With(new BoxCollider()).With(new Rigidbody { Mass = 1 });
+            var box = new SceneObject("Box" + i).With(new BoxCollider()).With(new Rigidbody { Mass = 1 }).With(new Hopper());
             box.Transform.Position = new Vector3(i * 2 - 20, 2 + i, 0);
             world.Add(box);
         }
@@ -48,7 +63,16 @@ internal sealed class SceneAllocBench : IBench
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < ticks; i++) world.Tick(1f / 60f);
         Measure.Print("alloc_per_tick_scene", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)ticks, "bytes");
-        Measure.Print("tick_scene", Measure.MedianMicroseconds(() => world.Tick(1f / 60f), samples: 1000), "us");
+        var bodies = world.FindObjectsOfType<Rigidbody>();
+        int awakeSamples = 0, samples = 0;
+        double tick = Measure.MedianMicroseconds(() =>
+        {
+            world.Tick(1f / 60f);
+            foreach (var b in bodies) awakeSamples += b.IsSleeping ? 0 : 1;
+            samples++;
+        }, samples: 1000);
+        Measure.Print("tick_scene_awake", tick, "us");
+        Measure.Print("tick_scene_awake_bodies", awakeSamples / (double)samples, "");
 
         // A fresh world builds the map's themes on its first load; a restart finds them built.
         Measure.Print("load_ms_gameplay", Measure.MedianMicroseconds(() => GamePlayCity.Load(GamePlayCity.NewWorld()), samples: 30) / 1000.0, "ms");

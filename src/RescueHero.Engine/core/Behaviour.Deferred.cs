@@ -4,42 +4,50 @@ namespace RescueHero.Engine;
 
 public abstract partial class Behaviour
 {
-    [NonSerialized] private List<ScheduledCall>? _calls;
+    [NonSerialized] private ScheduledCall? _firstCall; // pending calls, linked through the records
     [NonSerialized] private List<WaitRoutine>? _routines;
 
     /// <summary>Calls this behaviour's method <paramref name="methodName"/> after <paramref name="delay"/> scaled seconds.</summary>
     public ScheduledCall ScheduleCall(string methodName, float delay)
     {
         var world = World ?? throw new InvalidOperationException($"{this}: cannot schedule '{methodName}' outside a world.");
-        var method = MethodLookup.Require(GetType(), methodName);
-        var call = world.Scheduler.Add(this, method, world.Time.ScaledTime + Math.Max(0f, delay));
-        (_calls ??= new()).Add(call);
+        var invoke = MethodInvokers.Of(GetType(), methodName);
+        var call = world.Scheduler.Add(this, methodName, invoke, world.Time.ScaledTime, Math.Max(0f, delay));
+        call.LinkBefore(_firstCall);
+        _firstCall = call;
         return call;
     }
 
     /// <summary>Cancels every pending scheduled call of this behaviour.</summary>
     public void CancelScheduledCalls()
     {
-        if (_calls is null) return;
-        foreach (var c in _calls) c.Cancelled = true;
-        _calls.Clear();
+        for (var c = _firstCall; c is not null; c = c.NextOfTarget) c.Cancelled = true;
+        _firstCall = null;
     }
 
     public void CancelScheduledCall(string methodName)
     {
-        if (_calls is null) return;
-        for (int i = _calls.Count - 1; i >= 0; i--)
+        for (var c = _firstCall; c is not null; c = c.NextOfTarget)
         {
-            if (_calls[i].MethodName != methodName) continue;
-            _calls[i].Cancelled = true;
-            _calls.RemoveAt(i);
+            if (c.MethodName != methodName) continue;
+            c.Cancelled = true;
+            ForgetCall(c);
         }
     }
 
-    public bool IsCallScheduled() => _calls is { Count: > 0 };
-    public bool IsCallScheduled(string methodName) => _calls?.Exists(c => c.MethodName == methodName) ?? false;
+    public bool IsCallScheduled() => _firstCall is not null;
 
-    internal void ForgetCall(ScheduledCall call) => _calls?.Remove(call);
+    public bool IsCallScheduled(string methodName)
+    {
+        for (var c = _firstCall; c is not null; c = c.NextOfTarget) if (c.MethodName == methodName) return true;
+        return false;
+    }
+
+    internal void ForgetCall(ScheduledCall call)
+    {
+        if (_firstCall == call) _firstCall = call.NextOfTarget;
+        call.Unlink();
+    }
 
     /// <summary>Starts a routine; its first step runs at once. On an inactive object nothing starts.</summary>
     public WaitRoutine? StartRoutine(IEnumerator routine) => StartRoutine(routine, null);

@@ -34,6 +34,12 @@ internal sealed class EdgeSet
 
     public bool Down(int i) => _down[i];
 
+    public bool AnyDown()
+    {
+        for (int i = 0; i < _down.Length; i++) if (_down[i]) return true;
+        return false;
+    }
+
     public bool AnyPressed()
     {
         for (int i = 0; i < _down.Length; i++) if (_down[i] && !_prev[i]) return true;

@@ -20,7 +20,8 @@ internal sealed class ColliderEntry : ISlotted
     /// <summary>Registration order; orders pair keys and so keeps event order repeatable.</summary>
     public readonly int Id;
     public readonly PoseWatch Watch = new();
-    public readonly List<ContactPair> Pairs = new();
+    // Room for a few contacts from the start, so the first touch of a collider allocates nothing mid-step.
+    public readonly List<ContactPair> Pairs = new(4);
 
     /// <summary>The rigid body or character that carries it; null for static world geometry.</summary>
     public BodyEntry? Owner;

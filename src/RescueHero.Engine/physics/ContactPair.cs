@@ -5,17 +5,22 @@ namespace RescueHero.Engine;
 /// <summary>Two colliders in contact: a trigger overlap or a touch between solid colliders.</summary>
 internal sealed class ContactPair
 {
-    public ContactPair(ColliderEntry a, ColliderEntry b, bool isTrigger)
+    /// <summary>Starts the record over for a new contact (records are reused once a contact has ended and been told).</summary>
+    public ContactPair Begin(ColliderEntry a, ColliderEntry b, bool isTrigger, int stamp)
     {
         A = a;
         B = b;
         IsTrigger = isTrigger;
+        Stamp = stamp;
+        Entered = Removed = false;
+        Point = Normal = default;
+        return this;
     }
 
     /// <summary>For a trigger overlap, A is a trigger; its side hears of the contact first.</summary>
-    public readonly ColliderEntry A;
-    public readonly ColliderEntry B;
-    public readonly bool IsTrigger;
+    public ColliderEntry A { get; private set; } = null!;
+    public ColliderEntry B { get; private set; } = null!;
+    public bool IsTrigger { get; private set; }
     /// <summary>The physics step that last saw the contact.</summary>
     public int Stamp;
     /// <summary>Enter was sent, so an exit is owed when the contact ends.</summary>

@@ -11,6 +11,10 @@ namespace RescueHero.Engine;
 public sealed partial class Physics
 {
     private readonly List<ContactPair> _exits = new();
+    // Records of ended contacts are reused once the step's events are out. A reused record may still
+    // sit in last step's list, flagged removed; it then carries this step's stamp, so that list passes it by.
+    private readonly List<ContactPair> _ended = new();
+    private readonly Stack<ContactPair> _sparePairs = new();
     private readonly List<Behaviour> _receivers = new();
 
     private ContactPair See(ColliderEntry a, ColliderEntry b, bool isTrigger, List<ContactPair> seen)
@@ -26,7 +30,7 @@ public sealed partial class Physics
             }
             return pair;
         }
-        pair = new ContactPair(a, b, isTrigger) { Stamp = _stamp };
+        pair = (_sparePairs.Count > 0 ? _sparePairs.Pop() : new ContactPair()).Begin(a, b, isTrigger, _stamp);
         pairs.Add(key, pair);
         a.Pairs.Add(pair);
         b.Pairs.Add(pair);
@@ -53,6 +57,7 @@ public sealed partial class Physics
         pair.A.Pairs.Remove(pair);
         pair.B.Pairs.Remove(pair);
         if (pair.Entered) _exits.Add(pair);
+        _ended.Add(pair);
     }
 
     private void DispatchEvents()
@@ -77,6 +82,9 @@ public sealed partial class Physics
             Send(pair, PhysicsEvent.CollisionEnter);
         }
         SendExits();
+        // Every exit owed is out now (exits sent by those callbacks included).
+        foreach (var pair in _ended) _sparePairs.Push(pair);
+        _ended.Clear();
     }
 
     /// <summary>Exits of contacts that ended, also those ended by callbacks while this runs.</summary>

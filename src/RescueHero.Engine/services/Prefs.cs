@@ -39,6 +39,9 @@ public sealed class Prefs
         return new Prefs(values, dataDir, log);
     }
 
+    /// <summary>An in-memory store holding this one's keys as they are now; what it is given never reaches this one or its file.</summary>
+    public Prefs InMemoryCopy() => new(new Dictionary<string, int>(_values, StringComparer.Ordinal), null, null);
+
     public string? FilePath => _dataDir == null ? null : Path.Combine(_dataDir, FileName);
 
     /// <summary>Sees each step of every file write; a test throws from it to stop a write where a kill would.</summary>

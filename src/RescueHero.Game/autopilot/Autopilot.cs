@@ -11,7 +11,8 @@ namespace RescueHero.Game.Bot;
 /// The bot that plays the game through a player's inputs. It looks at the buttons on screen, and when the
 /// one it wants has been there for a moment it puts the pointer on its middle, presses, and lets go a
 /// little later, pausing between actions like a person. It walks the front end to the game-play scene,
-/// plays the level's opening (<see cref="OpeningPilot"/>) and stops at the mission. It lives on an object kept across scene loads and runs on real time, so a paused game
+/// plays the level's opening (<see cref="OpeningPilot"/>) and then the rescue (<see cref="MissionPilot"/>).
+/// It lives on an object kept across scene loads and runs on real time, so a paused game
 /// does not stall it. A screen that never offers what it wants makes it give up there with one log line.
 /// </summary>
 public sealed class Autopilot : Behaviour
@@ -39,6 +40,8 @@ public sealed class Autopilot : Behaviour
     [NonSerialized] private Vector2? _holding;
     [NonSerialized] private long _pressFrame;
     [NonSerialized] private double _releaseAt;
+    /// <summary>Plays the rescue once the game-play scene is on.</summary>
+    [NonSerialized] private MissionPilot? _mission;
 
     /// <summary>Puts the bot into the world, on an object that survives scene loads.</summary>
     /// <param name="mode">The mode to play (1..3); city when not given.</param>
@@ -87,7 +90,12 @@ public sealed class Autopilot : Behaviour
 
         if (world.ActiveSceneIndex != _scene) EnterScene(world, now);
         bool playing = _scene == FrontendScenes.GamePlay;
-        if (_gaveUp || playing && Opening.Done) return;
+        if (playing && Opening.Done)
+        {
+            if (Mode != GameModes.Stunt.Number) (_mission ??= new MissionPilot(this)).Step(world, now);
+            return;
+        }
+        if (_gaveUp) return;
         // An opening takes its time; only the front end's screens can keep the bot waiting too long.
         if (!playing && now - _sceneSince > GiveUpSeconds)
         {
@@ -127,6 +135,7 @@ public sealed class Autopilot : Behaviour
     private void EnterScene(World world, double now)
     {
         _scene = world.ActiveSceneIndex;
+        _mission = null;
         _sceneSince = now;
         _gaveUp = false;
         _wanted = null;
@@ -150,6 +159,9 @@ public sealed class Autopilot : Behaviour
     }
 
     private float Pause() => World!.Random.Range(MinPause, MaxPause);
+
+    /// <summary>A person's pause between two actions, in seconds.</summary>
+    internal float NextPause() => Pause();
 
     private static string ArrivalLine(Prefs prefs)
     {

@@ -127,7 +127,8 @@ public sealed partial class GameManager
             trigger.Transform.Rotation = next.Rotation;
             return;
         }
-        if (trigger is not null) Destroy(trigger);
+        // Gone at once: a volume left until the frame's end would offer the robot standing in it the button again.
+        if (trigger is not null) World.DestroyImmediate(trigger);
         Robot!.Instruments[InstrumentCount].SetActive(false);
         ControlsOff();
         ShowPanel();

@@ -1,13 +1,14 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using RescueHero.Desktop.Render;
 
 namespace RescueHero.Desktop;
 
 /// <summary>
-/// The game's one window: resizable, multisampled, kept running while minimised or unfocused, with
-/// F11 fullscreen that remembers the windowed size. Raylib's log goes to stderr, so stdout carries
-/// only the run's own lines.
+/// The game's one window: resizable, multisampled unless the GL driver draws on the CPU, kept
+/// running while minimised or unfocused, with F11 fullscreen that remembers the windowed size.
+/// Raylib's log goes to stderr, so stdout carries only the run's own lines.
 /// </summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
@@ -27,18 +28,29 @@ internal sealed unsafe class GameWindow : IDisposable
     private GameWindow(bool fullscreenSizeGiven) => _fullscreenSizeGiven = fullscreenSizeGiven;
 
     /// <param name="sizeGiven">The size came from the command line, so fullscreen keeps it rather than taking the monitor's.</param>
-    /// <param name="msaa">Null asks for 4x multisampling except on Mesa's software rasteriser, where it doubles the frame time.</param>
+    /// <param name="msaa">4x multisampling; null asks the GL driver first and leaves it off on a software rasteriser.</param>
     public static GameWindow Open(int width, int height, bool fullscreen, bool sizeGiven = false, bool vsync = true, bool? msaa = null)
     {
         Raylib.SetTraceLogCallback(&LogToStderr);
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("RESCUEHERO_GL_LOG") is { Length: > 0 } ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
-        if (msaa ?? !SoftwareGl) flags |= ConfigFlags.Msaa4xHint;
         if (vsync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("could not open a window (is there a display?); --headless runs without one");
+        if (msaa is null)
+        {
+            // Multisampling is fixed when the window is made, and the driver is only known once one is:
+            // look from a hidden window, and make it again only when multisampling is worth it.
+            // (Raylib keeps the flags it was given across windows, so the new one is shown explicitly,
+            // and a window made hidden is not given the keyboard when shown, so it takes it.)
+            InitWindowOrThrow(flags | ConfigFlags.HiddenWindow, width, height);
+            if (!GlDriver.IsSoftware(GlDriver.Renderer()))
+            {
+                Raylib.CloseWindow();
+                InitWindowOrThrow(flags | ConfigFlags.Msaa4xHint, width, height);
+            }
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            Raylib.SetWindowFocused();
+        }
+        else InitWindowOrThrow(msaa.Value ? flags | ConfigFlags.Msaa4xHint : flags, width, height);
         DisplayLoss.Install();
         var window = new GameWindow(sizeGiven);
         Raylib.SetExitKey(KeyboardKey.Null);   // Esc belongs to the game (pause), not to Raylib
@@ -48,8 +60,13 @@ internal sealed unsafe class GameWindow : IDisposable
         return window;
     }
 
-    /// <summary>Mesa was told to draw on the CPU (as CI and the benchmarks do).</summary>
-    public static bool SoftwareGl => Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true" or "yes";
+    private static void InitWindowOrThrow(ConfigFlags flags, int width, int height)
+    {
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("could not open a window (is there a display?); --headless runs without one");
+    }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
     public bool Minimised => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();

@@ -7,6 +7,7 @@ using RescueHero.Desktop.Render;
 using RescueHero.Desktop.Ui;
 using RescueHero.Engine;
 using RescueHero.Engine.Services;
+using RescueHero.Game.Bot;
 using RescueHero.Game.Frontend.Settings;
 
 namespace RescueHero.Desktop;
@@ -51,6 +52,8 @@ public static class WindowHost
         };
         using var audio = DesktopAudio.Open();
         using var input = new InputFeeder();
+        // The bot of --autoplay already plays; the demo is for a player who left the menu alone.
+        var demo = options.Autoplay ? null : DemoMode.Install(world);
         var clock = new FrameClock(fixedStep: shotPath is not null);
         var limits = new RunLimits(options.MaxSeconds, shotPath is null ? null : options.ScreenshotAt);
 
@@ -60,16 +63,23 @@ public static class WindowHost
             long now = Stopwatch.GetTimestamp();
             float delta = clock.Next(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
+            // In the background (when the player wants it) the game stands still and is silent.
+            bool away = desktop.PauseWhenUnfocused && !window.Focused && !options.Autoplay && shotPath is null;
+            // The player's first press ends the demo before it goes anywhere else (F11 below included).
+            bool demoPlays = demo is { Running: true };
+            if (demoPlays && !away && input.TakePress())
+            {
+                demo!.HandBack();
+                demoPlays = false;
+            }
             // F11 and the settings panel both go through the settings, so the choice is remembered.
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) settings.SetFullscreen(!window.Fullscreen);
             if (wantFullscreen != window.Fullscreen) window.ToggleFullscreen();
             window.KeepWithinCap();
 
             ui.UiScale = desktop.UiScale;
-            // In the background (when the player wants it) the game stands still and is silent.
-            bool away = desktop.PauseWhenUnfocused && !window.Focused && !options.Autoplay && shotPath is null;
             // The bot writes the pointer itself; the mouse would overwrite its presses every frame.
-            if (!options.Autoplay && !away) input.Capture(world, CanvasMapping.ForWindow(window.RenderWidth, window.RenderHeight, desktop.UiScale));
+            if (!options.Autoplay && !demoPlays && !away) input.Capture(world, CanvasMapping.ForWindow(window.RenderWidth, window.RenderHeight, desktop.UiScale));
             if (!away)
             {
                 world.Tick(delta);
@@ -105,6 +115,8 @@ public static class WindowHost
         }
 
         renderer.Dispose();
+        // Closed during the demo: the result line reads the player's own store.
+        demo?.HandBack();
         var verdict = RunVerdict.Of(world, limits.OutOfTime(clock));
         Console.WriteLine(RunVerdict.Line(world, verdict, clock.Frames, wall.Elapsed.TotalSeconds, clock.SimSeconds));
         return RunVerdict.ExitCode(verdict);

@@ -82,6 +82,60 @@ public class DeferredWorkTests
         Assert.Equal(0.5, timer.Fired[1].RealTime - timer.Fired[0].RealTime, 2);
     }
 
+    private sealed class Caller : Behaviour
+    {
+        public static readonly List<string> Calls = new();
+        public void A() => Calls.Add("a");
+        public void B() => Calls.Add("b");
+        public void C() => Calls.Add("c");
+        public void Now() { Calls.Add("now"); ScheduleCall(nameof(C), 0f); }
+        public void Fail() => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void Calls_of_different_delays_run_by_due_time_then_by_the_order_they_were_made()
+    {
+        var (world, _, obj) = Setup();
+        var caller = obj.Add(new Caller());
+        Caller.Calls.Clear();
+        caller.ScheduleCall(nameof(Caller.A), 0.3f);
+        caller.ScheduleCall(nameof(Caller.B), 0.1f);
+        caller.ScheduleCall(nameof(Caller.C), 0.3f);
+        caller.ScheduleCall(nameof(Caller.Now), 0.2f);
+        caller.ScheduleCall(nameof(Caller.B), 0.2f);
+        caller.ScheduleCall(nameof(Caller.Fail), 0.1f);
+        caller.ScheduleCall(nameof(Caller.A), 0.1f);
+        // B, Fail (logged), A at 0.1; at 0.2 Now makes C for now, which runs after the B made before it.
+        RunFor(world, 0.5);
+        Assert.Equal(new[] { "b", "a", "now", "b", "c", "a", "c" }, Caller.Calls);
+        Assert.Equal(0, world.PendingScheduledCalls);
+    }
+
+    [Fact]
+    public void Cancelling_by_name_leaves_the_other_calls_and_spent_records_do_not_come_back()
+    {
+        var (world, timer, obj) = Setup();
+        var caller = obj.Add(new Caller());
+        Caller.Calls.Clear();
+        caller.ScheduleCall(nameof(Caller.A), 0.1f);
+        caller.ScheduleCall(nameof(Caller.B), 0.1f);
+        caller.ScheduleCall(nameof(Caller.A), 0.2f);
+        caller.CancelScheduledCall(nameof(Caller.A));
+        Assert.True(caller.IsCallScheduled(nameof(Caller.B)));
+        Assert.False(caller.IsCallScheduled(nameof(Caller.A)));
+        RunFor(world, 0.5);
+        Assert.Equal(new[] { "b" }, Caller.Calls);
+        Assert.False(caller.IsCallScheduled());
+
+        // The records of the spent calls serve new ones; cancelling those must not touch the others.
+        caller.ScheduleCall(nameof(Caller.C), 0.1f);
+        timer.ScheduleCall(nameof(Timer.Ring), 0.1f);
+        caller.CancelScheduledCalls();
+        RunFor(world, 0.5);
+        Assert.Equal(new[] { "b" }, Caller.Calls);
+        Assert.Single(timer.Fired);
+    }
+
     [Fact]
     public void A_misspelt_method_name_fails_loudly_naming_type_and_method()
     {

@@ -91,6 +91,22 @@ public class TriggerEventTests
     }
 
     [Fact]
+    public void A_mover_through_a_row_of_volumes_visits_each_once()
+    {
+        // Each contact that ends leaves its record to the next one; none may inherit the last one's state.
+        var f = new PhysicsFixture();
+        for (int i = 0; i < 3; i++) f.Record(f.Box("Gate" + i, new Vector3(i * 4f, 0f, 0f), new Vector3(2f), trigger: true));
+        var mover = BuildMover(f, "dynamic body");
+        f.Record(mover);
+
+        f.Steps(150);
+
+        for (int i = 0; i < 3; i++) AssertOneVisit(f.Log, "Gate" + i, "Mover", out _);
+        var moverLog = f.Log.Where(l => l.StartsWith("Mover:", StringComparison.Ordinal) && !l.Contains("stay")).ToList();
+        Assert.Equal(["Mover: enter Gate0", "Mover: exit Gate0", "Mover: enter Gate1", "Mover: exit Gate1", "Mover: enter Gate2", "Mover: exit Gate2"], moverLog);
+    }
+
+    [Fact]
     public void The_first_step_of_an_overlap_sends_enter_then_stay()
     {
         var f = new PhysicsFixture();

@@ -12,7 +12,7 @@ public sealed class AutopilotTests
     private const double Bound = 60;
 
     [Fact]
-    public void From_a_fresh_start_it_plays_the_first_city_level_with_the_free_vehicle_then_stops()
+    public void From_a_fresh_start_it_reaches_the_first_city_level_with_the_free_vehicle()
     {
         var run = new BotRun();
         Assert.True(run.RunUntilScene(FrontendScenes.GamePlay, Bound), $"stuck in scene {run.World.ActiveSceneIndex}");

@@ -46,8 +46,8 @@ public static class GamePlayHud
         var skip = Button(rescue, "Skip", Box(1540f, 920f, 260f, 100f), "Skip", UiPalette.Navy, "next", InputBindings.Back);
         skip.OnClick.Add(new MethodCall(manager, nameof(GameManager.skip)));
 
-        var parking = ProgressBar(rescue, "ParkingImage", Box(660f, 170f, 600f, 44f), UiPalette.Green);
-        parking.SceneObject.Parent!.SetActive(false);
+        MissionControls.BuildActions(rescue, manager);
+        var parking = manager.ParkingImage!;
 
         var (instruction, instructionText) = InstructionPanel(rescue, manager);
         var (working, workingText) = WorkingPanel(rescue);
@@ -84,12 +84,15 @@ public static class GamePlayHud
         return (panel, text);
     }
 
+    // The working panel says a step is done; the current step's text stays on screen below the clock.
     private static (SceneObject, Label) WorkingPanel(SceneObject canvas)
     {
+        var text = Text(canvas, "WorkingText", Box(360f, 140f, 1200f, 70f), "", 40f, outline: true);
         var panel = Group(canvas, "Workingpannel", UiRect.Stretch(), active: false);
-        var card = Card(panel, "Card", Box(560f, 160f, 800f, 160f));
-        Icon(card, "Check", Box(30f, 30f, 100f, 100f), "check", UiPalette.Green);
-        var text = Text(card, "WorkingText", Box(150f, 10f, 620f, 140f), "", 38f, alignment: TextAlignment.MiddleLeft);
+        panel.Add(new OffWorkingPanel());
+        var card = Card(panel, "Card", Box(660f, 230f, 600f, 130f));
+        Icon(card, "Check", Box(30f, 15f, 100f, 100f), "check", UiPalette.Green);
+        Text(card, "Done", Box(150f, 0f, 420f, 130f), "Well done!", 52f, UiPalette.Green, TextAlignment.MiddleLeft, bold: true);
         return (panel, text);
     }
 

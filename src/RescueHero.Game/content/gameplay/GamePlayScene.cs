@@ -20,6 +20,8 @@ namespace RescueHero.Game.Content.Gameplay;
 public static class GamePlayScene
 {
     public const int AudioCount = 11;
+    /// <summary>The flying form's speed while its forward pad is held, units per second.</summary>
+    public const float FlyingSpeed = 24f;
 
     public static void Build(World world)
     {
@@ -71,8 +73,16 @@ public static class GamePlayScene
         (manager.flyController, manager.Player, manager.PlayerCamera, manager.VehicleCamera, manager.TouchPad) =
             (fly, robot, playerCamera, vehicleCamera, touchPad);
         manager.Vehicles = VehicleCatalog.Rescue.Select(MissionRig.Vehicle).ToList();
-        (manager.AccidentCollider, manager.HospitalCollide, manager.WorkingCollider) =
-            (MissionRig.PickTrigger(), MissionRig.DropTrigger(), MissionRig.WorkingPoint());
+        (manager.AccidentCollider, manager.HospitalCollide, manager.WorkingCollider, manager.VlcCollider) =
+            (MissionRig.PickTrigger(), MissionRig.DropTrigger(), MissionRig.WorkingPoint(), MissionRig.VlcPoint());
+        var (flying, bodies) = MissionRig.FlyingForm();
+        rescue.AddChild(flying);
+        var (ground, flight) = MissionControls.BuildVehicleSet(hud.VehicleCanvas, manager, fly);
+        (fly.MianFlyingAmbulance, fly.FlyingAmbulance, fly.GroundControls, fly.FlyControls, fly.flyingspeed) = (flying, bodies, ground, flight, FlyingSpeed);
+        MissionControls.BuildRobotSet(hud.PlayerCanvas, manager, robot.GetComponent<ThirdPersonController>()!);
+        var siren = rescue.AddChild(new SceneObject("Siren").With(new AudioSource { Clip = GameClips.Siren, Loop = true, PlayOnAwake = false, Volume = 0.6f }));
+        (manager.ambulanceSoundClip, manager.soundOn, manager.soundOff) = (siren.GetComponent<AudioSource>(), Sprite.Icon("sound.on"), Sprite.Icon("sound.off"));
+        rescue.AddChild(new SceneObject(GameManager.LockSoundName).With(new AudioSource { Clip = GameClips.Lock, PlayOnAwake = false }));
         (manager.VehicleCanvas, manager.PlayerCanvas, manager.VehicleMinimap) = (hud.VehicleCanvas, hud.PlayerCanvas, minimap);
         (manager.InstructionPannel, manager.InstructionText, manager.Workingpannel, manager.WorkingText) =
             (hud.InstructionPanel, hud.InstructionText, hud.WorkingPanel, hud.WorkingText);

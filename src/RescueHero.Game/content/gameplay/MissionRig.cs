@@ -23,6 +23,14 @@ public static class MissionRig
     private static readonly Material PickPaint = Parts.Glow("PickRing", Color.FromBytes(255, 80, 60));
     private static readonly Material DropPaint = Parts.Glow("DropRing", Color.FromBytes(60, 200, 255));
     private static readonly Material WorkPaint = Parts.Glow("WorkingRing", Color.FromBytes(120, 255, 120));
+    private static readonly Material VlcPaint = Parts.Glow("ConeRing", Color.FromBytes(255, 150, 30));
+    private static readonly Material ToolRed = Parts.Paint("ToolRed", Color.FromBytes(210, 30, 30));
+    private static readonly Material ToolSteel = Parts.Paint("ToolSteel", Color.FromBytes(200, 205, 215));
+    private static readonly Material ToolOrange = Parts.Paint("ToolOrange", Color.FromBytes(255, 120, 20));
+    private static readonly Material ToolWhite = Parts.Paint("ToolWhite", Color.FromBytes(245, 245, 245));
+
+    /// <summary>The robot's tools by instrument index: the cutter, the medical bag, the extinguisher, the cones, the first-aid kit.</summary>
+    public static readonly string[] ToolNames = ["Cutter", "MedicalBag", "Extinguisher", "Cones", "FirstAid"];
 
     /// <summary>The hero robot on its posed rig, dressed in the skin of the chosen rescue vehicle when it starts.</summary>
     public static SceneObject Robot()
@@ -34,12 +42,54 @@ public static class MissionRig
         robot.Tag = "Player";
         robot.Add(new CharacterController { Radius = 0.45f, Height = 2.4f, Center = new Vector3(0f, 1.2f, 0f) });
         robot.Add(new ThirdPersonController());
-        robot.Add(new RobotController { Arrow = Arrow(robot, 3.1f) });
+        var controller = robot.Add(new RobotController { Arrow = Arrow(robot, 3.1f) });
+        var hand = robot.FindChild(HumanJoints.RightHand) ?? robot;
+        for (int i = 0; i < ToolNames.Length; i++)
+        {
+            var tool = hand.AddChild(Tool(ToolNames[i]));
+            tool.SetActive(false);
+            controller.Instruments.Add(tool);
+        }
+        for (int i = 0; i < RescueFigures.Count; i++) controller.patient.Add(robot.AddChild(RescueFigures.Carried(i)));
         robot.Add(new MapIconItem { IconName = "robot", Color = Color.FromBytes(30, 110, 220), TurnsWithObject = true });
         robot.Add(new AssignMapTarget());
         robot.Add(new FailCheck());
         robot.SetActive(false);
         return robot;
+    }
+
+    /// <summary>A tool as the robot holds it; its first child is its effect, off until used.</summary>
+    public static SceneObject Tool(string name)
+    {
+        var tool = new SceneObject(name).With(new BoxCollider { Enabled = false, Size = new Vector3(0.3f, 0.3f, 0.6f) });
+        SceneObject effect = name switch
+        {
+            "Extinguisher" => Effects.Foam("Spray"),
+            "Cutter" => Effects.Sparks("Sparks"),
+            _ => new SceneObject("Effect"),
+        };
+        tool.AddChild(effect);
+        effect.Transform.LocalPosition = new Vector3(0f, -0.1f, 0.55f);
+        effect.SetActive(false);
+        switch (name)
+        {
+            case "Extinguisher":
+                Parts.Add(tool, "Bottle", Mesh.Cylinder, ToolRed, new Vector3(0f, -0.15f, 0.1f), new Vector3(0.22f, 0.5f, 0.22f));
+                Parts.Box(tool, "Nozzle", ModelMaterials.Trim, new Vector3(0f, -0.1f, 0.35f), new Vector3(0.06f, 0.06f, 0.35f));
+                break;
+            case "Cutter":
+                Parts.Box(tool, "Grip", ModelMaterials.Trim, new Vector3(0f, -0.1f, 0.05f), new Vector3(0.12f, 0.12f, 0.4f));
+                Parts.Add(tool, "Blade", Mesh.Cylinder, ToolSteel, new Vector3(0f, -0.1f, 0.4f), new Vector3(0.36f, 0.03f, 0.36f), new Vector3(0f, 0f, 90f));
+                break;
+            case "Cones":
+                Parts.Add(tool, "Cone", Mesh.Cone, ToolOrange, new Vector3(0f, -0.2f, 0.2f), new Vector3(0.35f, 0.5f, 0.35f));
+                break;
+            default:
+                Parts.Box(tool, "Case", name == "FirstAid" ? ToolWhite : ToolRed, new Vector3(0f, -0.2f, 0.1f), new Vector3(0.4f, 0.3f, 0.15f));
+                Parts.Box(tool, "Cross", ModelMaterials.CrossRed, new Vector3(0f, -0.2f, 0.18f), new Vector3(0.14f, 0.14f, 0.01f));
+                break;
+        }
+        return tool;
     }
 
     /// <summary>A ground form the player drives: the car kit, the vehicle's looks and records, tagged "Vehicle" once spawned.</summary>
@@ -53,14 +103,48 @@ public static class MissionRig
         var looks = car.AddChild(RescueVehicleModel.Build(entry, "Body"));
         // The car kit moves the wheels itself; the model's own wheels stay on the body.
         looks.Transform.LocalPosition = Vector3.Zero;
-        var playerPoint = car.AddChild(new SceneObject("PlayerPoint"));
-        playerPoint.Transform.LocalPosition = new Vector3(-2.2f, 0f, 1.2f);
-        car.Add(new AmbulanceController { PlayerPoint = playerPoint, Arrow = Arrow(car, 3.6f) });
+        var ambulance = Records(car);
+        VehicleRear.Fit(car, ambulance, entry);
         car.Add(new AllAudioSources());
         car.Add(new MapIconItem { IconName = "car", Color = entry.Body, TurnsWithObject = true });
         car.Add(new AssignMapTarget());
         car.Add(new FailCheck());
         return car;
+    }
+
+    /// <summary>
+    /// The flying form: one body per garage vehicle (the one chosen shows when it takes off), the flight kit,
+    /// a kinematic body so the pick-up trigger sees it arrive, and its own arrow. It starts hidden.
+    /// </summary>
+    public static (SceneObject Form, List<SceneObject> Bodies) FlyingForm()
+    {
+        var form = new SceneObject("FlyingAmbulance");
+        form.Add(new Rigidbody { IsKinematic = true });
+        form.Add(new BoxCollider { Size = new Vector3(2.2f, 2.4f, 5f), Center = new Vector3(0f, 1.4f, 0f) });
+        form.Add(new FlightController());
+        form.Add(new FlightInputDriver());
+        Records(form);
+        var bodies = new List<SceneObject>();
+        for (int i = 0; i < VehicleCatalog.Rescue.Length; i++)
+        {
+            var body = form.AddChild(RescueVehicleModel.Build(VehicleCatalog.Rescue[i], "FlyingBody" + i));
+            foreach (float x in new[] { -1f, 1f })
+                Parts.Box(body, x < 0 ? "LeftWing" : "RightWing", ModelMaterials.Trim, new Vector3(1.9f * x, 1.6f, -0.6f), new Vector3(1.8f, 0.12f, 1.2f));
+            body.SetActive(false);
+            bodies.Add(body);
+        }
+        form.Add(new MapIconItem { IconName = "fly", Color = Color.FromBytes(255, 214, 0), TurnsWithObject = true });
+        form.SetActive(false);
+        return (form, bodies);
+    }
+
+    // Where the robot steps out, and the arrow over the roof.
+    private static AmbulanceController Records(SceneObject vehicle)
+    {
+        var playerPoint = vehicle.AddChild(new SceneObject("PlayerPoint"));
+        playerPoint.Transform.LocalPosition = new Vector3(-2.2f, 0f, 1.2f);
+        playerPoint.Transform.LocalRotation = Rotations.FromEuler(0f, 270f, 0f);
+        return vehicle.Add(new AmbulanceController { PlayerPoint = playerPoint, Arrow = Arrow(vehicle, 3.6f) });
     }
 
     /// <summary>A trigger template: a glowing ring on the ground whose first child is the ring.</summary>
@@ -75,7 +159,13 @@ public static class MissionRig
 
     public static SceneObject PickTrigger() => Trigger("AccidentCollider", GameManager.PickColliderTag, PickPaint);
     public static SceneObject DropTrigger() => Trigger("HospitalCollide", GameManager.DropColliderTag, DropPaint);
-    public static SceneObject WorkingPoint() => Trigger("WorkingCollider", GameManager.WorkingColliderTag, WorkPaint);
+    public static SceneObject WorkingPoint()
+    {
+        var point = Trigger("WorkingCollider", GameManager.WorkingColliderTag, WorkPaint).With(new WorkingCheck());
+        point.GetChild(0).Add(new WorkingRing());
+        return point;
+    }
+    public static SceneObject VlcPoint() => Trigger("VlcCollider", GameManager.VlcColliderTag, VlcPaint);
 
     /// <summary>The camera behind the player's vehicle.</summary>
     public static SceneObject VehicleCamera()

@@ -35,34 +35,22 @@ public static class LevelRecords
         site3.Transform.LocalPosition = site.Position;
         site3.Transform.LocalRotation = Rotations.FromEuler(0f, site.Yaw, 0f);
 
-        var hospital = MapAnchors.HospitalFor(index);
-        bool onFoot = GameManager.IsOnFoot(index);
         var cutScene = Opening(world, site3, index, current);
         var record = new AmbulanceLevels
         {
             Name = row.Name,
-            // Vehicles leave from the hospital bay; the on-foot levels start a short run from the patient.
-            VehiclePoint = onFoot ? Point(site3, "VehiclePoint", new Vector3(0f, 0f, -12f), 0f) : WorldPoint(levels, "VehiclePoint" + index, hospital),
-            PatientPoint = Point(site3, "PatientPoint", Vector3.Zero, 0f),
-            HospitalPoint = WorldPoint(levels, "HospitalPoint" + index, hospital),
-            vehiclePickPoint = Point(site3, "VehiclePickPoint", new Vector3(6f, 0f, -4f), 0f).Transform,
-            WorkingPoints =
-            [
-                Point(site3, "WorkingPoint0", new Vector3(0f, 0f, 3f), 180f),
-                Point(site3, "WorkingPoint1", new Vector3(-3f, 0f, 0f), 90f),
-                Point(site3, "WorkingPoint2", new Vector3(0f, 0f, -3f), 0f),
-            ],
             WorkingText = [.. row.Steps],
             levelInstruction = row.Instruction,
             CutScene = cutScene,
             // The opening's call button, where its scene has one.
             CallButton = OpeningKit.CallButtonOf(cutScene),
-            GamePlayObject = Group(site3, "GamePlayObject"),
-            WayToPick = Group(site3, "WayToPick"),
-            WaytoDrop = Group(site3, "WaytoDrop"),
             Timer = row.Timer,
         };
-        if (current) JungleOpenings.AddToMission(index, record.GamePlayObject);
+        SiteBuilder.Fill(record, site3, levels, index);
+        // What outlives the opening on its site (the tiger beside the way to levels 14 and 16).
+        if (current && record.GamePlayObject is { } mission) JungleOpenings.AddToMission(index, mission);
+        // Only the level being played shows its site: the others' patients and props would cost every frame.
+        site3.SetActive(current);
         return record;
     }
 
@@ -80,23 +68,5 @@ public static class LevelRecords
             camera.Transform.LookAt(site.Transform.TransformPoint(new Vector3(0f, 1f, 0f)));
         }
         return root;
-    }
-
-    private static SceneObject Point(SceneObject parent, string name, Vector3 local, float yaw)
-    {
-        var p = parent.AddChild(new SceneObject(name));
-        p.Transform.LocalPosition = local;
-        p.Transform.LocalRotation = Rotations.FromEuler(0f, yaw, 0f);
-        return p;
-    }
-
-    private static SceneObject WorldPoint(SceneObject parent, string name, MapPose pose) =>
-        Point(parent, name, pose.Position, pose.Yaw);
-
-    private static SceneObject Group(SceneObject parent, string name)
-    {
-        var g = parent.AddChild(new SceneObject(name));
-        g.SetActive(false);
-        return g;
     }
 }

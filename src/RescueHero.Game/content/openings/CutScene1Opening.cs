@@ -67,7 +67,7 @@ public static class CutScene1Opening
         scene.CutSceneCameras =
         [
             Camera(root, "Forecourt", new Vector3(10f, 6f, -14f), new Vector3(-1f, 1f, 1f), 52f),
-            Camera(root, "AtThePump", new Vector3(-4.5f, 1.6f, -3f), new Vector3(-1.8f, 1.1f, 0.2f), 42f),
+            Camera(root, "AtThePump", new Vector3(-7f, 2.2f, -6.5f), new Vector3(-1.6f, 1f, 0.2f), 44f),
             Camera(root, "Canopy", new Vector3(6f, 3f, -6f), new Vector3(-1f, 1.5f, 0f), 48f),
             Camera(root, "StreetView", new Vector3(16f, 2.5f, -12f), new Vector3(-1f, 2f, 1f), 50f),
             chase,

@@ -36,7 +36,7 @@ public static class CutScene3Opening
         [
             Camera(root, "Avenue", new Vector3(-8f, 6f, -8f), new Vector3(2f, 1f, -40f), 48f),
             Camera(root, "Passing", new Vector3(-5f, 1.5f, -12f), new Vector3(2f, 1.2f, -4f), 50f),
-            Camera(root, "RearWheel", new Vector3(-6f, 1.1f, -8f), new Vector3(1f, 0.6f, -4.6f), 40f),
+            Camera(root, "RearWheel", new Vector3(-10f, 2.2f, -12f), new Vector3(-1f, 0.6f, -2f), 46f),
             Camera(root, "Cab", new Vector3(-3f, 2.2f, 4f), new Vector3(2f, 1.8f, 0.6f), 45f),
             Camera(root, "Roadside", new Vector3(-10f, 2.5f, 8f), new Vector3(-1f, 0.5f, 1f), 48f),
         ];

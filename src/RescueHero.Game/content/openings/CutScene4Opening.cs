@@ -57,7 +57,7 @@ public static class CutScene4Opening
 
         var police = Caller(root, PersonLooks.PoliceOfficer, "PoliceMan", new Vector3(-1.5f, 0f, -2.5f), 40f);
         var patrol = police.AddChild(OpeningProps.PoliceCar("PoliceCar"));
-        Place(patrol, new Vector3(-3.2f, 0f, 4.5f), 10f);
+        Place(patrol, new Vector3(-5f, 0f, -1.5f), 10f);
         var doctor = Caller(root, PersonLooks.Doctor, "DoctorMan", new Vector3(0.6f, 0f, -3.5f), 330f);
         (scene.PoliceMan, scene.DoctorMan) = (police, doctor);
         scene.crashSound = Sound(root, "CrashSound", Audio.GameClips.Crash, new Vector3(1.8f, 1f, 3f));

@@ -128,8 +128,8 @@ public static class OpeningKit
         button.SceneObject.SetActive(false);
         button.SceneObject.Add(new ScalePulse());
 
-        var first = CallCard(panel, "First", 60f, "phone", UiPalette.Green, lines.Caller, lines.What);
-        var second = CallCard(panel, "Second", 280f, "siren", UiPalette.Red, "Rescue Hero", lines.Where);
+        var first = CallCard(panel, "First", 170f, "phone", UiPalette.Green, lines.Caller, lines.What);
+        var second = CallCard(panel, "Second", 385f, "siren", UiPalette.Red, "Rescue Hero", lines.Where);
         (answer.First, answer.Second) = (first, second);
         return (button.SceneObject, first, second);
     }

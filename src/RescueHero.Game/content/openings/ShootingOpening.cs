@@ -45,7 +45,7 @@ public static class ShootingOpening
         (flee.StartOnActivation, flee.Enabled) = (true, false);
 
         var policeCar = root.AddChild(OpeningProps.PoliceCar("PoliceCar"));
-        Place(policeCar, new Vector3(-2f, 0f, -7f), 20f);
+        Place(policeCar, new Vector3(-6.5f, 0f, -2.5f), 10f);
         policeCar.SetActive(false);
 
         var effect = Camera(root, "EffectCam", new Vector3(-6f, 2.2f, -34f), new Vector3(0f, 1.5f, 0f), 50f, active: true);

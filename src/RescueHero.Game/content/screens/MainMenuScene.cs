@@ -21,7 +21,7 @@ public static class MainMenuScene
     {
         world.Add(FrontendMusic.Create());
         world.Add(UiClickSound.Create());
-        MenuBackdrop.Build(world);
+        var scenes = MenuBackdrop.Build(world);
 
         var canvas = Canvas("MainMenuCanvas");
         var menu = new Vurovu_MainMenu();
@@ -40,6 +40,7 @@ public static class MainMenuScene
         var ratingPanel = RatingPanel(canvas, menu);
         MenuButtons(menuPanel, menu, exitPanel, ratingPanel);
         FeatureCards(menuPanel);
+        SceneArrows(menuPanel, scenes);
         var tip = Text(menuPanel, "Tip", Box(600f, 995f, 1000f, 60f), "", 36f, outline: true);
         menuPanel.Add(new ShowTip { text = tip });
 
@@ -51,6 +52,16 @@ public static class MainMenuScene
         settingsButton.OnClick.Add(Show(settings, true));
         LinkNotice(canvas);
         world.Add(canvas);
+    }
+
+    /// <summary>The arrows that change the scene on the street behind the menu.</summary>
+    private static void SceneArrows(SceneObject panel, Scenes.City.ForCutScenes scenes)
+    {
+        var previous = RoundButton(panel, "PreviousScene", Box(700f, 880f, 90f, 90f), "arrow.left", UiPalette.Navy);
+        previous.OnClick.Add(new MethodCall(scenes, nameof(Scenes.City.ForCutScenes.Previous)));
+        Text(panel, "ScenesLabel", Box(800f, 880f, 320f, 90f), "Street scenes", 38f, outline: true);
+        var next = RoundButton(panel, "NextScene", Box(1130f, 880f, 90f, 90f), "arrow.right", UiPalette.Navy);
+        next.OnClick.Add(new MethodCall(scenes, nameof(Scenes.City.ForCutScenes.Next)));
     }
 
     private static void MenuButtons(SceneObject panel, Vurovu_MainMenu menu, SceneObject exitPanel, SceneObject ratingPanel)

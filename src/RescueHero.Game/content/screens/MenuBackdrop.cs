@@ -6,11 +6,13 @@ namespace RescueHero.Game.Content.Screens;
 
 /// <summary>
 /// The main menu's 3D view behind the buttons: the robot standing beside the free ambulance on a street in
-/// front of the hospital, in the sun. Both sit between the menu's button column and its feature cards.
+/// front of the hospital, in the sun. Both sit between the menu's button column and its feature cards; behind
+/// them the street shows one of <see cref="MenuScenes"/>.
 /// </summary>
 public static class MenuBackdrop
 {
-    public static void Build(World world)
+    /// <returns>The scene browser of the street, for the menu's scene arrows.</returns>
+    public static Scenes.City.ForCutScenes Build(World world)
     {
         var root = new SceneObject("Backdrop");
         root.AddChild(StageContent.Sun(world));
@@ -38,7 +40,9 @@ public static class MenuBackdrop
         var ambulance = root.AddChild(RescueVehicleModel.Build(skin));
         ambulance.Transform.LocalPosition = new Vector3(1.8f, 0f, -0.6f);
         ambulance.Transform.LocalRotation = Rotations.FromEuler(0f, -50f, 0f);
+        var scenes = MenuScenes.Build(root);
         world.Add(root);
+        return scenes;
     }
 
     private static void Hospital(SceneObject root)

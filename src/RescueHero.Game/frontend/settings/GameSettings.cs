@@ -105,7 +105,7 @@ public sealed partial class GameSettings
 
     private void Save()
     {
-        if (_dataDir == null) return;
+        if (SavingHeld() || _dataDir == null) return;
         try
         {
             SettingsFile.Save(_dataDir, Snapshot());

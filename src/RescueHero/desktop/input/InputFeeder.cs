@@ -14,7 +14,7 @@ namespace RescueHero.Desktop.Input;
 /// ad is open it takes the input itself: its close control or Esc closes it, and the game sees nothing;
 /// a click on a banner opens our games' page and goes no further.
 /// </summary>
-public sealed class InputFeeder : IDisposable
+public sealed partial class InputFeeder : IDisposable
 {
     private const int MaxGamepads = 4;
 
@@ -22,10 +22,12 @@ public sealed class InputFeeder : IDisposable
     /// <summary>Keys pressed since the last frame, also those already let go again: a tap shorter than a frame.</summary>
     private readonly bool[] _keyTapped = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _padDown = new bool[Enum.GetValues<PadButton>().Length];
-    /// <summary>Keys held while the ad was open (the Esc that closed it): kept from the game until let go.</summary>
+    /// <summary>Keys held while the ad was open (the Esc that closed it) or when the demo ended: kept from the game until let go.</summary>
     private readonly bool[] _keyHeldOver = new bool[Enum.GetValues<Key>().Length];
-    /// <summary>A press that began on the ad (or closed it) is kept from the game until the button is let go.</summary>
-    private bool _pressOwnedByAd;
+    /// <summary>Gamepad buttons held when the demo ended: kept from the game until let go.</summary>
+    private readonly bool[] _padHeldOver = new bool[Enum.GetValues<PadButton>().Length];
+    /// <summary>A press that began on the ad (or closed it, or ended the demo) is kept from the game until the button is let go.</summary>
+    private bool _pressKeptFromGame;
     private readonly ClickLatch? _clicks = ClickLatch.Open();
     private bool _mouseWasDown;
 
@@ -52,23 +54,23 @@ public sealed class InputFeeder : IDisposable
         {
             if (((Raylib.IsMouseButtonPressed(MouseButton.Left) || tapped) && UiPainter.HitsInterstitialClose(pointer)) || Raylib.IsKeyPressed(KeyboardKey.Escape))
                 ads.CloseInterstitial();
-            if (mouseDown) _pressOwnedByAd = true;
+            if (mouseDown) _pressKeptFromGame = true;
             ReadKeys();
             for (int i = 0; i < _keyDown.Length; i++) _keyHeldOver[i] |= _keyDown[i];
             ReleaseEverything(input, pointer);
             return;
         }
-        if (!mouseDown) _pressOwnedByAd = false;
+        if (!mouseDown) _pressKeptFromGame = false;
         // A click on a house banner opens our games' page; the screen under the banner never sees it.
         if ((Raylib.IsMouseButtonPressed(MouseButton.Left) || tapped) && Advertising.Of(world) is { } shown && AdLayout.HitsBanner(shown, pointer))
         {
-            _pressOwnedByAd = true;
+            _pressKeptFromGame = true;
             world.Platform.OpenUrl(GameSettings.Of(world).Links.MoreGames);
         }
 
         // A click that came and went between frames: down and up at once, and the engine latches it.
-        if (tapped && !_pressOwnedByAd) input.SetPointer(true, pointer);
-        input.SetPointer(mouseDown && !_pressOwnedByAd, pointer);
+        if (tapped && !_pressKeptFromGame) input.SetPointer(true, pointer);
+        input.SetPointer(mouseDown && !_pressKeptFromGame, pointer);
         input.AddWheel(Raylib.GetMouseWheelMove());
         FeedKeys(input);
         FeedGamepad(input);
@@ -123,14 +125,21 @@ public sealed class InputFeeder : IDisposable
             break;
         }
         input.SetGamepadStick(stick);
-        for (int i = 0; i < _padDown.Length; i++) input.SetGamepadButton((PadButton)i, _padDown[i]);
+        for (int i = 0; i < _padDown.Length; i++)
+        {
+            if (!_padDown[i]) _padHeldOver[i] = false;
+            input.SetGamepadButton((PadButton)i, _padDown[i] && !_padHeldOver[i]);
+        }
     }
+
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly PadButton[] AllPadButtons = Enum.GetValues<PadButton>();
 
     private static void ReleaseEverything(Engine.Input input, Vector2 pointer)
     {
         input.SetPointer(false, pointer);
-        foreach (var key in Enum.GetValues<Key>()) input.SetKey(key, false);
-        foreach (var button in Enum.GetValues<PadButton>()) input.SetGamepadButton(button, false);
+        foreach (var key in AllKeys) input.SetKey(key, false);
+        foreach (var button in AllPadButtons) input.SetGamepadButton(button, false);
         input.SetGamepadStick(Vector2.Zero);
     }
 }

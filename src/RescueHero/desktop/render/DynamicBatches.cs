@@ -42,7 +42,7 @@ internal sealed unsafe class DynamicBatches : IDisposable
     private long _frame;
 
     /// <summary>The batches holding something this frame.</summary>
-    public IReadOnlyList<Batch> Used => _used;
+    public List<Batch> Used => _used; // a list, so a walk over it allocates no enumerator
 
     public static bool Fits(EngineMesh mesh, Engine.Material material) => !material.Transparent && mesh.Indices.Length <= MaxCorners;
 

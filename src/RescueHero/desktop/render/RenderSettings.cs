@@ -6,6 +6,6 @@ internal sealed record RenderSettings
     public bool Shadows { get; init; } = true;
     /// <summary>Texels along each side of the sun's shadow map.</summary>
     public int ShadowMapSize { get; init; } = 768;
-    /// <summary>4x multisampling on or off; null leaves it to what the GL driver is good at. Read when the window opens.</summary>
+    /// <summary>4× multisampling of the window; null decides it from the GL driver (none on a software rasteriser).</summary>
     public bool? Multisampling { get; init; }
 }

@@ -45,6 +45,7 @@ internal sealed class SceneRenderer : IDisposable
     private enum Source : byte { Static, Batched, Single }
     private readonly List<(float Distance, Source From, int Index)> _order = new();
     private readonly Comparison<int> _farFirst;
+    private readonly Action<RlMaterial> _drawCasters;
     private readonly Vector4[] _pointLights = new Vector4[LitShader.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
     private RenderStats _stats;
@@ -55,6 +56,7 @@ internal sealed class SceneRenderer : IDisposable
         if (settings.Shadows) _shadow = new ShadowMap(settings.ShadowMapSize);
         _textureOf = t => _textures.Get(t, t.Version);
         _farFirst = (a, b) => _dynamic[b].Distance.CompareTo(_dynamic[a].Distance);
+        _drawCasters = DrawCasters;
     }
 
     public RenderStats Stats => _stats;
@@ -76,7 +78,7 @@ internal sealed class SceneRenderer : IDisposable
             _frustum = new ViewFrustum(view.Position, view.Rotation, view.FieldOfView, width / (float)Math.Max(1, height), view.Near, view.Far);
             GatherDynamic(world, view.Position);
             _stats.Shadows = _shadow is not null && sun is { CastShadows: true };
-            if (_stats.Shadows) _shadow!.Render(view, camera.ShadowDistance, travel, DrawCasters);
+            if (_stats.Shadows) _shadow!.Render(view, camera.ShadowDistance, travel, _drawCasters);
         }
 
         var background = camera is { Clear: CameraClear.SolidColor } ? camera.BackgroundColor : world.Fog.Enabled ? world.Fog.Color : sky.HorizonColor;
@@ -100,6 +102,37 @@ internal sealed class SceneRenderer : IDisposable
 
         _meshes.EndFrame();
         _textures.EndFrame();
+    }
+
+    /// <summary>
+    /// The baseline the benchmarks hold us against: the same merged meshes as <see cref="Draw"/>, in
+    /// the same order, drawn the plain Raylib way with <paramref name="plain"/> (its colour and main
+    /// texture set per draw) and nothing else: no shadows, sky, fog, transparency or particles.
+    /// </summary>
+    internal unsafe void DrawPlain(World world, int width, int height, RlMaterial plain)
+    {
+        if (world.CurrentCamera is not { } camera) return;
+        var view = ViewPose.Of(camera);
+        _static.Refresh(world, FallbackMaterial);
+        _frustum = new ViewFrustum(view.Position, view.Rotation, view.FieldOfView, width / (float)Math.Max(1, height), view.Near, view.Far);
+        GatherDynamic(world, view.Position);
+        Raylib.ClearBackground(Colors.ToRaylib(world.Fog.Color));
+        Raylib.BeginMode3D(RaylibFrame.Camera(view.Position, view.Forward, view.Up, view.FieldOfView));
+        OrderOpaque(view.Position);
+        var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        foreach (var (_, from, i) in _order)
+        {
+            var (material, gpu, model) = from switch
+            {
+                Source.Static => (_static.Items[i].Batch.Material, _static.Items[i].Gpu, Matrix4x4.Identity),
+                Source.Batched => (_batches.Used[i].Material, DynamicBatches.Drawable(_batches.Used[i]), Matrix4x4.Identity),
+                _ => (_dynamic[i].Renderer.Material ?? FallbackMaterial, _dynamic[i].Gpu, _dynamic[i].Model),
+            };
+            plain.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(material.BaseColor);
+            plain.Maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } main ? _textureOf(main) : white;
+            Raylib.DrawMesh(gpu, plain, model);
+        }
+        Raylib.EndMode3D();
     }
 
     /// <summary>
@@ -180,6 +213,23 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Nearest first, so the depth test spares the shading of what is hidden behind.</summary>
     private void DrawOpaque(Vector3 eye)
     {
+        OrderOpaque(eye);
+        var items = _static.Items;
+        var batches = _batches.Used;
+        foreach (var (_, from, i) in _order)
+        {
+            switch (from)
+            {
+                case Source.Static: Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity); break;
+                case Source.Batched: Draw(batches[i].Material, DynamicBatches.Drawable(batches[i]), Matrix4x4.Identity); break;
+                default: Draw(_dynamic[i].Renderer.Material ?? FallbackMaterial, _dynamic[i].Gpu, _dynamic[i].Model); break;
+            }
+        }
+    }
+
+    /// <summary>The opaque draws of the frame in <see cref="_order"/>, nearest first; transparent moving renderers go aside.</summary>
+    private void OrderOpaque(Vector3 eye)
+    {
         _order.Clear();
         var items = _static.Items;
         for (int i = 0; i < items.Count; i++)
@@ -200,15 +250,6 @@ internal sealed class SceneRenderer : IDisposable
             _order.Add((d.Distance, Source.Single, i));
         }
         _order.Sort(NearFirst);
-        foreach (var (_, from, i) in _order)
-        {
-            switch (from)
-            {
-                case Source.Static: Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity); break;
-                case Source.Batched: Draw(batches[i].Material, DynamicBatches.Drawable(batches[i]), Matrix4x4.Identity); break;
-                default: Draw(_dynamic[i].Renderer.Material ?? FallbackMaterial, _dynamic[i].Gpu, _dynamic[i].Model); break;
-            }
-        }
     }
 
     private static readonly Comparison<(float Distance, Source From, int Index)> NearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
@@ -258,8 +299,10 @@ internal sealed class SceneRenderer : IDisposable
     {
         Span<float> reachDistance = stackalloc float[LitShader.MaxPointLights];
         int count = 0;
-        foreach (var l in world.Renderables.Lights)
+        var lights = world.Renderables.Lights;
+        for (int n = 0; n < lights.Count; n++)
         {
+            var l = lights[n];
             if (l.Kind != LightKind.Point || l.Range <= 0f || l.Intensity <= 0f) continue;
             var p = l.Transform.Position;
             float d = Vector3.Distance(p, eye) - l.Range;

@@ -13,7 +13,7 @@ internal sealed class StaticScene : IDisposable
     private World? _world;
     private int _version = -1;
 
-    public IReadOnlyList<Item> Items => _items;
+    public List<Item> Items => _items; // a list, so a walk over it allocates no enumerator
     public int Rebuilds { get; private set; }
 
     public void Refresh(World world, Engine.Material fallback)

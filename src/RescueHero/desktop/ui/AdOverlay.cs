@@ -64,9 +64,7 @@ internal sealed class AdOverlay(LabelPainter text)
         text.Draw(ad.Title, new Rectangle(card.X, card.Y + card.Height * 0.55f, card.Width, card.Height * 0.14f), 72f * unit, true, White, TextAlignment.MiddleCenter, outline: false, shadow: true);
         text.Draw(ad.Line, new Rectangle(card.X + 60 * unit, card.Y + card.Height * 0.7f, card.Width - 120 * unit, card.Height * 0.1f), 40f * unit, false, White, TextAlignment.MiddleCenter);
 
-        int left = (int)MathF.Ceiling(Advertising.InterstitialSeconds - ads.InterstitialOpenSeconds);
-        string footer = ads.InterstitialIsRewardedVideo ? $"Rewarded video · closes in {left} s" : $"Closes in {left} s · Esc to close";
-        text.Draw(footer, new Rectangle(card.X, card.Y + card.Height * 0.84f, card.Width, card.Height * 0.1f), 32f * unit, false, Paint.WithAlpha(White, 0.85f), TextAlignment.MiddleCenter);
+        text.Draw(Footer(ads), new Rectangle(card.X, card.Y + card.Height * 0.84f, card.Width, card.Height * 0.1f), 32f * unit, false, Paint.WithAlpha(White, 0.85f), TextAlignment.MiddleCenter);
 
         var close = mapping.ToScreen(AdLayout.InterstitialClose);
         var centre = new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2);
@@ -76,6 +74,18 @@ internal sealed class AdOverlay(LabelPainter text)
         Raylib.DrawLineEx(centre - new Vector2(arm, arm), centre + new Vector2(arm, arm), thick, White);
         Raylib.DrawLineEx(centre - new Vector2(arm, -arm), centre + new Vector2(arm, -arm), thick, White);
         AdMark(card, unit, onLeft: true);
+    }
+
+    private string _footer = "";
+    private (int Left, bool Rewarded) _footerFor = (-1, false);
+
+    /// <summary>The countdown line, made again only when the second it shows changes.</summary>
+    private string Footer(Advertising ads)
+    {
+        var key = ((int)MathF.Ceiling(Advertising.InterstitialSeconds - ads.InterstitialOpenSeconds), ads.InterstitialIsRewardedVideo);
+        if (key == _footerFor) return _footer;
+        _footerFor = key;
+        return _footer = key.Item2 ? $"Rewarded video · closes in {key.Item1} s" : $"Closes in {key.Item1} s · Esc to close";
     }
 
     /// <summary>The small "AD" tag every ad carries.</summary>

@@ -61,7 +61,7 @@ internal readonly struct IconPen(Vector2 center, float halfSize, Color tint)
         UiShapes.Triangle(P(x1, y1), P(x2, y2), P(x3, y3), color);
 
     /// <summary>A convex polygon from (x, y) pairs.</summary>
-    public void Polygon(Color color, params float[] xy)
+    public void Polygon(Color color, params ReadOnlySpan<float> xy)
     {
         Span<Vector2> points = stackalloc Vector2[xy.Length / 2];
         for (int i = 0; i < points.Length; i++) points[i] = P(xy[2 * i], xy[2 * i + 1]);

@@ -39,6 +39,14 @@ internal static class TextLayout
     /// <summary>Top-left corner of each line inside <paramref name="box"/>.</summary>
     public static Vector2[] Place(IReadOnlyList<float> lineWidths, float lineHeight, UiRectangle box, TextAlignment alignment)
     {
+        var places = new Vector2[lineWidths.Count];
+        Place(lineWidths, lineHeight, box, alignment, places);
+        return places;
+    }
+
+    /// <summary>The same, into <paramref name="places"/> (one per line), allocating nothing.</summary>
+    public static void Place(IReadOnlyList<float> lineWidths, float lineHeight, UiRectangle box, TextAlignment alignment, Span<Vector2> places)
+    {
         int column = (int)alignment % 3, row = (int)alignment / 3;
         float blockHeight = lineWidths.Count * lineHeight;
         float top = row switch
@@ -47,8 +55,7 @@ internal static class TextLayout
             1 => box.Y + (box.Height - blockHeight) * 0.5f,
             _ => box.Y + box.Height - blockHeight,
         };
-        var places = new Vector2[lineWidths.Count];
-        for (int i = 0; i < places.Length; i++)
+        for (int i = 0; i < lineWidths.Count; i++)
         {
             float left = column switch
             {
@@ -58,6 +65,5 @@ internal static class TextLayout
             };
             places[i] = new Vector2(left, top + i * lineHeight);
         }
-        return places;
     }
 }

@@ -5,17 +5,21 @@ namespace RescueHero.Desktop.Ui;
 
 /// <summary>
 /// DejaVu Sans and DejaVu Sans Bold baked at a few pixel sizes with the glyphs the game uses,
-/// filtered bilinearly; each text is drawn from the bake nearest its size on screen.
+/// filtered bilinearly, each with its outline baked beside it; each text is drawn from the bake
+/// nearest its size on screen.
 /// </summary>
 internal sealed class UiFonts : IDisposable
 {
     public const string RegularFile = "DejaVuSans.ttf";
     public const string BoldFile = "DejaVuSans-Bold.ttf";
 
-    private readonly Font[] _regular;
-    private readonly Font[] _bold;
+    private readonly Face _regular;
+    private readonly Face _bold;
 
-    private UiFonts(Font[] regular, Font[] bold)
+    /// <summary>One face at each baked size: the text, and its outline (<see cref="OutlineFont"/>).</summary>
+    private sealed record Face(Font[] Text, Font[] Outline);
+
+    private UiFonts(Face regular, Face bold)
     {
         _regular = regular;
         _bold = bold;
@@ -27,7 +31,7 @@ internal sealed class UiFonts : IDisposable
         return new UiFonts(LoadFace(Path.Combine(fontsDir, RegularFile), stderr), LoadFace(Path.Combine(fontsDir, BoldFile), stderr));
     }
 
-    public Font Pick(float pixelSize, bool bold) => (bold ? _bold : _regular)[FontSizes.IndexFor(pixelSize)];
+    public Font Pick(float pixelSize, bool bold) => (bold ? _bold : _regular).Text[FontSizes.IndexFor(pixelSize)];
 
     public Vector2 Measure(string text, float pixelSize, bool bold) =>
         Raylib.MeasureTextEx(Pick(pixelSize, bold), text, pixelSize, 0f);
@@ -35,28 +39,61 @@ internal sealed class UiFonts : IDisposable
     public void Draw(string text, Vector2 position, float pixelSize, bool bold, Color color) =>
         Raylib.DrawTextEx(Pick(pixelSize, bold), text, position, pixelSize, 0f, color);
 
-    public void Dispose()
+    /// <summary>The same for text already in UTF-8 with its closing zero, so nothing is converted per draw.</summary>
+    public void Draw(byte[] utf8, Vector2 position, float pixelSize, bool bold, Color color) =>
+        Draw(Pick(pixelSize, bold), utf8, position, pixelSize, color);
+
+    /// <summary>The dark outline of the text, to draw just before it.</summary>
+    public void DrawOutline(byte[] utf8, Vector2 position, float pixelSize, bool bold, Color color) =>
+        Draw((bold ? _bold : _regular).Outline[FontSizes.IndexFor(pixelSize)], utf8, position, pixelSize, color);
+
+    private static unsafe void Draw(Font font, byte[] utf8, Vector2 position, float pixelSize, Color color)
     {
-        foreach (var f in _regular.Concat(_bold))
-            if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
+        fixed (byte* text = utf8) Raylib.DrawTextEx(font, (sbyte*)text, position, pixelSize, 0f, color);
     }
 
-    private static Font[] LoadFace(string path, TextWriter? stderr)
+    /// <summary>UTF-8 bytes of <paramref name="text"/> with a closing zero, as Raylib reads text.</summary>
+    public static byte[] Utf8(string text)
     {
-        var fonts = new Font[FontSizes.Baked.Length];
+        var bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
+        System.Text.Encoding.UTF8.GetBytes(text, bytes);
+        return bytes;
+    }
+
+    /// <summary>
+    /// How far an outline reaches at a baked size, in texels: 6 % of the size, as the painter used
+    /// to offset its copies, and never under 1.5 texels, so small text keeps a visible edge.
+    /// </summary>
+    public static float OutlineReach(int bakedSize) => MathF.Max(1.5f, bakedSize * 0.06f);
+
+    public void Dispose()
+    {
+        uint builtIn = Raylib.GetFontDefault().Texture.Id;
+        foreach (var f in new[] { _regular, _bold }.SelectMany(face => face.Text.Concat(face.Outline)))
+            if (f.Texture.Id != builtIn) Raylib.UnloadFont(f);
+    }
+
+    private static Face LoadFace(string path, TextWriter? stderr)
+    {
+        var text = new Font[FontSizes.Baked.Length];
+        var outline = new Font[FontSizes.Baked.Length];
         if (!File.Exists(path))
         {
             stderr?.WriteLine($"rescuehero: font {path} is missing; using the built-in font");
-            Array.Fill(fonts, Raylib.GetFontDefault());
-            return fonts;
+            Array.Fill(text, Raylib.GetFontDefault());
+            Array.Fill(outline, Raylib.GetFontDefault());
+            return new Face(text, outline);
         }
         var codepoints = UiGlyphs.Codepoints;
-        for (int i = 0; i < fonts.Length; i++)
+        var ttf = File.ReadAllBytes(path);
+        for (int i = 0; i < text.Length; i++)
         {
-            var font = Raylib.LoadFontEx(path, FontSizes.Baked[i], codepoints, codepoints.Length);
+            int size = FontSizes.Baked[i];
+            var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            fonts[i] = font;
+            text[i] = font;
+            outline[i] = OutlineFont.Bake(ttf, size, codepoints, OutlineReach(size));
         }
-        return fonts;
+        return new Face(text, outline);
     }
 }

@@ -67,6 +67,7 @@ public sealed class UiPainter : IDisposable
         LetterboxBars.Draw(fit, screenWidth, screenHeight);
         if (Advertising.Instance is { } ads) _ads.Draw(ads, mapping, screenWidth, screenHeight);
         _note.Draw(_labels, mapping);
+        _labels.EndFrame();
     }
 
     /// <summary>Shows a short line at the foot of the picture for a few seconds ("Screenshot saved").</summary>
