@@ -91,6 +91,7 @@ public sealed class StartUpTests
         g.Manager.InstructionPannel!.SetActive(false);
         var other = g.Manager._ambulanceLevels[4].CutScene!;
         Assert.NotNull(other.GetComponent<ShowInstructionLater>());
+        other.Parent!.SetActive(true);   // the other levels' sites are hidden
         other.SetActive(true);
         g.Run(2.9);
         Assert.False(g.Manager.InstructionPannel.ActiveSelf);
