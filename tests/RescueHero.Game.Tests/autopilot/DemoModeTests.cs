@@ -61,7 +61,7 @@ public sealed class DemoModeTests : IDisposable
             File.GetLastWriteTimeUtc(PrefsPath), File.GetLastWriteTimeUtc(SettingsPath));
 
     [Fact]
-    public void After_a_minute_idle_on_the_menu_the_bot_plays_a_stunt_level_to_its_end_and_nothing_of_it_is_saved()
+    public void After_a_minute_idle_on_the_menu_the_bot_plays_a_level_to_its_end_and_nothing_of_it_is_saved()
     {
         var player = _world.Prefs;
         // The first write of the run, so a write by the demo would show in the time as well as the bytes.
@@ -75,10 +75,10 @@ public sealed class DemoModeTests : IDisposable
         Assert.True(BannerShown);
         Assert.Equal(DemoBanner.Text, _demo.banner!.FindChild("Strip")!.FindChild("Text")!.GetComponent<Label>()!.Text);
         Assert.True(RunUntil(() => _world.ActiveSceneIndex == FrontendScenes.GamePlay, 5));
-        Assert.Equal(Progress.Stunt, _world.Prefs.GetInt(PrefsKeys.Mode));
+        Assert.Contains(DemoLevels.Modes, m => m.Number == _world.Prefs.GetInt(PrefsKeys.Mode));
 
-        // The stunt bot finishes the level: the demo's store gets the prize, the demo's analytics the report.
-        Assert.True(RunUntil(() => _world.Outcome == RunOutcome.Completed, 200), "the bot did not finish the level");
+        // The bot finishes the level: the demo's store gets the prize, the demo's analytics the report.
+        Assert.True(RunUntil(() => _world.Outcome == RunOutcome.Completed, DemoMode.LongestSeconds), "the bot did not finish the level");
         var demoStore = _world.Prefs;
         Assert.Equal(700 + 1800, demoStore.GetInt(PrefsKeys.Coins));
         Assert.Contains(_world.Analytics.Events, e => e.Kind == AnalyticsKind.LevelCompleted);

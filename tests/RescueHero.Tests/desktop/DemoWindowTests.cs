@@ -69,7 +69,7 @@ public sealed class DemoWindowTests
 
             var (code, stdout, stderr) = run.Wait(TimeSpan.FromSeconds(60));
             Assert.True(code == 0, $"exit {code}: {stdout} {stderr}");
-            int began = stderr.IndexOf("demo: mode 3 level ", StringComparison.Ordinal);
+            int began = stderr.IndexOf("demo: mode ", StringComparison.Ordinal);
             Assert.True(began >= 0, $"no demo began: {stderr}");
             Assert.True(stderr.IndexOf("demo: ended", began, StringComparison.Ordinal) > began, $"the demo did not end: {stderr}");
             // The run ends from the menu with the player's own store: no mode chosen, the file as it was, and

@@ -8,6 +8,8 @@ public static class DemoLevels
 {
     public static readonly IReadOnlyList<GameMode> Modes =
     [
+        GameModes.City,
+        GameModes.Jungle,
         GameModes.Stunt,
     ];
 
