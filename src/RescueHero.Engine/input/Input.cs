@@ -130,13 +130,16 @@ public sealed partial class Input
         return false;
     }
 
+    private Predicate<Key>? _released;
+
     /// <summary>Start of the tick: this frame's edges, pointer movement, stick and smoothed key axes.</summary>
     internal void Update(float realDelta)
     {
         _keys.Update();
         _pad.Update();
         _pointer.Update();
-        _captured.RemoveWhere(k => !_keys.Down((int)k) && !_keys.WasDown((int)k));
+        // The predicate is made once: a lambda here would cost a delegate every tick.
+        if (_captured.Count > 0) _captured.RemoveWhere(_released ??= k => !_keys.Down((int)k) && !_keys.WasDown((int)k));
         UpdateWheel();
         if (_keys.AnyPressed()) GamepadInUse = false;
         if (_pad.AnyPressed() || _rawStick.Length() >= 0.5f) GamepadInUse = true;
