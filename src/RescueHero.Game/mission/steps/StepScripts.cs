@@ -9,13 +9,13 @@ public static class StepScripts
 
     private static StepScript Build(int level) => level switch
     {
-        0 => SpecialScripts.TrappedDriver(),
-        1 => SpecialScripts.HeartAttack(),
-        2 => SpecialScripts.PetrolStation(),
+        0 => OneOffScripts.TrappedDriver(),
+        1 => OneOffScripts.HeartAttack(),
+        2 => OneOffScripts.PetrolStation(),
         3 or 6 => StandardScript.ForOnFootLevel(level),
-        5 => SpecialScripts.BurningCar(),
-        9 => SpecialScripts.Tower(),
-        15 or 17 => SpecialScripts.Carry(level),
+        5 => OneOffScripts.BurningCar(),
+        9 => OneOffScripts.Tower(),
+        15 or 17 => OneOffScripts.Carry(level),
         _ => StandardScript.ForVehicleLevel(level),
     };
 }

@@ -5,7 +5,7 @@ using static RescueHero.Game.Mission.Steps.StepPlace;
 namespace RescueHero.Game.Mission.Steps;
 
 /// <summary>The levels with scripts of their own: the trapped driver, the heart attack, the fires, the tower, the carries.</summary>
-internal static class SpecialScripts
+internal static class OneOffScripts
 {
     /// <summary>Level 0: pull, open the vehicle, take the cutter, cut, lift the patient, stretcher, board.</summary>
     public static StepScript TrappedDriver() => new("level 0",
