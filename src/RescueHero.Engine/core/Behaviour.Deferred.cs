@@ -45,7 +45,12 @@ public abstract partial class Behaviour
 
     internal void ForgetCall(ScheduledCall call)
     {
-        if (_firstCall == call) _firstCall = call.NextOfTarget;
+        if (_firstCall == call)
+        {
+            // Mostly the only call: storing a plain null skips the write barrier.
+            if (call.NextOfTarget is { } next) _firstCall = next;
+            else _firstCall = null;
+        }
         call.Unlink();
     }
 

@@ -8,7 +8,8 @@ namespace RescueHero.Engine;
 /// forward), so each delay keeps a plain first-in-first-out run and only the runs' heads are kept
 /// in a heap: a call that comes due costs no heap work unless another run's call is due first.
 /// Cancelled calls stay in their run and are skipped when they come up, which keeps cancel O(1).
-/// Records and runs are reused, so a steady rhythm of calls allocates nothing.
+/// Runs are reused, and each keeps the records of its spent calls in the slots they left, so a
+/// steady rhythm of calls allocates nothing and running a call stores no reference anywhere.
 /// </summary>
 internal sealed class Scheduler
 {
@@ -17,7 +18,6 @@ internal sealed class Scheduler
     private readonly Dictionary<float, CallRun> _runs = new();
     private readonly PriorityQueue<CallRun, (double, long)> _heads = new();
     private readonly Stack<CallRun> _spareRuns = new();
-    private readonly Stack<ScheduledCall> _spareCalls = new();
     private CallRun? _draining;
     private long _order;
 
@@ -25,16 +25,15 @@ internal sealed class Scheduler
 
     public ScheduledCall Add(Behaviour target, string methodName, Action<Behaviour> invoke, double now, float delay)
     {
-        var call = _spareCalls.Count > 0 ? _spareCalls.Pop() : new ScheduledCall();
-        call.Set(target, methodName, invoke, now + delay, _order++);
         if (!_runs.TryGetValue(delay, out var run))
         {
             run = _spareRuns.Count > 0 ? _spareRuns.Pop() : new CallRun();
             run.Delay = delay;
             _runs.Add(delay, run);
         }
-        Debug.Assert(run.Count == 0 || run.Last.Due <= call.Due, "scaled time went backwards");
-        run.Push(call);
+        Debug.Assert(run.Count == 0 || run.Last.Due <= now + delay, "scaled time went backwards");
+        var call = run.Push();
+        call.Set(target, methodName, invoke, now + delay, _order++);
         // A run in the dictionary is in the heap whenever it has calls, except the one being run.
         if (run.Count == 1 && run != _draining) _heads.Enqueue(run, call.Key);
         PendingCount++;
@@ -44,19 +43,15 @@ internal sealed class Scheduler
     /// <summary>Runs every call due by <paramref name="now"/>, including ones those calls schedule for now.</summary>
     public void RunDue(double now, World world)
     {
-        while (_heads.TryPeek(out var run, out var head) && head.Item1 <= now + Tolerance)
+        double limit = now + Tolerance;
+        while (_heads.TryPeek(out var run, out var head) && head.Item1 <= limit)
         {
             _heads.Dequeue();
             // Calls made while running come after every call already due, so the other runs' first
             // call bounds this stretch.
             bool bounded = _heads.TryPeek(out _, out var next);
             _draining = run;
-            do
-            {
-                var call = run.Pop();
-                PendingCount--;
-                Run(call, world);
-            } while (run.Count > 0 && run.First.Due <= now + Tolerance && (!bounded || run.First.Key.CompareTo(next) < 0));
+            Drain(run, limit, bounded, next, world);
             _draining = null;
             if (run.Count > 0) _heads.Enqueue(run, run.First.Key);
             else
@@ -67,48 +62,67 @@ internal sealed class Scheduler
         }
     }
 
-    private void Run(ScheduledCall call, World world)
+    /// <summary>Runs the run's due calls up to the bound; a call that throws is logged and the rest still run.</summary>
+    private void Drain(CallRun run, double limit, bool bounded, (double, long) next, World world)
     {
-        if (!call.Cancelled)
+        while (run.Count > 0)
         {
-            call.Target.ForgetCall(call);
-            if (call.Target.Exists) world.Guard(call.Target, call.MethodName, call.Invoke);
+            var call = run.First;
+            if (call.Due > limit || (bounded && call.Key.CompareTo(next) >= 0)) return;
+            run.DropFirst();
+            PendingCount--;
+            if (call.Cancelled)
+            {
+                call.Clear();
+                continue;
+            }
+            // The record is spent before the call is made: a call it makes may land in the same slot.
+            var target = call.Target;
+            var invoke = call.Invoke;
+            var name = call.MethodName;
+            target.ForgetCall(call);
+            call.Clear();
+            // Destroying an object marks its components and cancels their calls, so the
+            // behaviour's own flag covers a call it made while being destroyed.
+            if (target.IsDestroyed) continue;
+            try { invoke(target); }
+            catch (Exception e) { world.Log.Error($"{target}: {name} failed: {e}"); }
         }
-        call.Clear();
-        _spareCalls.Push(call);
     }
 
-    /// <summary>The pending calls of one delay, oldest first, in a ring that doubles as it fills.</summary>
+    /// <summary>
+    /// The pending calls of one delay, oldest first, in a ring that doubles as it fills. A slot keeps
+    /// its record when the call is spent, and the next call to land there reuses it.
+    /// </summary>
     private sealed class CallRun
     {
-        private ScheduledCall[] _items = new ScheduledCall[4]; // a power of two, so a mask wraps the ring
+        private ScheduledCall?[] _items = new ScheduledCall?[4]; // a power of two, so a mask wraps the ring
         private int _head;
 
         public float Delay;
         public int Count { get; private set; }
-        public ScheduledCall First => _items[_head];
-        public ScheduledCall Last => _items[(_head + Count - 1) & (_items.Length - 1)];
+        public ScheduledCall First => _items[_head]!;
+        public ScheduledCall Last => _items[(_head + Count - 1) & (_items.Length - 1)]!;
 
-        public void Push(ScheduledCall call)
+        /// <summary>The record for a new last call.</summary>
+        public ScheduledCall Push()
         {
             if (Count == _items.Length)
             {
-                var grown = new ScheduledCall[_items.Length * 2];
+                var grown = new ScheduledCall?[_items.Length * 2];
                 for (int i = 0; i < Count; i++) grown[i] = _items[(_head + i) & (_items.Length - 1)];
                 _items = grown;
                 _head = 0;
             }
-            _items[(_head + Count) & (_items.Length - 1)] = call;
+            int slot = (_head + Count) & (_items.Length - 1);
             Count++;
+            return _items[slot] ??= new ScheduledCall();
         }
 
-        public ScheduledCall Pop()
+        public void DropFirst()
         {
-            var call = _items[_head];
-            _items[_head] = null!;
             _head = (_head + 1) & (_items.Length - 1);
             Count--;
-            return call;
         }
     }
 }

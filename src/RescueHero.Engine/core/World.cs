@@ -149,13 +149,6 @@ public sealed partial class World
         catch (Exception e) { Log.Error($"{b}: {what} failed: {e}"); }
     }
 
-    /// <summary>The same, for a call that needs no closure.</summary>
-    internal void Guard(Behaviour b, string what, Action<Behaviour> action)
-    {
-        try { action(b); }
-        catch (Exception e) { Log.Error($"{b}: {what} failed: {e}"); }
-    }
-
     private void EndOfFrame()
     {
         FlushDestroys();

@@ -111,6 +111,33 @@ public class DeferredWorkTests
         Assert.Equal(0, world.PendingScheduledCalls);
     }
 
+    private sealed class Relay : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        public void Tap() => Calls.Add("tap");
+        public void Echo() => Calls.Add("echo");
+        public void Pass() { Calls.Add("pass"); ScheduleCall(nameof(Echo), 0.1f); throw new InvalidOperationException("boom"); }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(15)]
+    public void A_call_that_schedules_the_same_delay_and_throws_keeps_the_new_call_however_many_wait(int waiting)
+    {
+        var (world, _, obj) = Setup();
+        var relay = obj.Add(new Relay());
+        relay.ScheduleCall(nameof(Relay.Pass), 0.1f);
+        for (int i = 0; i < waiting; i++) relay.ScheduleCall(nameof(Relay.Tap), 0.1f);
+        RunFor(world, 0.5);
+        Assert.Equal(new[] { "pass" }.Concat(Enumerable.Repeat("tap", waiting)).Append("echo"), relay.Calls);
+        Assert.Contains("Pass failed", Assert.Single(world.Log.Errors));
+        Assert.Equal(0, world.PendingScheduledCalls);
+    }
+
     [Fact]
     public void Cancelling_by_name_leaves_the_other_calls_and_spent_records_do_not_come_back()
     {
