@@ -90,6 +90,7 @@ public sealed class SceneObject
         else oldWorld?.RemoveRoot(this);
         Parent = parent;
         if (parent is not null) parent._children.Add(this);
+        Transform.Moved();
 
         if (keepWorldPose)
         {

@@ -21,26 +21,38 @@ public sealed class Transform
     /// <summary>The direct child with that name, or null.</summary>
     public Transform? Find(string name) => SceneObject.FindChild(name)?.Transform;
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    /// <summary>
+    /// Set once static collision geometry hangs on this transform or below it, and kept: a move of
+    /// such a transform tells the physics to look its static geometry over at the next step.
+    /// </summary>
+    internal bool CarriesStaticGeometry;
+
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Moved(); } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Moved(); } }
 
     public Vector3 LocalEulerAngles
     {
         get => Rotations.ToEuler(_localRotation);
-        set => _localRotation = Rotations.FromEuler(value);
+        set { _localRotation = Rotations.FromEuler(value); Moved(); }
     }
 
     public Vector3 Position
     {
         get => Parent is { } p ? Vector3.Transform(_localPosition, p.LocalToWorld) : _localPosition;
-        set => _localPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
+        set { _localPosition = Parent is { } p ? p.InverseTransformPoint(value) : value; Moved(); }
     }
 
     public Quaternion Rotation
     {
         get => Parent is { } p ? Quaternion.Normalize(p.Rotation * _localRotation) : _localRotation;
-        set => _localRotation = Parent is { } p ? Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * value) : Quaternion.Normalize(value);
+        set { _localRotation = Parent is { } p ? Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * value) : Quaternion.Normalize(value); Moved(); }
+    }
+
+    /// <summary>Its pose or its parent changed.</summary>
+    internal void Moved()
+    {
+        if (CarriesStaticGeometry) SceneObject.World?.StaticGeometryMayHaveMoved();
     }
 
     public Vector3 EulerAngles
@@ -117,5 +129,6 @@ public sealed class Transform
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        Moved();
     }
 }

@@ -206,6 +206,7 @@ public sealed partial class Physics
             _byShapeId[shape.ShapeId] = e;
             _statics.Add(e);
             e.Watch.Refresh(t);
+            MarkCarriers(t);
         }
         owner?.Colliders.Add(e);
         e.Placed = true;

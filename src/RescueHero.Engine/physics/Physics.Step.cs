@@ -11,9 +11,11 @@ public sealed partial class Physics
     internal void Step(float step)
     {
         SyncFromTransforms();
-        ApplyPendingMotion(step);
+        // Placing a body, as characters and kinematic moves are placed, updates its broad-phase entry at
+        // once, so a skipped solver step still leaves queries right.
+        bool solve = ApplyPendingMotion(step) || Jitter.RawData.Contacts.Length > 0 || StaticsAwake;
         var (count, seconds) = Substeps(step);
-        for (int i = 0; i < count; i++) Jitter.Step(seconds, multiThread: false);
+        for (int i = 0; solve && i < count; i++) Jitter.Step(seconds, multiThread: false);
         WriteBack();
         SyncTriggers();
         FindTriggerContacts();
@@ -21,21 +23,17 @@ public sealed partial class Physics
         DispatchEvents();
     }
 
+    /// <summary>New static geometry starts awake until Jitter2's steps have put it to rest.</summary>
+    private bool StaticsAwake => Jitter.RawData.ActiveRigidBodies.Length > _bodies.Count;
+
     /// <summary>Static geometry, bodies and body shapes whose transforms code moved since the last step.</summary>
     private void SyncFromTransforms()
     {
-        for (int i = _statics.Count - 1; i >= 0; i--)
+        // Static geometry is looked over only after a transform that carries some moved.
+        if (_staticGeometryMayHaveMoved)
         {
-            var e = _statics[i];
-            var t = e.Collider.Transform;
-            if (!e.Watch.Refresh(t)) continue;
-            if (t.LossyScale != e.BuiltScale || ResolveOwner(e.SceneObject) is not null)
-            {
-                Rehome(e); // rescaled, or re-parented under a body
-                continue;
-            }
-            e.StaticBody!.Position = t.Position;
-            e.StaticBody.Orientation = t.Rotation;
+            _staticGeometryMayHaveMoved = false;
+            SyncStatics();
         }
 
         for (int i = _bodies.Count - 1; i >= 0; i--)
@@ -54,9 +52,40 @@ public sealed partial class Physics
         }
     }
 
-    /// <summary>Forces and impulses become velocity changes; kinematic moves become velocities.</summary>
-    private void ApplyPendingMotion(float step)
+    private void SyncStatics()
     {
+        for (int i = _statics.Count - 1; i >= 0; i--)
+        {
+            var e = _statics[i];
+            var t = e.Collider.Transform;
+            if (!e.Watch.Refresh(t)) continue;
+            if (t.LossyScale != e.BuiltScale || ResolveOwner(e.SceneObject) is not null)
+            {
+                Rehome(e); // rescaled, or re-parented under a body
+                continue;
+            }
+            MarkCarriers(t);
+            e.StaticBody!.Position = t.Position;
+            e.StaticBody.Orientation = t.Rotation;
+        }
+    }
+
+    internal void StaticGeometryMayHaveMoved() => _staticGeometryMayHaveMoved = true;
+
+    /// <summary>The transforms whose moves move this static geometry: itself and its parents.</summary>
+    private static void MarkCarriers(Transform t)
+    {
+        for (Transform? c = t; c is not null; c = c.Parent) c.CarriesStaticGeometry = true;
+    }
+
+    /// <summary>
+    /// Forces and impulses become velocity changes; kinematic moves become velocities. True when a
+    /// dynamic body is in the world: kinematic bodies and characters make no contacts with each other or
+    /// with static geometry, so without one Jitter2 has nothing to solve.
+    /// </summary>
+    private bool ApplyPendingMotion(float step)
+    {
+        bool dynamic = false;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
@@ -95,7 +124,9 @@ public sealed partial class Physics
                 body.SetActivationState(true);
             }
             b.StepStartVelocity = body.Velocity;
+            dynamic = true;
         }
+        return dynamic;
     }
 
     /// <summary>Dynamic bodies move their transforms; kinematic moves land exactly on their targets.</summary>

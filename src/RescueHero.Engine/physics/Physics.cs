@@ -26,6 +26,7 @@ public sealed partial class Physics
     private readonly SlotList<ColliderEntry> _triggerEntries = new();
     private readonly SlotList<BodyEntry> _bodies = new();
     private readonly Dictionary<ulong, ColliderEntry> _byShapeId = new();
+    private bool _staticGeometryMayHaveMoved;
     private int _nextId;
     private readonly long _unmanagedBytes;
 

@@ -45,6 +45,42 @@ public class QueryTests
         Assert.True(hit.Normal.X < -0.99f, $"{@case}: normal {hit.Normal}");
     }
 
+    public static TheoryData<string> Moves => new() { "own position", "parent moved", "grandparent turned", "re-parented", "kinematic moved" };
+
+    /// <summary>Geometry moved by code a long way is found at its new place after the next physics step, and not at the old one.</summary>
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void Moved_static_and_kinematic_geometry_is_found_where_it_went(string move)
+    {
+        var f = new PhysicsFixture();
+        var grand = f.World.Add(new SceneObject("Grand"));
+        var parent = grand.AddChild(new SceneObject("Parent"));
+        var box = parent.AddChild(new SceneObject("Box")).With(new BoxCollider());
+        var elsewhere = f.World.Add(new SceneObject("Elsewhere"));
+        elsewhere.Transform.Position = new Vector3(0f, 0f, 50f);
+        if (move == "kinematic moved") box.Add(new Rigidbody { IsKinematic = true });
+        for (int i = 0; i < 8; i++) f.Box("Scenery" + i, new Vector3(10f + 3f * i, 0f, -10f), new Vector3(1f)); // a tree with inner nodes
+        f.Steps(3);
+        Assert.True(f.World.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f));
+
+        switch (move)
+        {
+            case "own position": box.Transform.Position = new Vector3(0f, 0f, 50f); break;
+            case "parent moved": parent.Transform.LocalPosition = new Vector3(0f, 0f, 50f); break;
+            case "grandparent turned":
+                parent.Transform.LocalPosition = new Vector3(0f, 0f, 25f);
+                f.Steps(1);
+                grand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI); // z 25 → −25
+                break;
+            case "re-parented": box.SetParent(elsewhere, keepWorldPose: false); break;
+            case "kinematic moved": box.GetComponent<Rigidbody>()!.MovePosition(new Vector3(0f, 0f, 50f)); break;
+        }
+        f.Steps(1);
+        var expected = move == "grandparent turned" ? new Vector3(0f, 0f, -25f) : new Vector3(0f, 0f, 50f);
+        Assert.True(f.World.Physics.Raycast(expected + new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f), move);
+        Assert.False(f.World.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f), move);
+    }
+
     [Fact]
     public void Raycast_can_ignore_an_object_and_everything_under_it()
     {
