@@ -9,8 +9,9 @@ namespace RescueHero.Bench;
 
 /// <summary>
 /// Rescue levels played headless by the bot, as <c>--headless --autoplay --mode M --level L</c> plays them:
-/// how many simulated seconds city level 0 runs per wall second of play (its loading timed apart), and the wall time of
-/// all twenty rescue levels played one after the other in one process.
+/// how many simulated seconds city level 0 runs per wall second of play (its loading timed apart), as the process's
+/// first level and again after the campaign, and the wall time of all twenty rescue levels played one after the other
+/// in one process.
 /// </summary>
 internal sealed class MissionPlayBench : IBench
 {
@@ -21,10 +22,9 @@ internal sealed class MissionPlayBench : IBench
 
     public void Run()
     {
-        Play(Progress.City, 1); // warms the shared meshes, clips and code
-        var (sim, wall, _) = Play(Progress.City, 0);
-        Measure.Print("sim_speed_city0", sim / wall, "x");
-        Measure.Print("load_ms_city0", _loadSeconds * 1000.0, "ms");
+        // The process's first level pays for compiling the code it runs, as a headless run of one level does.
+        var (coldSim, coldWall, _) = Play(Progress.City, 0);
+        Measure.Print("sim_speed_city0_cold", coldSim / coldWall, "x");
 
         long t0 = Stopwatch.GetTimestamp();
         int completed = 0;
@@ -33,6 +33,11 @@ internal sealed class MissionPlayBench : IBench
                 if (Play(mode, level).Completed) completed++;
         Measure.Print("full_campaign_wall", Stopwatch.GetElapsedTime(t0).TotalSeconds, "s");
         Measure.Print("full_campaign_completed", completed, "levels");
+
+        // Again once the campaign has compiled the code: the cost of the frames themselves.
+        var (sim, wall, _) = Play(Progress.City, 0);
+        Measure.Print("sim_speed_city0", sim / wall, "x");
+        Measure.Print("load_ms_city0", _loadSeconds * 1000.0, "ms");
     }
 
     private static double _loadSeconds;

@@ -194,10 +194,14 @@ public sealed class SceneObject
     /// <summary>This object and every descendant, parents before children.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var c in _children)
-            foreach (var d in c.SelfAndDescendants())
-                yield return d;
+        // One walk with its own stack: nested iterators would cost a step per level for every object.
+        var pending = new Stack<SceneObject>();
+        pending.Push(this);
+        while (pending.TryPop(out var o))
+        {
+            yield return o;
+            for (int i = o._children.Count - 1; i >= 0; i--) pending.Push(o._children[i]);
+        }
     }
 
     internal void DetachChildEntry(SceneObject child) => _children.Remove(child);

@@ -107,35 +107,47 @@ public sealed partial class World
 
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var root in _roots)
-            foreach (var o in root.SelfAndDescendants())
-                if (o.ActiveInHierarchy && o.GetComponent<T>() is { } t) return t;
+        foreach (var o in ActiveObjects())
+            if (o.GetComponent<T>() is { } t) return t;
         return null;
     }
 
     public List<T> FindObjectsOfType<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var root in _roots)
-            foreach (var o in root.SelfAndDescendants())
-                if (o.ActiveInHierarchy) list.AddRange(o.GetComponents<T>());
+        foreach (var o in ActiveObjects()) list.AddRange(o.GetComponents<T>());
         return list;
     }
 
     private SceneObject? First(Func<SceneObject, bool> match)
     {
-        foreach (var root in _roots)
-            foreach (var o in root.SelfAndDescendants())
-                if (o.ActiveInHierarchy && match(o)) return o;
+        foreach (var o in ActiveObjects())
+            if (match(o)) return o;
         return null;
     }
 
     private List<SceneObject> All(Func<SceneObject, bool> match)
     {
         var list = new List<SceneObject>();
-        foreach (var root in _roots)
-            foreach (var o in root.SelfAndDescendants())
-                if (o.ActiveInHierarchy && match(o)) list.Add(o);
+        foreach (var o in ActiveObjects())
+            if (match(o)) list.Add(o);
         return list;
+    }
+
+    /// <summary>
+    /// Active objects, roots in order and each followed by its subtree. Nothing under an inactive object
+    /// is active, so its subtree is not walked (the map holds whole levels switched off).
+    /// </summary>
+    private IEnumerable<SceneObject> ActiveObjects()
+    {
+        var pending = new Stack<SceneObject>();
+        for (int i = _roots.Count - 1; i >= 0; i--) pending.Push(_roots[i]);
+        while (pending.TryPop(out var o))
+        {
+            if (!o.ActiveInHierarchy) continue;
+            yield return o;
+            var children = o.Children;
+            for (int i = children.Count - 1; i >= 0; i--) pending.Push(children[i]);
+        }
     }
 }
