@@ -35,6 +35,9 @@ public sealed partial class Physics
         _world = world;
         Jitter = new JWorld();
         Jitter.Gravity = new Vector3(0f, -9.81f, 0f);
+        // Jitter2's regular solver, even on one thread, does not always solve contacts in the same order
+        // from one process to the next (a stunt run under load came out a frame apart); this mode does.
+        Jitter.SolveMode = Jitter2.SolveMode.Deterministic;
         // Jitter2 keeps its buffers in unmanaged memory; tell the collector, so dropped worlds go soon.
         _unmanagedBytes = Jitter.RawData.TotalBytesAllocated;
         GC.AddMemoryPressure(_unmanagedBytes);
