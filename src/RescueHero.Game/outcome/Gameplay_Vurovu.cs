@@ -26,6 +26,10 @@ public sealed class Gameplay_Vurovu : Behaviour
 
     public const int ShownCompletion = 0, ShownFailure = 1, ShownPause = 2;
 
+    // Whether the clock ran when the pause came: resuming restarts only a clock the pause stopped, not one
+    // a finished run (a stunt finale) had stopped for good.
+    [NonSerialized] private bool _clockRanAtPause;
+
     protected override void OnCreated() => instance = this;
 
     private int Mode => Progress.Read(World!.Prefs, PrefsKeys.Mode);
@@ -84,6 +88,7 @@ public sealed class Gameplay_Vurovu : Behaviour
         if (Mode == Progress.Stunt && StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
         World!.Analytics.DesignEvent("Pause");
         Pause_Pannel?.SetActive(true);
+        _clockRanAtPause = manager.TimeCount;
         manager.TimeCount = false;
         manager.VehicleMinimap?.SetActive(false);
     }
@@ -92,7 +97,7 @@ public sealed class Gameplay_Vurovu : Behaviour
     {
         var manager = Manager;
         Pause_Pannel?.SetActive(false);
-        manager.TimeCount = true;
+        manager.TimeCount = _clockRanAtPause;
         int mode = Mode;
         if (mode != Progress.Stunt)
         {
