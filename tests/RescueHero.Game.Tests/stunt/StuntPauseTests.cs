@@ -40,6 +40,23 @@ public sealed class StuntPauseTests
     }
 
     [Fact]
+    public void A_car_paused_at_speed_goes_on_at_that_speed_after_resuming()
+    {
+        using var w = new StuntWorld(2);
+        var body = w.Stunt.mainCar!.GetComponent<Rigidbody>()!;
+        w.World.Input.SetKey(Key.W, true);
+        w.Run(1.5);
+        w.World.Input.SetKey(Key.W, false);
+        var moving = body.Velocity;
+        Assert.True(moving.Length() > 5f, "the car is under way");
+
+        w.PressKey(Key.Escape);
+        w.Run(1);
+        w.Scene.Click("Resume");
+        Assert.Equal(moving, body.Velocity, new StuntSetUpTests.Vec(0.5f));
+    }
+
+    [Fact]
     public void Resuming_on_foot_brings_back_neither_the_car_nor_the_rescue_controls()
     {
         using var w = new StuntWorld(4);
