@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using RescueHero.Engine;
 using RescueHero.Game.Core;
 using RescueHero.Game.Frontend;
@@ -25,6 +26,12 @@ public sealed class Gameplay_Vurovu : Behaviour
     public int countActive;
 
     public const int ShownCompletion = 0, ShownFailure = 1, ShownPause = 2;
+
+    // Whether the clock ran when the pause came: resuming restarts only a clock the pause stopped, not one
+    // a finished run (a stunt finale) had stopped for good.
+    [NonSerialized] private bool _clockRanAtPause;
+    // The stunt car's motion when the pause froze it (freezing a body stops it dead): it goes on from there.
+    [NonSerialized] private Vector3 _carVelocity, _carSpin;
 
     protected override void OnCreated() => instance = this;
 
@@ -81,9 +88,15 @@ public sealed class Gameplay_Vurovu : Behaviour
         manager.VehicleMinimap?.SetActive(false);
         // Every mode stands still behind the pause panel: the vehicle, the opening scene and the clock.
         Time.Scale = 0f;
-        if (Mode == Progress.Stunt && StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
+        if (Mode == Progress.Stunt && StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body)
+        {
+            _carVelocity = body.Velocity;
+            _carSpin = body.AngularVelocity;
+            body.IsKinematic = true;
+        }
         World!.Analytics.DesignEvent("Pause");
         Pause_Pannel?.SetActive(true);
+        _clockRanAtPause = manager.TimeCount;
         manager.TimeCount = false;
         manager.VehicleMinimap?.SetActive(false);
     }
@@ -92,7 +105,7 @@ public sealed class Gameplay_Vurovu : Behaviour
     {
         var manager = Manager;
         Pause_Pannel?.SetActive(false);
-        manager.TimeCount = true;
+        manager.TimeCount = _clockRanAtPause;
         int mode = Mode;
         if (mode != Progress.Stunt)
         {
@@ -101,7 +114,12 @@ public sealed class Gameplay_Vurovu : Behaviour
         }
         else
         {
-            if (StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
+            if (StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body)
+            {
+                body.IsKinematic = false;
+                body.Velocity = _carVelocity;
+                body.AngularVelocity = _carSpin;
+            }
             World!.Analytics.DesignEvent("Resume");
         }
         // Back in the rescue vehicle (robot and flying form both away): its controls come back. Stunt mode

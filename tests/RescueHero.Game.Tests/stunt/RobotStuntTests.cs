@@ -13,7 +13,7 @@ public sealed class RobotStuntTests
     {
         using var w = new StuntWorld(0);
         var s = w.Stunt;
-        w.RunUntil(() => w.Robot.ActiveSelf, 6);
+        Assert.True(w.RunUntil(() => w.Robot.ActiveSelf, 12), "the robot never landed");
         var pad = w.World.FindWithTag("start_stunt")!;
         w.Teleport(w.Robot, pad.Transform.Position + Vector3.UnitY * 0.1f);
         var fountains = w.Track.GetComponent<OffParticles>()!.particles;

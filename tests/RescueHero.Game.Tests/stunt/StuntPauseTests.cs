@@ -1,5 +1,7 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Outcome;
+using RescueHero.Game.Stunt;
 using RescueHero.Game.Tests.Gameplay;
 
 namespace RescueHero.Game.Tests.Stunt;
@@ -38,6 +40,23 @@ public sealed class StuntPauseTests
     }
 
     [Fact]
+    public void A_car_paused_at_speed_goes_on_at_that_speed_after_resuming()
+    {
+        using var w = new StuntWorld(2);
+        var body = w.Stunt.mainCar!.GetComponent<Rigidbody>()!;
+        w.World.Input.SetKey(Key.W, true);
+        w.Run(1.5);
+        w.World.Input.SetKey(Key.W, false);
+        var moving = body.Velocity;
+        Assert.True(moving.Length() > 5f, "the car is under way");
+
+        w.PressKey(Key.Escape);
+        w.Run(1);
+        w.Scene.Click("Resume");
+        Assert.Equal(moving, body.Velocity, new StuntSetUpTests.Vec(0.5f));
+    }
+
+    [Fact]
     public void Resuming_on_foot_brings_back_neither_the_car_nor_the_rescue_controls()
     {
         using var w = new StuntWorld(4);
@@ -47,5 +66,21 @@ public sealed class StuntPauseTests
         Assert.False(w.Manager.VehicleCanvas!.ActiveInHierarchy);
         Assert.True(w.Stunt.roboControlles.TrueForAll(c => c.ActiveSelf));
         Assert.False(w.Stunt.carControlles.Exists(c => c.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_pause_in_the_finale_leaves_the_clock_stopped_so_a_finished_level_cannot_run_out()
+    {
+        using var w = new StuntWorld(2);
+        w.Teleport(w.Stunt.mainCar!, w.Stunt.endPoint!.Transform.Position + Vector3.UnitY * 0.5f);
+        var timer = w.Scene.Find("Timer").GetComponent<TimerScript>()!;
+        timer.timeCount = 1f;
+        w.PressKey(Key.Escape);
+        w.Scene.Click("Resume");
+        Assert.False(w.Manager.TimeCount);
+        w.Run(EndPointCheck.CompletionDelay + 0.5);
+        Assert.True(w.Scene.Shown("Complete_Pannel"));
+        Assert.False(w.Scene.Shown("Fail_Pannel"));
+        Assert.Empty(w.Errors);
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using RescueHero.Engine;
 using RescueHero.Game.Content.Stunt;
+using RescueHero.Game.Scenes.Jungle;
 using RescueHero.Game.Stunt;
 using RescueHero.Game.Tests.Gameplay;
 
@@ -31,13 +33,30 @@ public sealed class StuntSetUpTests
     }
 
     [Theory, MemberData(nameof(DiveInLevels))]
-    public void The_diving_robot_lands_in_the_landing_volume_and_the_robot_walks_on(int level)
+    public void The_dive_in_is_watched_from_the_side_followed_down_and_handed_to_the_robots_camera_on_landing(int level)
     {
         using var w = new StuntWorld(level);
         var s = w.Stunt;
-        Assert.True(w.RunUntil(() => !s.landing!.ActiveSelf, 6), "the diving robot never landed");
+        var shot = s.diving!.GetComponentInChildren<DivingCam>(includeInactive: true)!;
+        var fall = s.landing!;
+        var diver = fall.SelfAndDescendants().Single(o => o.Tag == "Destiny").Parent!;
+        var fallCamera = fall.GetComponentInChildren<Camera>(includeInactive: true)!;
+
+        w.Run(1);
+        Assert.True(shot.cam!.SceneObject.GetComponent<Camera>()!.IsCurrent, "the ambulance's flight is watched from the side");
+        Assert.False(fall.ActiveSelf);
+        Assert.True(w.RunUntil(() => fall.ActiveSelf, DivingCam.FlyIn + DivingCam.ToRobot), "the robot never dropped out");
+        float dropFrom = diver.Transform.Position.Y;
+        Assert.True(dropFrom > s.roboPos[0].Position.Y + 20f, "the robot drops from high above the deck");
+        w.Run(1);
+        Assert.True(fallCamera.IsCurrent, "a camera follows the robot down");
+        Assert.True(diver.Transform.Position.Y < dropFrom - 2f, "the robot falls");
+        Assert.True(w.RunUntil(() => !fall.ActiveSelf, 4), "the diving robot never landed");
+        Assert.False(shot.SceneObject.ActiveSelf);
+
         Assert.True(w.Robot.ActiveSelf);
         Assert.Equal(s.roboPos[0].Position, w.Robot.Transform.Position, new Vec(0.3f));
+        Assert.Same(s.roboControlles[0].GetComponent<Camera>(), w.World.CurrentCamera);
         Assert.True(s.roboControlles.TrueForAll(c => c.ActiveSelf));
         Assert.True(s.otherBts.TrueForAll(c => c.ActiveSelf));
         Assert.False(s.carControlles.Exists(c => c.ActiveSelf));

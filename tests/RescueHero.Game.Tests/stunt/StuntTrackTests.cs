@@ -54,6 +54,29 @@ public sealed class StuntTrackTests
         Assert.Single(fails, f => f.Name is "GroundFail" or "Water");
     }
 
+    [Theory, MemberData(nameof(Levels))]
+    public void No_scenery_stands_in_the_road_where_the_car_would_drive_through_it(int level)
+    {
+        var track = Build(level);
+        // Scenery is drawn only, without a collider: the car would pass through anything of it above the road.
+        var scenery = track.Children
+            .Where(o => o.GetComponent<MeshRenderer>() is not null && o.GetComponent<Collider>() is null && o.Name != "FinishLine")
+            .Select(o => (Box: new Bounds(o.Transform.Position, o.Transform.LossyScale * 0.5f, o.Transform.Rotation), o.Name)).ToList();
+        foreach (var road in track.Children.Where(o => o.Name == "Road"))
+        {
+            var t = road.Transform;
+            for (float x = -0.4f; x <= 0.41f; x += 0.2f)
+                for (float z = -0.4f; z <= 0.41f; z += 0.2f)
+                    foreach (float above in new[] { 0.6f, 1.6f })
+                    {
+                        // Unit box scaled to the slab: its top face is the road, "above" in units of the road's up.
+                        var p = t.TransformPoint(new Vector3(x, 0.5f, z)) + t.Up * above;
+                        foreach (var (box, name) in scenery)
+                            Assert.False(box.Contains(p), $"{name} stands in the road at {p}");
+                    }
+        }
+    }
+
     [Fact]
     public void The_final_gauntlet_has_two_show_points_in_every_section()
     {

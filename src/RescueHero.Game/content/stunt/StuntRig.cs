@@ -6,6 +6,7 @@ using RescueHero.Game.Content.Models;
 using RescueHero.Game.Garage;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
+using RescueHero.Game.Scenes.Jungle;
 using RescueHero.Game.Stunt;
 
 namespace RescueHero.Game.Content.Stunt;
@@ -13,7 +14,7 @@ namespace RescueHero.Game.Content.Stunt;
 /// <summary>The players of stunt mode: the stunt cars with their show figures, the robot on foot, the dive-in and the end point.</summary>
 public static class StuntRig
 {
-    /// <summary>Height above the deck the robot dives from: about two and a half seconds of fall.</summary>
+    /// <summary>Height above the deck the robot drops from: about two and a half seconds of fall, so it reaches the landing volume just after the shot switches it on.</summary>
     public const float DiveHeight = 32f;
 
     private static readonly Material FigureBody = new("StuntFigureBody", Color.FromBytes(255, 193, 7));
@@ -67,29 +68,48 @@ public static class StuntRig
         return robot;
     }
 
+    /// <summary>How far under the ambulance the robot drops out.</summary>
+    private const float UnderBelly = 1.5f;
+
     /// <summary>
-    /// The dive-in: the robot falls from high above the start deck into the landing volume. The
-    /// falling figure (with its camera) is the <c>landing</c> object the level hides when it opens.
+    /// The dive-in: the ambulance flies in high over the start deck, watched from the side (<see cref="DivingCam"/>);
+    /// the robot, dressed like <paramref name="robot"/>, drops out of it and falls, followed by a camera of its own,
+    /// into the landing volume on the robot's spot. The falling robot with its camera is the <c>landing</c> object
+    /// the level hides when it opens.
     /// </summary>
-    public static (SceneObject Diving, SceneObject Fall) DiveIn()
+    public static (SceneObject Diving, SceneObject Fall) DiveIn(SceneObject robot)
     {
         var diving = new SceneObject("Diving");
-        var fall = diving.AddChild(new SceneObject("DiveFall"));
-        var figure = fall.AddChild(Cast.Robot(FigureBody, FigureHead, "DivingRobot"));
-        figure.Transform.Position = StartArea.RobotSpot + Vector3.UnitY * DiveHeight;
+        var fall = new SceneObject("DiveFall");
+        var skin = robot.GetComponent<StuntRoboTextures>()!;
+        var figure = fall.AddChild(Cast.Robot(skin.bodyMat!, skin.headMat!, "DivingRobot"));
+        figure.Transform.LocalPosition = -Vector3.UnitY * UnderBelly;
+        figure.Add(new StuntRoboTextures
+        {
+            bodyMat = skin.bodyMat, headMat = skin.headMat, bodyTextures = skin.bodyTextures, headTextures = skin.headTextures,
+            textureIndex = skin.textureIndex,
+        });
         var anim = figure.GetComponent<Animator>()!;
         figure.Add(new Rigidbody { Mass = 90f, Drag = 0.1f });
         var feet = figure.AddChild(new SceneObject("Feet") { Tag = StuntTags.Destiny });
         feet.Add(new BoxCollider { Size = new Vector3(0.8f, 2.4f, 0.6f), Center = new Vector3(0f, 1.2f, 0f) });
         // The camera rides down beside the robot, looking a little down at the deck coming up.
-        fall.AddChild(new SceneObject("DiveCamera").With(new Camera { FieldOfView = 60f, ShadowDistance = 60f })
+        fall.AddChild(new SceneObject("FallCamera").With(new Camera { FieldOfView = 60f, ShadowDistance = 60f })
             .With(new OrbitCamera { Target = figure.Transform, Distance = 11f, TargetHeight = 0.5f, HorizontalAngle = 35f, VerticalAngle = -28f, InputEnabled = false }));
+
+        var spot = StartArea.RobotSpot + Vector3.UnitY * (DiveHeight + UnderBelly);
+        var shot = DivingCam.Build(diving, spot, RescueVehicleModel.Build(VehicleCatalog.Rescue[0], "DivingAmbulance"), fall);
+        shot.SceneObject.SetActive(true);
+        // The robot is still in the air when the shot switches itself off, so it falls beside the shot, not in it.
+        diving.AddChild(fall);
 
         var zone = diving.AddChild(new SceneObject("LandingZone"));
         zone.Transform.Position = StartArea.RobotSpot;
         zone.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(6f, 5f, 6f), Center = new Vector3(0f, 2.5f, 0f) });
         zone.Add(new Landing { heroAnim = anim });
         Parts.Add(zone, "Target", Mesh.Cylinder, Spark, new Vector3(0f, 0.05f, 0f), new Vector3(4f, 0.08f, 4f));
+        zone.SetActive(false);
+        shot.landing = zone;
         diving.SetActive(false);
         return (diving, fall);
     }

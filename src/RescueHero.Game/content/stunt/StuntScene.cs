@@ -17,8 +17,8 @@ public static class StuntScene
     /// <summary>Entries of the car poses: one per level and the extra parking bay (entry 10).</summary>
     public const int CarPoses = 11;
 
-    /// <summary>Seconds per level, from the start to the end point (where the clock stops): a clean run by the bot plus about 40 %, rounded to 10 s.</summary>
-    public static readonly float[] TimeLimits = [40f, 50f, 40f, 40f, 40f, 40f, 50f, 60f, 50f, 60f];
+    /// <summary>Seconds per level, from the start (the dive-in included) to the end point (where the clock stops): a clean run by the bot plus about 40 %, rounded to 10 s.</summary>
+    public static readonly float[] TimeLimits = [50f, 50f, 40f, 50f, 40f, 40f, 50f, 70f, 50f, 60f];
 
     public static SceneObject[] Build(World world)
     {
@@ -40,7 +40,7 @@ public static class StuntScene
             .With(new Engine.Kits.CarChaseCamera());
         carCam.SetActive(false);
 
-        var (diving, fall) = StuntRig.DiveIn();
+        var (diving, fall) = StuntRig.DiveIn(robot);
         stunt.diving = diving;
         stunt.landing = fall;
         var end = StuntRig.EndPoint();

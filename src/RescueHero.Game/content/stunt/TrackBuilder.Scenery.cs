@@ -5,8 +5,8 @@ using RescueHero.Game.Stunt;
 
 namespace RescueHero.Game.Content.Stunt;
 
-// What holds a track up and what lies around it, by its setting: pillars, bridge posts in water,
-// container stacks at a harbour, rock under a mountain road, canyon walls, town blocks under rooftops.
+// What lies around a track, by its setting: bridge posts in water, half-pipe walls, the ground,
+// canyon walls, mountain peaks.
 public sealed partial class TrackBuilder
 {
     /// <summary>How far the ground and its fail volume reach past the track.</summary>
@@ -42,40 +42,6 @@ public sealed partial class TrackBuilder
         TrackSetting.Rooftops => Color.FromBytes(90, 94, 100),
         _ => Color.FromBytes(120, 176, 90),
     };
-
-    /// <summary>A column from the ground up to <paramref name="top"/>, dressed for the setting.</summary>
-    private void Support(Vector3 top)
-    {
-        if (top.Y < 1f) return;
-        float h = top.Y;
-        var foot = new Vector3(top.X, h * 0.5f, top.Z);
-        var facing = Facing;
-        switch (_track.Setting)
-        {
-            case TrackSetting.Harbour:
-                for (int k = 0; k * 2.6f < h; k++)
-                    Deco("Container", Mesh.Box, new Vector3(top.X, k * 2.6f + 1.3f, top.Z), Rotations.FromEuler(0f, _yaw + (k % 2) * 90f, 0f),
-                        new Vector3(6f, 2.6f, 2.6f), ContainerPaints[(k + _slabs) % ContainerPaints.Length]);
-                break;
-            case TrackSetting.Mountain:
-                Deco("Rock", Mesh.Box, foot, Rotations.FromEuler(0f, _yaw + 20f * (_slabs % 3), 0f), new Vector3(14f, h, 12f), _support);
-                // The mountainside rises beside the road, well clear of its rail.
-                float face = 8f + 3f * (_slabs % 4);
-                var beside = top - Right * (RoadWidth * 0.5f + RailWidth + 6f);
-                Deco("Cliff", Mesh.Box, new Vector3(beside.X, (h + face) * 0.5f, beside.Z), Rotations.FromEuler(0f, _yaw + 12f * (_slabs % 5), 0f),
-                    new Vector3(8f, h + face, 13f), _support);
-                break;
-            case TrackSetting.Rooftops:
-                var block = BlockPaints[_slabs % BlockPaints.Length];
-                Deco("Block", Mesh.Box, foot, facing, new Vector3(RoadWidth + 4f, h, 12f), block);
-                for (float y = 3f; y < h - 1f; y += 3.5f)
-                    Deco("WindowRow", Mesh.Box, new Vector3(top.X, y, top.Z), facing, new Vector3(RoadWidth + 4.1f, 1.2f, 10f), Windows);
-                break;
-            default:
-                Deco("Pillar", Mesh.Cylinder, foot, facing, new Vector3(1.6f, h, 1.6f), _support);
-                break;
-        }
-    }
 
     private void BridgePosts(Vector3 from, Vector3 to)
     {

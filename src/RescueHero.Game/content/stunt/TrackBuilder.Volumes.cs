@@ -34,8 +34,10 @@ public sealed partial class TrackBuilder
     {
         if (!_build) return;
         var show = Volume("ShowPoint", StuntTags.HeroStunt, _at, new Vector3(RoadWidth, 6f, 2f), new Vector3(0f, 3f, 0f));
-        Arch(show, Gold, Gold, 6.5f);
-        Parts.Add(show, "Star", Mesh.Sphere, Gold, new Vector3(0f, 7.6f, 0f), new Vector3(1.4f));
+        Arch(show, Gold, Gold, ShowArchHeight);
+        // A star on each post, clear of the road: the chase camera climbs through the middle of the arch when the car jumps.
+        foreach (float s in new[] { -1f, 1f })
+            Parts.Add(show, "Star", Mesh.Sphere, Gold, new Vector3(s * ArchHalfWidth, ShowArchHeight + 0.7f, 0f), new Vector3(1.4f));
     }
 
     private void Checkpoint()
@@ -46,9 +48,12 @@ public sealed partial class TrackBuilder
         Arch(gate, GateBlue, GateWhite, 5.5f);
     }
 
+    private const float ShowArchHeight = 6.5f;
+    private const float ArchHalfWidth = RoadWidth * 0.5f + RailWidth + 0.4f;
+
     private void Arch(SceneObject parent, Material posts, Material banner, float height)
     {
-        float x = RoadWidth * 0.5f + RailWidth + 0.4f;
+        const float x = ArchHalfWidth;
         foreach (float s in new[] { -1f, 1f })
             Parts.Box(parent, "Post", posts, new Vector3(s * x, height * 0.5f, 0f), new Vector3(0.5f, height, 0.5f));
         for (int i = 0; i < 6; i++)

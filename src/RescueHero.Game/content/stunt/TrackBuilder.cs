@@ -59,6 +59,7 @@ public sealed partial class TrackBuilder
     {
         var b = new TrackBuilder(track, build: true);
         b.LayAll();
+        b.PlaceSupports();
         b.Scenery();
         b.CarChoiceVolumes();
         b.StartFountains();
@@ -102,9 +103,10 @@ public sealed partial class TrackBuilder
     // ----- the cursor -----
 
     private Vector3 Forward => Heading(_yaw);
-    private Vector3 Right => new(MathF.Cos(_yaw * Rotations.Deg2Rad), 0f, -MathF.Sin(_yaw * Rotations.Deg2Rad));
+    private Vector3 Right => RightOf(_yaw);
 
     private static Vector3 Heading(float yaw) => new(MathF.Sin(yaw * Rotations.Deg2Rad), 0f, MathF.Cos(yaw * Rotations.Deg2Rad));
+    private static Vector3 RightOf(float yaw) => new(MathF.Cos(yaw * Rotations.Deg2Rad), 0f, -MathF.Sin(yaw * Rotations.Deg2Rad));
 
     private void MoveTo(Vector3 next)
     {
@@ -296,6 +298,7 @@ public sealed partial class TrackBuilder
         var mid = (a + b) * 0.5f;
         _slabs++;
         Solid("Road", mid - normal * (SlabThickness * 0.5f), rotation, new Vector3(width, SlabThickness, length + 0.35f), material);
+        SampleRoad(mid, rotation, width, length);
         if (!rails) return;
         var edge = _slabs % 2 == 0 ? _edgeA : _edgeB;
         foreach (float s in new[] { -1f, 1f })
