@@ -30,6 +30,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         bool complete = Rlgl.FramebufferComplete(fbo);
         Rlgl.DisableFramebuffer();
         if (!complete) throw new InvalidOperationException("the shadow map framebuffer is not complete");
+        GlShadowSampling.Apply(depth);
         _target = new RenderTexture2D
         {
             Id = fbo,
