@@ -22,6 +22,7 @@ internal sealed unsafe class LitProgram : IDisposable
         PointLights = 8,
         Shadows = 16,
         ExpFog = 32,
+        Instanced = 64,
     }
 
     public readonly Shader Shader;
@@ -37,6 +38,8 @@ internal sealed unsafe class LitProgram : IDisposable
         Shader = Shaders.Load(defines + ShaderCode.LitVertex, defines + ShaderCode.LitFragment, $"lit ({features})");
         Shader.Locs[(int)ShaderLocationIndex.MapEmission] = Raylib.GetShaderLocation(Shader, "emissionMap");
         Shader.Locs[(int)ShaderLocationIndex.MapHeight] = Raylib.GetShaderLocation(Shader, "shadowMap");
+        // Raylib's instanced draw feeds the instances' matrices to the attribute at the model matrix's slot.
+        if (features.HasFlag(Features.Instanced)) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _emission = Loc("emission");
         _opaque = Loc("opaque");
         _uvTransform = Loc("uvTransform");
@@ -62,6 +65,7 @@ internal sealed unsafe class LitProgram : IDisposable
         if (features.HasFlag(Features.PointLights)) s.Append("#define POINTS\n");
         if (features.HasFlag(Features.Shadows)) s.Append("#define SHADOWS\n");
         if (features.HasFlag(Features.ExpFog)) s.Append("#define EXP_FOG\n");
+        if (features.HasFlag(Features.Instanced)) s.Append("#define INSTANCED\n");
         return s.ToString();
     }
 

@@ -19,7 +19,7 @@ internal sealed unsafe class LitShader : IDisposable
     private const int EmissionSlot = (int)MaterialMapIndex.Emission;
     private const int ShadowSlot = (int)MaterialMapIndex.Height;
 
-    private readonly LitProgram?[] _programs = new LitProgram?[64];
+    private readonly LitProgram?[] _programs = new LitProgram?[128];
     private RlMaterial _material;
     private readonly Texture2D _white;
     private FrameLighting _light;
@@ -60,9 +60,12 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>Puts a game material into the shared Raylib material; textures come from <paramref name="textures"/>.</summary>
-    public void Bind(EngineMaterial m, Func<Engine.Texture, Texture2D> textures)
+    /// <param name="shadowed">Whether the mesh may lie over the shadow map; when not, the lookup is left out.</param>
+    /// <param name="instanced">For Raylib's instanced draw.</param>
+    public void Bind(EngineMaterial m, Func<Engine.Texture, Texture2D> textures, bool shadowed, bool instanced = false)
     {
-        var features = _frameFeatures;
+        var features = shadowed ? _frameFeatures : _frameFeatures & ~Features.Shadows;
+        if (instanced) features |= Features.Instanced;
         if (m.FlatShaded) features |= Features.Flat;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(m.BaseColor);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture is { } main ? textures(main) : _white;

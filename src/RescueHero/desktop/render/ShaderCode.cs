@@ -16,9 +16,13 @@ internal static class ShaderCode
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
+        uniform mat4 mvp;               // instanced: view and projection only
+        #ifdef INSTANCED
+        layout(location = 8) in mat4 instanceTransform;   // clear of the slots Raylib binds, which a mesh's vertex array keeps
+        #else
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        #endif
         uniform vec4 uvTransform;
         uniform vec3 sunDirection;      // towards the sun
         uniform vec3 sunColor;
@@ -40,8 +44,18 @@ internal static class ShaderCode
         #endif
         void main()
         {
+        #ifdef INSTANCED
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            // The cofactors turn normals as the inverse transpose does, up to the determinant's
+            // scale, which the normalising takes out (mirrored instances are not drawn this way).
+            mat3 m = mat3(instanceTransform);
+            vec3 n = normalize(mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])) * vertexNormal);
+            gl_Position = mvp * world;
+        #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
             fragBase = ambientColor * (0.75 + 0.25 * n.y);
             fragSun = sunColor * max(dot(n, sunDirection), 0.0);
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
@@ -54,7 +68,6 @@ internal static class ShaderCode
             fragPosition = world.xyz;
             fragNormal = n;
         #endif
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -126,17 +139,51 @@ internal static class ShaderCode
         }
         """;
 
-    /// <summary>Depth only, for the sun's shadow map.</summary>
+    /// <summary>Depth only, for the sun's shadow map; INSTANCED places each instance by its own matrix.</summary>
     public const string DepthVertex = """
-        #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
+        #ifdef INSTANCED
+        layout(location = 8) in mat4 instanceTransform;   // clear of the slots Raylib binds, which a mesh's vertex array keeps
+        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
+        #else
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        #endif
         """;
 
     public const string DepthFragment = """
-        #version 330
         void main() { }
+        """;
+
+    /// <summary>
+    /// Raylib's default shading (texture times colour) for instanced draws, which its default shader
+    /// cannot place: the plain drawing the benchmarks measure us against.
+    /// </summary>
+    public const string PlainInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        layout(location = 8) in mat4 instanceTransform;   // clear of the slots Raylib binds, which a mesh's vertex array keeps
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string PlainInstancedFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor; }
         """;
 
     /// <summary>

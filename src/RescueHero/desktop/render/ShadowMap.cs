@@ -11,17 +11,15 @@ namespace RescueHero.Desktop.Render;
 internal sealed unsafe class ShadowMap : IDisposable
 {
     private readonly RenderTexture2D _target;
-    private readonly Shader _shader;
-    private RlMaterial _material;
+    private RlMaterial _material, _instancedMaterial;
     private Vector3 _focus, _right, _up;
     private float _radius;
 
     public ShadowMap(int size)
     {
         Size = size;
-        _shader = Shaders.Load(ShaderCode.DepthVertex, ShaderCode.DepthFragment, "depth");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
+        _material = DepthMaterial(instanced: false);
+        _instancedMaterial = DepthMaterial(instanced: true);
 
         uint fbo = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(fbo);
@@ -40,6 +38,16 @@ internal sealed unsafe class ShadowMap : IDisposable
         Depth = _target.Depth;
     }
 
+    private static RlMaterial DepthMaterial(bool instanced)
+    {
+        string defines = instanced ? "#version 330\n#define INSTANCED\n" : "#version 330\n";
+        var shader = Shaders.Load(defines + ShaderCode.DepthVertex, defines + ShaderCode.DepthFragment, instanced ? "instanced depth" : "depth");
+        if (instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        return material;
+    }
+
     public int Size { get; }
     public Texture2D Depth { get; }
     /// <summary>World (Raylib's frame) to the map's clip space, as Raylib orders matrices.</summary>
@@ -47,8 +55,8 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     /// <param name="radius">Half the width of the shadowed square, in world units.</param>
     /// <param name="sunTravel">The way sunlight travels, in the game's frame.</param>
-    /// <param name="drawCasters">Draws every shadow caster with the given depth-only material.</param>
-    public void Render(in ViewPose view, float radius, Vector3 sunTravel, Action<RlMaterial> drawCasters)
+    /// <param name="drawCasters">Draws every shadow caster with the given depth-only materials: for single draws, and for instanced ones.</param>
+    public void Render(in ViewPose view, float radius, Vector3 sunTravel, Action<RlMaterial, RlMaterial> drawCasters)
     {
         var d = Vector3.Normalize(RaylibFrame.Direction(sunTravel));
         var focus = RaylibFrame.Point(view.Position + view.Forward * (radius * 0.5f));
@@ -77,13 +85,13 @@ internal sealed unsafe class ShadowMap : IDisposable
         Raylib.BeginMode3D(camera);
         LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.SetCullFace(0); // back faces into the map: lit faces do not shadow themselves
-        drawCasters(_material);
+        drawCasters(_material, _instancedMaterial);
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Whether a sphere (game frame) may throw a shadow into the map being drawn: casters beside the square are skipped.</summary>
+    /// <summary>Whether a sphere (game frame) lies partly over the map's square, so it may throw a shadow into it or receive one.</summary>
     public bool Covers(Vector3 centre, float radius)
     {
         var d = RaylibFrame.Point(centre) - _focus;
@@ -96,7 +104,10 @@ internal sealed unsafe class ShadowMap : IDisposable
     public void Dispose()
     {
         Raylib.UnloadRenderTexture(_target);
-        _material.Maps[0].Texture = default;
-        Raylib.UnloadMaterial(_material);
+        foreach (var m in new[] { _material, _instancedMaterial })
+        {
+            m.Maps[0].Texture = default;
+            Raylib.UnloadMaterial(m);
+        }
     }
 }
