@@ -56,7 +56,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public SceneRenderer(RenderSettings settings)
     {
-        if (settings.Shadows) _shadow = new ShadowMap(settings.ShadowMapSize);
+        if (settings.Shadows) _shadow = new ShadowMap(settings.ShadowMapSize, settings.PipelinedShadows ?? GlDriver.IsSoftware(GlDriver.Renderer()));
         _textureOf = t => _textures.Get(t, t.Version);
         _farFirst = (a, b) => _dynamic[b].Distance.CompareTo(_dynamic[a].Distance);
         _drawCasters = DrawCasters;
@@ -319,7 +319,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Whether anything of a sphere (game frame) lies over the shadow map: what lies beside it is drawn without the shadow lookup, which would read it as lit.</summary>
-    private bool InShadowMap(Vector3 centre, float radius) => _stats.Shadows && _shadow!.Covers(centre, radius);
+    private bool InShadowMap(Vector3 centre, float radius) => _stats.Shadows && _shadow!.Shades(centre, radius);
 
     private void Draw(Engine.Material material, RlMesh gpu, in Matrix4x4 model, bool shadowed)
     {
