@@ -23,6 +23,7 @@ internal sealed unsafe class LitProgram : IDisposable
         Shadows = 16,
         ExpFog = 32,
         Instanced = 64,
+        InWorld = 128,
     }
 
     public readonly Shader Shader;
@@ -66,6 +67,7 @@ internal sealed unsafe class LitProgram : IDisposable
         if (features.HasFlag(Features.Shadows)) s.Append("#define SHADOWS\n");
         if (features.HasFlag(Features.ExpFog)) s.Append("#define EXP_FOG\n");
         if (features.HasFlag(Features.Instanced)) s.Append("#define INSTANCED\n");
+        if (features.HasFlag(Features.InWorld)) s.Append("#define IN_WORLD\n");
         return s.ToString();
     }
 

@@ -19,7 +19,7 @@ internal sealed unsafe class LitShader : IDisposable
     private const int EmissionSlot = (int)MaterialMapIndex.Emission;
     private const int ShadowSlot = (int)MaterialMapIndex.Height;
 
-    private readonly LitProgram?[] _programs = new LitProgram?[128];
+    private readonly LitProgram?[] _programs = new LitProgram?[256];
     private RlMaterial _material;
     private readonly Texture2D _white;
     private FrameLighting _light;
@@ -61,11 +61,10 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <summary>Puts a game material into the shared Raylib material; textures come from <paramref name="textures"/>.</summary>
     /// <param name="shadowed">Whether the mesh may lie over the shadow map; when not, the lookup is left out.</param>
-    /// <param name="instanced">For Raylib's instanced draw.</param>
-    public void Bind(EngineMaterial m, Func<Engine.Texture, Texture2D> textures, bool shadowed, bool instanced = false)
+    /// <param name="placement">How the mesh is placed: <see cref="Features.None"/> by a model matrix, <see cref="Features.InWorld"/> merged in the world, <see cref="Features.Instanced"/> for Raylib's instanced draw.</param>
+    public void Bind(EngineMaterial m, Func<Engine.Texture, Texture2D> textures, bool shadowed, Features placement)
     {
-        var features = shadowed ? _frameFeatures : _frameFeatures & ~Features.Shadows;
-        if (instanced) features |= Features.Instanced;
+        var features = (shadowed ? _frameFeatures : _frameFeatures & ~Features.Shadows) | placement;
         if (m.FlatShaded) features |= Features.Flat;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(m.BaseColor);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture is { } main ? textures(main) : _white;

@@ -261,12 +261,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 case Source.Static:
                     var mesh = items[i].Batch.Mesh;
-                    Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity, InShadowMap(mesh.BoundsCenter, mesh.BoundsSize.Length() * 0.5f));
+                    Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity, InShadowMap(mesh.BoundsCenter, mesh.BoundsSize.Length() * 0.5f), LitProgram.Features.InWorld);
                     break;
-                case Source.Batched: Draw(batches[i].Material, DynamicBatches.Drawable(batches[i]), Matrix4x4.Identity, _stats.Shadows); break;
+                case Source.Batched: Draw(batches[i].Material, DynamicBatches.Drawable(batches[i]), Matrix4x4.Identity, _stats.Shadows, LitProgram.Features.InWorld); break;
                 case Source.Instanced:
                     var g = _instances.Used[i];
-                    _lit.Bind(g.Material, _textureOf, _stats.Shadows, instanced: true);
+                    _lit.Bind(g.Material, _textureOf, _stats.Shadows, LitProgram.Features.Instanced);
                     DrawInstances(g, _lit.Material, g.SeenCount);
                     _stats.DrawCalls++;
                     break;
@@ -312,7 +312,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!any) return;
         Rlgl.DisableDepthMask();
         foreach (var item in _static.Items)
-            if (item.Batch.Material.Transparent) Draw(item.Batch.Material, item.Gpu, Matrix4x4.Identity, InShadowMap(item.Batch.Mesh.BoundsCenter, item.Batch.Mesh.BoundsSize.Length() * 0.5f));
+            if (item.Batch.Material.Transparent) Draw(item.Batch.Material, item.Gpu, Matrix4x4.Identity, InShadowMap(item.Batch.Mesh.BoundsCenter, item.Batch.Mesh.BoundsSize.Length() * 0.5f), LitProgram.Features.InWorld);
         _transparent.Sort(_farFirst);
         foreach (int i in _transparent) Draw(_dynamic[i].Renderer.Material!, _dynamic[i].Gpu, _dynamic[i].Model, InShadowMap(_dynamic[i].Centre, _dynamic[i].Radius));
         Rlgl.EnableDepthMask();
@@ -321,9 +321,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Whether anything of a sphere (game frame) lies over the shadow map: what lies beside it is drawn without the shadow lookup, which would read it as lit.</summary>
     private bool InShadowMap(Vector3 centre, float radius) => _stats.Shadows && _shadow!.Shades(centre, radius);
 
-    private void Draw(Engine.Material material, RlMesh gpu, in Matrix4x4 model, bool shadowed)
+    private void Draw(Engine.Material material, RlMesh gpu, in Matrix4x4 model, bool shadowed, LitProgram.Features placement = LitProgram.Features.None)
     {
-        _lit.Bind(material, _textureOf, shadowed);
+        _lit.Bind(material, _textureOf, shadowed, placement);
         Raylib.DrawMesh(gpu, _lit.Material, model);
         _stats.DrawCalls++;
     }

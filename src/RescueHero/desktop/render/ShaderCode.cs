@@ -9,7 +9,8 @@ internal static class ShaderCode
     /// point lights depend on where the pixel is, so they are worked out per pixel. Flat-shaded
     /// materials take the light of each triangle's first corner, smooth ones blend it. Compiled once
     /// per set of features (see <see cref="LitProgram"/>): a pixel runs only what its draw uses, with
-    /// no branch, and carries only the values it needs from the corners.
+    /// no branch, and carries only the values it needs from the corners. IN_WORLD is for merged
+    /// meshes, whose vertices and normals are already placed in the world.
     /// </summary>
     public const string LitVertex = """
         in vec3 vertexPosition;
@@ -19,7 +20,7 @@ internal static class ShaderCode
         uniform mat4 mvp;               // instanced: view and projection only
         #ifdef INSTANCED
         layout(location = 8) in mat4 instanceTransform;   // clear of the slots Raylib binds, which a mesh's vertex array keeps
-        #else
+        #elif !defined(IN_WORLD)
         uniform mat4 matModel;
         uniform mat4 matNormal;
         #endif
@@ -50,6 +51,10 @@ internal static class ShaderCode
             // scale, which the normalising takes out (mirrored instances are not drawn this way).
             mat3 m = mat3(instanceTransform);
             vec3 n = normalize(mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])) * vertexNormal);
+            gl_Position = mvp * world;
+        #elif defined(IN_WORLD)
+            vec4 world = vec4(vertexPosition, 1.0);
+            vec3 n = normalize(vertexNormal);
             gl_Position = mvp * world;
         #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);
