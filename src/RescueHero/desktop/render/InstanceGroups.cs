@@ -27,6 +27,10 @@ internal sealed class InstanceGroups
         public long LastUsed;
         /// <summary>Model matrices in Raylib's frame and order: the seen members first (<see cref="SeenCount"/> of them), then the rest.</summary>
         public Matrix4x4[] Models = new Matrix4x4[64];
+        /// <summary>The bounding sphere of each member of <see cref="Models"/>, in the game's frame: centre and radius.</summary>
+        public Vector4[] Bounds = new Vector4[64];
+        /// <summary>Room for the matrices of the members that throw a shadow into the map.</summary>
+        public Matrix4x4[] Casting = new Matrix4x4[64];
         public int SeenCount;
         public int Count;
         public readonly List<Member> Members = new();
@@ -86,22 +90,32 @@ internal sealed class InstanceGroups
                 for (int i = 0; i < members.Count; i++) rest(members[i]);
                 continue;
             }
-            if (g.Models.Length < members.Count) g.Models = new Matrix4x4[Math.Max(members.Count, g.Models.Length * 2)];
+            if (g.Models.Length < members.Count)
+            {
+                int room = Math.Max(members.Count, g.Models.Length * 2);
+                g.Models = new Matrix4x4[room];
+                g.Bounds = new Vector4[room];
+                g.Casting = new Matrix4x4[room];
+            }
+            var centre = g.Mesh.BoundsCenter;
+            float halfSize = g.Mesh.BoundsSize.Length() * 0.5f;
             int seen = 0, unseen = members.Count;
             g.Nearest = float.MaxValue;
             for (int i = 0; i < members.Count; i++)
             {
                 var m = members[i];
-                if (m.Visible)
-                {
-                    g.Models[seen++] = RaylibFrame.Model(m.World);
-                    g.Nearest = MathF.Min(g.Nearest, m.Distance);
-                }
-                else g.Models[--unseen] = RaylibFrame.Model(m.World);
+                int at = m.Visible ? seen++ : --unseen;
+                if (m.Visible) g.Nearest = MathF.Min(g.Nearest, m.Distance);
+                g.Models[at] = RaylibFrame.Model(m.World);
+                g.Bounds[at] = new Vector4(Vector3.Transform(centre, m.World), halfSize * MaxAxisScale(m.World));
             }
             g.SeenCount = seen;
             g.Count = members.Count;
             _used.Add(g);
         }
     }
+
+    internal static float MaxAxisScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 }

@@ -155,13 +155,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         material.Shader = _plainInstanced;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(g.Material.BaseColor);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = g.Material.MainTexture is { } main ? _textureOf(main) : white;
-        DrawInstances(g, material, g.SeenCount);
+        DrawInstances(g, g.Models, material, g.SeenCount);
     }
 
-    private void DrawInstances(InstanceGroups.Group g, RlMaterial material, int count)
+    private void DrawInstances(InstanceGroups.Group g, Matrix4x4[] models, RlMaterial material, int count)
     {
         var gpu = _meshes.Get(g.Mesh, g.Mesh.Version, permanent: g.Mesh.Kind != MeshKind.Custom);
-        fixed (Matrix4x4* models = g.Models) Raylib.DrawMeshInstanced(gpu, material, models, count);
+        fixed (Matrix4x4* first = models) Raylib.DrawMeshInstanced(gpu, material, first, count);
     }
 
     /// <summary>
@@ -214,9 +214,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Radius = radius,
         });
 
-    private static float MaxAxisScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
-        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
-        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+    private static float MaxAxisScale(in Matrix4x4 m) => InstanceGroups.MaxAxisScale(m);
 
     private void DrawCasters(RlMaterial depth, RlMaterial instancedDepth)
     {
@@ -237,7 +235,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var g in _instances.Used)
         {
             if (!g.CastShadows) continue;
-            DrawInstances(g, instancedDepth, g.Count);
+            int casting = 0;
+            for (int i = 0; i < g.Count; i++)
+                if (_shadow!.Covers(new Vector3(g.Bounds[i].X, g.Bounds[i].Y, g.Bounds[i].Z), g.Bounds[i].W)) g.Casting[casting++] = g.Models[i];
+            if (casting == 0) continue;
+            DrawInstances(g, g.Casting, instancedDepth, casting);
             _stats.ShadowDrawCalls++;
         }
         foreach (var d in _dynamic)
@@ -267,7 +269,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 case Source.Instanced:
                     var g = _instances.Used[i];
                     _lit.Bind(g.Material, _textureOf, _stats.Shadows, LitProgram.Features.Instanced);
-                    DrawInstances(g, _lit.Material, g.SeenCount);
+                    DrawInstances(g, g.Models, _lit.Material, g.SeenCount);
                     _stats.DrawCalls++;
                     break;
                 default: Draw(_dynamic[i].Renderer.Material ?? FallbackMaterial, _dynamic[i].Gpu, _dynamic[i].Model, InShadowMap(_dynamic[i].Centre, _dynamic[i].Radius)); break;
