@@ -27,8 +27,13 @@ public class InstanceGroupsTests
         Assert.Equal(crowd, g.Count);
         Assert.Equal((crowd + 1) / 2, g.SeenCount);
         Assert.Equal(1f, g.Nearest);
-        // The seen come first, so the main pass draws a prefix; each matrix is the member's, in Raylib's frame.
-        for (int i = 0; i < g.SeenCount; i++) Assert.Equal(-(1f + 2 * i), g.Models[i].M14);
+        // The seen come first, so the main pass draws a prefix; each matrix is the member's, in Raylib's frame,
+        // with its bounds, in the game's frame, for the shadow map to pick its casters by.
+        for (int i = 0; i < g.SeenCount; i++)
+        {
+            Assert.Equal(-(1f + 2 * i), g.Models[i].M14);
+            Assert.Equal(1f + 2 * i, g.Bounds[i].X);
+        }
         Assert.Equal(3, merged.Count);
         Assert.All(merged, m => Assert.Same(other, m.Material));
     }
