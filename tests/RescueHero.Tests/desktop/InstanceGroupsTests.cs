@@ -7,7 +7,7 @@ namespace RescueHero.Tests.Desktop;
 public class InstanceGroupsTests
 {
     private static InstanceGroups.Member Member(Mesh mesh, Material material, float x, bool visible) =>
-        new(new MeshRenderer { Mesh = mesh, Material = material }, mesh, material, Matrix4x4.CreateTranslation(x, 0f, 0f), visible, Distance: x);
+        new(new MeshRenderer { Mesh = mesh, Material = material }, mesh, material, Matrix4x4.CreateTranslation(x, 0f, 0f), visible, Distance: x, Bounds: new Vector4(x, 0f, 0f, 1f));
 
     [Fact]
     public void A_crowd_sharing_mesh_and_material_is_one_instanced_group_and_the_few_go_to_merging()

@@ -16,7 +16,8 @@ internal sealed class InstanceGroups
     public const int MinInstances = 32;
     private const int KeepUnusedFrames = 300;
 
-    public readonly record struct Member(MeshRenderer Renderer, EngineMesh Mesh, Engine.Material Material, Matrix4x4 World, bool Visible, float Distance);
+    /// <param name="Bounds">The bounding sphere in the game's frame: centre and radius.</param>
+    public readonly record struct Member(MeshRenderer Renderer, EngineMesh Mesh, Engine.Material Material, Matrix4x4 World, bool Visible, float Distance, Vector4 Bounds);
 
     public sealed class Group
     {
@@ -97,8 +98,6 @@ internal sealed class InstanceGroups
                 g.Bounds = new Vector4[room];
                 g.Casting = new Matrix4x4[room];
             }
-            var centre = g.Mesh.BoundsCenter;
-            float halfSize = g.Mesh.BoundsSize.Length() * 0.5f;
             int seen = 0, unseen = members.Count;
             g.Nearest = float.MaxValue;
             for (int i = 0; i < members.Count; i++)
@@ -107,15 +106,11 @@ internal sealed class InstanceGroups
                 int at = m.Visible ? seen++ : --unseen;
                 if (m.Visible) g.Nearest = MathF.Min(g.Nearest, m.Distance);
                 g.Models[at] = RaylibFrame.Model(m.World);
-                g.Bounds[at] = new Vector4(Vector3.Transform(centre, m.World), halfSize * MaxAxisScale(m.World));
+                g.Bounds[at] = m.Bounds;
             }
             g.SeenCount = seen;
             g.Count = members.Count;
             _used.Add(g);
         }
     }
-
-    internal static float MaxAxisScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
-        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
-        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 }

@@ -10,8 +10,8 @@ namespace RescueHero.Desktop.Render;
 
 /// <summary>
 /// Draws the world as the current camera sees it: the sun's shadow map, then merged static
-/// geometry and moving renderers (instanced where many share a mesh and a material) nearest first, the sky behind them, transparent renderers back to
-/// front, and particles. Without a camera only the sky shows, seen from a default view. Reads the
+/// geometry and moving renderers (instanced where many share a mesh and a material) nearest
+/// first, the sky behind them, transparent renderers back to front, and particles. Without a camera only the sky shows, seen from a default view. Reads the
 /// scene graph and never changes it.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
@@ -189,7 +189,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var material = r.Material ?? FallbackMaterial;
             float distance = Vector3.Distance(centre, eye);
             if (!DynamicBatches.Fits(mesh, material)) AddSingle(r, mesh, toWorld, visible, distance, centre, radius);
-            else if (toWorld.GetDeterminant() > 0f) _instances.Add(new InstanceGroups.Member(r, mesh, material, toWorld, visible, distance), r.CastShadows);
+            else if (toWorld.GetDeterminant() > 0f) _instances.Add(new InstanceGroups.Member(r, mesh, material, toWorld, visible, distance, new Vector4(centre, radius)), r.CastShadows);
             else _batches.Add(r, mesh, material, r.CastShadows, toWorld, visible, distance); // mirrored: its corners are rewound as they are merged
         }
         _instances.Close(_toBatches);
@@ -214,7 +214,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Radius = radius,
         });
 
-    private static float MaxAxisScale(in Matrix4x4 m) => InstanceGroups.MaxAxisScale(m);
+    private static float MaxAxisScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
     private void DrawCasters(RlMaterial depth, RlMaterial instancedDepth)
     {
