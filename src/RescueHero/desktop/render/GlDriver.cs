@@ -27,7 +27,7 @@ internal static class GlDriver
     public static bool IsSoftware(string? renderer) =>
         renderer is not null && SoftwareMarks.Any(m => renderer.Contains(m, StringComparison.OrdinalIgnoreCase));
 
-    private static string LibraryName =>
+    internal static string LibraryName =>
         OperatingSystem.IsWindows() ? "opengl32.dll"
         : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
         : "libGL.so.1";

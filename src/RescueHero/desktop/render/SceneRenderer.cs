@@ -10,11 +10,11 @@ namespace RescueHero.Desktop.Render;
 
 /// <summary>
 /// Draws the world as the current camera sees it: the sun's shadow map, then merged static
-/// geometry and moving renderers nearest first, the sky behind them, transparent renderers back to
-/// front, and particles. Without a camera only the sky shows, seen from a default view. Reads the
+/// geometry and moving renderers (instanced where many share a mesh and a material) nearest
+/// first, the sky behind them, transparent renderers back to front, and particles. Without a camera only the sky shows, seen from a default view. Reads the
 /// scene graph and never changes it.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed unsafe class SceneRenderer : IDisposable
 {
     private static readonly SkyMaterial FallbackSky = SkyMaterial.Day();
     private static readonly Engine.Material FallbackMaterial = new("default", new Engine.Color(0.8f, 0.8f, 0.8f));
@@ -41,11 +41,14 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Drawn> _dynamic = new();
     private readonly List<int> _transparent = new();
     private readonly DynamicBatches _batches = new();
+    private readonly InstanceGroups _instances = new();
+    private readonly Action<InstanceGroups.Member> _toBatches;
+    private Shader _plainInstanced;
     private readonly List<(MeshRenderer Renderer, EngineMesh Mesh, Matrix4x4 World, bool Visible, float Distance)> _singles = new();
-    private enum Source : byte { Static, Batched, Single }
+    private enum Source : byte { Static, Batched, Instanced, Single }
     private readonly List<(float Distance, Source From, int Index)> _order = new();
     private readonly Comparison<int> _farFirst;
-    private readonly Action<RlMaterial> _drawCasters;
+    private readonly Action<RlMaterial, RlMaterial> _drawCasters;
     private readonly Vector4[] _pointLights = new Vector4[LitShader.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
     private RenderStats _stats;
@@ -53,10 +56,11 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(RenderSettings settings)
     {
-        if (settings.Shadows) _shadow = new ShadowMap(settings.ShadowMapSize);
+        if (settings.Shadows) _shadow = new ShadowMap(settings.ShadowMapSize, settings.PipelinedShadows ?? GlDriver.IsSoftware(GlDriver.Renderer()));
         _textureOf = t => _textures.Get(t, t.Version);
         _farFirst = (a, b) => _dynamic[b].Distance.CompareTo(_dynamic[a].Distance);
         _drawCasters = DrawCasters;
+        _toBatches = m => _batches.Add(m.Renderer, m.Mesh, m.Material, m.Renderer.CastShadows, m.World, m.Visible, m.Distance);
     }
 
     public RenderStats Stats => _stats;
@@ -122,6 +126,11 @@ internal sealed class SceneRenderer : IDisposable
         var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         foreach (var (_, from, i) in _order)
         {
+            if (from == Source.Instanced)
+            {
+                DrawPlainInstanced(_instances.Used[i], plain, white);
+                continue;
+            }
             var (material, gpu, model) = from switch
             {
                 Source.Static => (_static.Items[i].Batch.Material, _static.Items[i].Gpu, Matrix4x4.Identity),
@@ -135,14 +144,36 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
+    private void DrawPlainInstanced(InstanceGroups.Group g, RlMaterial plain, Texture2D white)
+    {
+        if (_plainInstanced.Id == 0)
+        {
+            _plainInstanced = Shaders.Load(ShaderCode.PlainInstancedVertex, ShaderCode.PlainInstancedFragment, "plain instanced");
+            _plainInstanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_plainInstanced, "instanceTransform");
+        }
+        var material = plain;
+        material.Shader = _plainInstanced;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(g.Material.BaseColor);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = g.Material.MainTexture is { } main ? _textureOf(main) : white;
+        DrawInstances(g, g.Models, material, g.SeenCount);
+    }
+
+    private void DrawInstances(InstanceGroups.Group g, Matrix4x4[] models, RlMaterial material, int count)
+    {
+        var gpu = _meshes.Get(g.Mesh, g.Mesh.Version, permanent: g.Mesh.Kind != MeshKind.Custom);
+        fixed (Matrix4x4* first = models) Raylib.DrawMeshInstanced(gpu, material, first, count);
+    }
+
     /// <summary>
     /// Places every moving renderer that is seen or throws a shadow, once for both passes: small
-    /// opaque meshes into the per-material batches, the rest to be drawn one by one.
+    /// opaque meshes into instanced groups when enough share a mesh and a material, else into the
+    /// per-material batches, the rest to be drawn one by one.
     /// </summary>
     private void GatherDynamic(World world, Vector3 eye)
     {
         _dynamic.Clear();
         _batches.BeginFrame();
+        _instances.BeginFrame();
         var list = world.Renderables.DynamicRenderers;
         for (int i = 0; i < list.Count; i++)
         {
@@ -157,9 +188,11 @@ internal sealed class SceneRenderer : IDisposable
             if (!visible && !r.CastShadows) continue;
             var material = r.Material ?? FallbackMaterial;
             float distance = Vector3.Distance(centre, eye);
-            if (DynamicBatches.Fits(mesh, material)) _batches.Add(r, mesh, material, r.CastShadows, toWorld, visible, distance);
-            else AddSingle(r, mesh, toWorld, visible, distance, centre, radius);
+            if (!DynamicBatches.Fits(mesh, material)) AddSingle(r, mesh, toWorld, visible, distance, centre, radius);
+            else if (toWorld.GetDeterminant() > 0f) _instances.Add(new InstanceGroups.Member(r, mesh, material, toWorld, visible, distance, new Vector4(centre, radius)), r.CastShadows);
+            else _batches.Add(r, mesh, material, r.CastShadows, toWorld, visible, distance); // mirrored: its corners are rewound as they are merged
         }
+        _instances.Close(_toBatches);
         _singles.Clear();
         _batches.Upload(_singles);
         foreach (var (r, mesh, toWorld, seen, distance) in _singles)
@@ -185,7 +218,7 @@ internal sealed class SceneRenderer : IDisposable
         new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
         MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
-    private void DrawCasters(RlMaterial depth)
+    private void DrawCasters(RlMaterial depth, RlMaterial instancedDepth)
     {
         foreach (var item in _static.Items)
         {
@@ -199,6 +232,16 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (!b.CastShadows) continue;
             Raylib.DrawMesh(DynamicBatches.Drawable(b), depth, Matrix4x4.Identity);
+            _stats.ShadowDrawCalls++;
+        }
+        foreach (var g in _instances.Used)
+        {
+            if (!g.CastShadows) continue;
+            int casting = 0;
+            for (int i = 0; i < g.Count; i++)
+                if (_shadow!.Covers(new Vector3(g.Bounds[i].X, g.Bounds[i].Y, g.Bounds[i].Z), g.Bounds[i].W)) g.Casting[casting++] = g.Models[i];
+            if (casting == 0) continue;
+            DrawInstances(g, g.Casting, instancedDepth, casting);
             _stats.ShadowDrawCalls++;
         }
         foreach (var d in _dynamic)
@@ -220,9 +263,18 @@ internal sealed class SceneRenderer : IDisposable
         {
             switch (from)
             {
-                case Source.Static: Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity); break;
-                case Source.Batched: Draw(batches[i].Material, DynamicBatches.Drawable(batches[i]), Matrix4x4.Identity); break;
-                default: Draw(_dynamic[i].Renderer.Material ?? FallbackMaterial, _dynamic[i].Gpu, _dynamic[i].Model); break;
+                case Source.Static:
+                    var mesh = items[i].Batch.Mesh;
+                    Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity, InShadowMap(mesh.BoundsCenter, mesh.BoundsSize.Length() * 0.5f), LitProgram.Features.InWorld);
+                    break;
+                case Source.Batched: Draw(batches[i].Material, DynamicBatches.Drawable(batches[i]), Matrix4x4.Identity, _stats.Shadows, LitProgram.Features.InWorld); break;
+                case Source.Instanced:
+                    var g = _instances.Used[i];
+                    _lit.Bind(g.Material, _textureOf, _stats.Shadows, LitProgram.Features.Instanced);
+                    DrawInstances(g, g.Models, _lit.Material, g.SeenCount);
+                    _stats.DrawCalls++;
+                    break;
+                default: Draw(_dynamic[i].Renderer.Material ?? FallbackMaterial, _dynamic[i].Gpu, _dynamic[i].Model, InShadowMap(_dynamic[i].Centre, _dynamic[i].Radius)); break;
             }
         }
     }
@@ -241,6 +293,9 @@ internal sealed class SceneRenderer : IDisposable
         }
         var batches = _batches.Used;
         for (int i = 0; i < batches.Count; i++) _order.Add((batches[i].Nearest, Source.Batched, i));
+        var groups = _instances.Used;
+        for (int i = 0; i < groups.Count; i++)
+            if (groups[i].SeenCount > 0) _order.Add((groups[i].Nearest, Source.Instanced, i));
         _transparent.Clear();
         for (int i = 0; i < _dynamic.Count; i++)
         {
@@ -261,15 +316,18 @@ internal sealed class SceneRenderer : IDisposable
         if (!any) return;
         Rlgl.DisableDepthMask();
         foreach (var item in _static.Items)
-            if (item.Batch.Material.Transparent) Draw(item.Batch.Material, item.Gpu, Matrix4x4.Identity);
+            if (item.Batch.Material.Transparent) Draw(item.Batch.Material, item.Gpu, Matrix4x4.Identity, InShadowMap(item.Batch.Mesh.BoundsCenter, item.Batch.Mesh.BoundsSize.Length() * 0.5f), LitProgram.Features.InWorld);
         _transparent.Sort(_farFirst);
-        foreach (int i in _transparent) Draw(_dynamic[i].Renderer.Material!, _dynamic[i].Gpu, _dynamic[i].Model);
+        foreach (int i in _transparent) Draw(_dynamic[i].Renderer.Material!, _dynamic[i].Gpu, _dynamic[i].Model, InShadowMap(_dynamic[i].Centre, _dynamic[i].Radius));
         Rlgl.EnableDepthMask();
     }
 
-    private void Draw(Engine.Material material, RlMesh gpu, in Matrix4x4 model)
+    /// <summary>Whether anything of a sphere (game frame) lies over the shadow map: what lies beside it is drawn without the shadow lookup, which would read it as lit.</summary>
+    private bool InShadowMap(Vector3 centre, float radius) => _stats.Shadows && _shadow!.Shades(centre, radius);
+
+    private void Draw(Engine.Material material, RlMesh gpu, in Matrix4x4 model, bool shadowed, LitProgram.Features placement = LitProgram.Features.None)
     {
-        _lit.Bind(material, _textureOf);
+        _lit.Bind(material, _textureOf, shadowed, placement);
         Raylib.DrawMesh(gpu, _lit.Material, model);
         _stats.DrawCalls++;
     }
@@ -332,5 +390,6 @@ internal sealed class SceneRenderer : IDisposable
         _shadow?.Dispose();
         _sky.Dispose();
         _lit.Dispose();
+        if (_plainInstanced.Id != 0) Raylib.UnloadShader(_plainInstanced);
     }
 }

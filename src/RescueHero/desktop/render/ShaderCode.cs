@@ -5,144 +5,190 @@ internal static class ShaderCode
 {
     /// <summary>
     /// Sun and ambient light are worked out per vertex (cheap on a software rasteriser, and low-poly
-    /// faces want no more), the sun apart so the pixel stage can shadow it. Fog and point lights
-    /// depend on where the pixel is, so they are worked out per pixel. Flat-shaded materials take the
-    /// values of each triangle's first corner, smooth ones blend them.
+    /// faces want no more), the sun apart so the pixel stage can shadow it. The shadow lookup, fog and
+    /// point lights depend on where the pixel is, so they are worked out per pixel. Flat-shaded
+    /// materials take the light of each triangle's first corner, smooth ones blend it. Compiled once
+    /// per set of features (see <see cref="LitProgram"/>): a pixel runs only what its draw uses, with
+    /// no branch, and carries only the values it needs from the corners. IN_WORLD is for merged
+    /// meshes, whose vertices and normals are already placed in the world.
     /// </summary>
     public const string LitVertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
+        uniform mat4 mvp;               // instanced: view and projection only
+        #ifdef INSTANCED
+        layout(location = 8) in mat4 instanceTransform;   // clear of the slots Raylib binds, which a mesh's vertex array keeps
+        #elif !defined(IN_WORLD)
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform mat4 lightViewProj;
+        #endif
         uniform vec4 uvTransform;
         uniform vec3 sunDirection;      // towards the sun
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
-        out vec3 fragPosition;
+        uniform vec3 viewPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec4 fragShadow;
-        out vec3 smoothNormal;
-        out vec3 smoothBase;
-        out vec3 smoothSun;
-        flat out vec3 flatNormal;
-        flat out vec3 flatBase;
-        flat out vec3 flatSun;
+        SHADING out vec3 fragBase;
+        SHADING out vec3 fragSun;
+        out vec3 fragToEye;
+        #ifdef SHADOWS
+        uniform mat4 lightViewProj;     // orthographic: the map position is linear in the world's
+        uniform float shadowBias;
+        out vec3 fragShadow;
+        #endif
+        #ifdef POINTS
+        out vec3 fragPosition;
+        SHADING out vec3 fragNormal;
+        #endif
         void main()
         {
+        #ifdef INSTANCED
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            // The cofactors turn normals as the inverse transpose does, up to the determinant's
+            // scale, which the normalising takes out (mirrored instances are not drawn this way).
+            mat3 m = mat3(instanceTransform);
+            vec3 n = normalize(mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])) * vertexNormal);
+            gl_Position = mvp * world;
+        #elif defined(IN_WORLD)
+            vec4 world = vec4(vertexPosition, 1.0);
+            vec3 n = normalize(vertexNormal);
+            gl_Position = mvp * world;
+        #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            vec3 base = ambientColor * (0.75 + 0.25 * n.y);
-            vec3 sun = sunColor * max(dot(n, sunDirection), 0.0);
-            smoothNormal = n; flatNormal = n;
-            smoothBase = base; flatBase = base;
-            smoothSun = sun; flatSun = sun;
-            fragPosition = world.xyz;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+            fragBase = ambientColor * (0.75 + 0.25 * n.y);
+            fragSun = sunColor * max(dot(n, sunDirection), 0.0);
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
-            fragShadow = lightViewProj * world;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragToEye = viewPosition - world.xyz;
+        #ifdef SHADOWS
+            fragShadow = (lightViewProj * world).xyz * 0.5 + 0.5 - vec3(0.0, 0.0, shadowBias);
+        #endif
+        #ifdef POINTS
+            fragPosition = world.xyz;
+            fragNormal = n;
+        #endif
         }
         """;
 
     public const string LitFragment = """
-        #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec4 fragShadow;
-        in vec3 smoothNormal;
-        in vec3 smoothBase;
-        in vec3 smoothSun;
-        flat in vec3 flatNormal;
-        flat in vec3 flatBase;
-        flat in vec3 flatSun;
+        SHADING in vec3 fragBase;
+        SHADING in vec3 fragSun;
+        in vec3 fragToEye;
         uniform sampler2D texture0;     // main texture
-        uniform sampler2D texture1;     // detail texture
-        uniform sampler2D emissionMap;  // white when there is none
-        uniform sampler2D shadowMap;    // depth seen from the sun
         uniform vec4 colDiffuse;
-        uniform vec3 emission;
-        uniform int useDetail;
-        uniform int useEmission;
-        uniform int flatShading;
-        uniform int opaque;
-        uniform vec3 viewPosition;
+        uniform float opaque;           // 1 writes full alpha, 0 the texture's
         uniform vec3 fogColor;
-        uniform vec4 fogParams;         // mode (0 none, 1 linear, 2 exponential), start, end, density
-        uniform int shadowsOn;
-        uniform float shadowTexel;
+        uniform vec3 fogParams;         // linear: scale, offset; exponential: density
+        #ifdef DETAIL
+        uniform sampler2D texture1;
+        #endif
+        #ifdef EMISSION
+        uniform sampler2D emissionMap;  // white when there is none
+        uniform vec3 emission;
+        #endif
+        #ifdef SHADOWS
+        // Depth seen from the sun, compared as it is read: with linear filtering the four nearest
+        // tests are weighted by where the pixel falls between their texels, so shadow edges ramp
+        // over a texel instead of stepping. Outside the map reads as lit.
+        uniform sampler2DShadow shadowMap;
+        in vec3 fragShadow;
+        #endif
+        #ifdef POINTS
         uniform int pointCount;
         uniform vec4 pointLights[4];    // position, range
         uniform vec3 pointColors[4];
+        in vec3 fragPosition;
+        SHADING in vec3 fragNormal;
+        #endif
         out vec4 finalColor;
-
-        float sunShadow()
-        {
-            vec3 p = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float z = p.z - shadowTexel * 1.5;
-            // 2x2 percentage-closer filter, the four tests weighted by where the pixel falls between
-            // their texels, so shadow edges ramp over a texel instead of stepping.
-            vec2 t = p.xy / shadowTexel - 0.5;
-            vec2 f = fract(t);
-            vec2 at = (floor(t) + 0.5) * shadowTexel;
-            float s00 = step(z, texture(shadowMap, at).r);
-            float s10 = step(z, texture(shadowMap, at + vec2(shadowTexel, 0.0)).r);
-            float s01 = step(z, texture(shadowMap, at + vec2(0.0, shadowTexel)).r);
-            float s11 = step(z, texture(shadowMap, at + vec2(shadowTexel, shadowTexel)).r);
-            return mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
-        }
 
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            if (useDetail == 1) albedo.rgb *= texture(texture1, fragTexCoord).rgb * 2.0;
-            bool flatLit = flatShading == 1;
-            vec3 sun = flatLit ? flatSun : smoothSun;
-            if (shadowsOn == 1 && dot(sun, vec3(1.0)) > 0.0) sun *= sunShadow();
-            vec3 light = (flatLit ? flatBase : smoothBase) + sun;
-            if (pointCount > 0)
+        #ifdef DETAIL
+            albedo.rgb *= texture(texture1, fragTexCoord).rgb * 2.0;
+        #endif
+        #ifdef SHADOWS
+            vec3 light = fragBase + fragSun * texture(shadowMap, fragShadow);
+        #else
+            vec3 light = fragBase + fragSun;
+        #endif
+        #ifdef POINTS
+            vec3 n = normalize(fragNormal);
+            for (int i = 0; i < pointCount; i++)
             {
-                vec3 n = flatLit ? flatNormal : normalize(smoothNormal);
-                for (int i = 0; i < pointCount; i++)
-                {
-                    vec3 d = pointLights[i].xyz - fragPosition;
-                    float reach = max(1.0 - length(d) / pointLights[i].w, 0.0);
-                    light += pointColors[i] * max(dot(n, normalize(d)), 0.0) * reach * reach;
-                }
+                vec3 d = pointLights[i].xyz - fragPosition;
+                float reach = max(1.0 - length(d) / pointLights[i].w, 0.0);
+                light += pointColors[i] * max(dot(n, normalize(d)), 0.0) * reach * reach;
             }
+        #endif
             vec3 color = albedo.rgb * light;
-            if (useEmission == 1) color += emission * texture(emissionMap, fragTexCoord).rgb;
-
-            float fog = 0.0;
-            if (fogParams.x != 0.0)
-            {
-                float dist = length(viewPosition - fragPosition);
-                fog = fogParams.x == 1.0
-                    ? clamp((dist - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0)
-                    : 1.0 - exp(-fogParams.w * dist);
-            }
-            finalColor = vec4(mix(color, fogColor, fog), opaque == 1 ? 1.0 : albedo.a);
+        #ifdef EMISSION
+            color += emission * texture(emissionMap, fragTexCoord).rgb;
+        #endif
+            float dist = length(fragToEye);
+        #ifdef EXP_FOG
+            float fog = 1.0 - exp(-fogParams.z * dist);
+        #else
+            float fog = clamp(dist * fogParams.x + fogParams.y, 0.0, 1.0);
+        #endif
+            finalColor = vec4(mix(color, fogColor, fog), max(albedo.a, opaque));
         }
         """;
 
-    /// <summary>Depth only, for the sun's shadow map.</summary>
+    /// <summary>Depth only, for the sun's shadow map; INSTANCED places each instance by its own matrix.</summary>
     public const string DepthVertex = """
-        #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
+        #ifdef INSTANCED
+        layout(location = 8) in mat4 instanceTransform;   // clear of the slots Raylib binds, which a mesh's vertex array keeps
+        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
+        #else
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        #endif
         """;
 
     public const string DepthFragment = """
-        #version 330
         void main() { }
+        """;
+
+    /// <summary>
+    /// Raylib's default shading (texture times colour) for instanced draws, which its default shader
+    /// cannot place: the plain drawing the benchmarks measure us against.
+    /// </summary>
+    public const string PlainInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        layout(location = 8) in mat4 instanceTransform;   // clear of the slots Raylib binds, which a mesh's vertex array keeps
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string PlainInstancedFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor; }
         """;
 
     /// <summary>

@@ -7,22 +7,45 @@ namespace RescueHero.Desktop.Render;
 /// <summary>
 /// Depth of the scene seen from the sun over a square area around the camera, for the lit shader's
 /// shadow test. The area follows the camera in whole texels so shadow edges do not crawl.
+/// <para>
+/// Pipelined, the map drawn in a frame is read in the next one, while a second map takes the new
+/// depth. A software rasteriser finishes drawing a texture before any draw may read it, so reading
+/// the map just drawn holds the whole frame up until the map is done; the map of the frame before
+/// is long done. Moving casters' shadows then trail by one frame. The map drawn now is read
+/// instead when the one before does not fit the view (the first frame, a cut, the sun moved).
+/// </para>
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
-    private readonly RenderTexture2D _target;
-    private readonly Shader _shader;
-    private RlMaterial _material;
-    private Vector3 _focus, _right, _up;
-    private float _radius;
+    /// <summary>Where one map was drawn from.</summary>
+    private struct Placement
+    {
+        public Vector3 Focus, Right, Up, Travel;
+        public float Radius;
+        public Matrix4x4 LightViewProjection;
+    }
 
-    public ShadowMap(int size)
+    private readonly RenderTexture2D[] _targets;
+    private readonly Placement[] _placements;
+    private readonly bool _pipelined;
+    private RlMaterial _material, _instancedMaterial;
+    private int _drawn;         // the map drawn this frame
+    private int _read;          // the map the lit pass reads this frame
+    private bool _hasEarlier;
+
+    public ShadowMap(int size, bool pipelined)
     {
         Size = size;
-        _shader = Shaders.Load(ShaderCode.DepthVertex, ShaderCode.DepthFragment, "depth");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
+        _pipelined = pipelined;
+        _material = DepthMaterial(instanced: false);
+        _instancedMaterial = DepthMaterial(instanced: true);
+        _targets = new RenderTexture2D[pipelined ? 2 : 1];
+        _placements = new Placement[_targets.Length];
+        for (int i = 0; i < _targets.Length; i++) _targets[i] = DepthTarget(size);
+    }
 
+    private static RenderTexture2D DepthTarget(int size)
+    {
         uint fbo = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(fbo);
         uint depth = Rlgl.LoadTextureDepth(size, size, false);
@@ -30,25 +53,38 @@ internal sealed unsafe class ShadowMap : IDisposable
         bool complete = Rlgl.FramebufferComplete(fbo);
         Rlgl.DisableFramebuffer();
         if (!complete) throw new InvalidOperationException("the shadow map framebuffer is not complete");
-        _target = new RenderTexture2D
+        GlShadowSampling.Apply(depth);
+        return new RenderTexture2D
         {
             Id = fbo,
             Texture = new Texture2D { Width = size, Height = size },
             Depth = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 },
         };
-        Depth = _target.Depth;
+    }
+
+    private static RlMaterial DepthMaterial(bool instanced)
+    {
+        string defines = instanced ? "#version 330\n#define INSTANCED\n" : "#version 330\n";
+        var shader = Shaders.Load(defines + ShaderCode.DepthVertex, defines + ShaderCode.DepthFragment, instanced ? "instanced depth" : "depth");
+        if (instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        return material;
     }
 
     public int Size { get; }
-    public Texture2D Depth { get; }
-    /// <summary>World (Raylib's frame) to the map's clip space, as Raylib orders matrices.</summary>
-    public Matrix4x4 LightViewProjection { get; private set; }
+    /// <summary>The map the lit pass reads this frame.</summary>
+    public Texture2D Depth => _targets[_read].Depth;
+    /// <summary>World (Raylib's frame) to the clip space of the map read this frame, as Raylib orders matrices.</summary>
+    public Matrix4x4 LightViewProjection => _placements[_read].LightViewProjection;
 
     /// <param name="radius">Half the width of the shadowed square, in world units.</param>
     /// <param name="sunTravel">The way sunlight travels, in the game's frame.</param>
-    /// <param name="drawCasters">Draws every shadow caster with the given depth-only material.</param>
-    public void Render(in ViewPose view, float radius, Vector3 sunTravel, Action<RlMaterial> drawCasters)
+    /// <param name="drawCasters">Draws every shadow caster with the given depth-only materials: for single draws, and for instanced ones.</param>
+    public void Render(in ViewPose view, float radius, Vector3 sunTravel, Action<RlMaterial, RlMaterial> drawCasters)
     {
+        int earlier = _drawn;
+        _drawn = _pipelined ? 1 - earlier : 0;
         var d = Vector3.Normalize(RaylibFrame.Direction(sunTravel));
         var focus = RaylibFrame.Point(view.Position + view.Forward * (radius * 0.5f));
         var up0 = MathF.Abs(d.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
@@ -56,10 +92,8 @@ internal sealed unsafe class ShadowMap : IDisposable
         var up = Vector3.Cross(right, d);
         float texel = 2f * radius / Size;
         focus = right * Snap(Vector3.Dot(focus, right), texel) + up * Snap(Vector3.Dot(focus, up), texel) + d * Vector3.Dot(focus, d);
-        _focus = focus;
-        _right = right;
-        _up = up;
-        _radius = radius;
+        ref var placed = ref _placements[_drawn];
+        placed = new Placement { Focus = focus, Right = right, Up = up, Travel = d, Radius = radius };
         float back = radius * 2f + 100f; // far enough up the sunbeam to catch tall casters
         var camera = new Camera3D
         {
@@ -70,32 +104,49 @@ internal sealed unsafe class ShadowMap : IDisposable
             Projection = CameraProjection.Orthographic,
         };
 
-        Raylib.BeginTextureMode(_target);
+        Raylib.BeginTextureMode(_targets[_drawn]);
         Rlgl.ClearScreenBuffers();
         Rlgl.SetClipPlanes(1.0, back * 2f);
         Raylib.BeginMode3D(camera);
-        LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        placed.LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.SetCullFace(0); // back faces into the map: lit faces do not shadow themselves
-        drawCasters(_material);
+        drawCasters(_material, _instancedMaterial);
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
+
+        _read = _pipelined && _hasEarlier && StillFits(_placements[earlier], placed) ? earlier : _drawn;
+        _hasEarlier = true;
     }
 
-    /// <summary>Whether a sphere (game frame) may throw a shadow into the map being drawn: casters beside the square are skipped.</summary>
-    public bool Covers(Vector3 centre, float radius)
+    /// <summary>The map before serves this frame while it covers nearly the same square under the same sun.</summary>
+    private static bool StillFits(in Placement earlier, in Placement now) =>
+        earlier.Radius == now.Radius
+        && Vector3.Dot(earlier.Travel, now.Travel) > 0.9999f
+        && Vector3.DistanceSquared(earlier.Focus, now.Focus) < now.Radius * now.Radius * 0.01f;
+
+    /// <summary>Whether a sphere (game frame) lies partly over the square of the map drawn this frame: casters beside it are skipped.</summary>
+    public bool Covers(Vector3 centre, float radius) => Over(_placements[_drawn], centre, radius);
+
+    /// <summary>Whether a sphere (game frame) lies partly over the square of the map read this frame, so it may lie in shadow.</summary>
+    public bool Shades(Vector3 centre, float radius) => Over(_placements[_read], centre, radius);
+
+    private static bool Over(in Placement p, Vector3 centre, float radius)
     {
-        var d = RaylibFrame.Point(centre) - _focus;
-        float reach = _radius + radius;
-        return MathF.Abs(Vector3.Dot(d, _right)) <= reach && MathF.Abs(Vector3.Dot(d, _up)) <= reach;
+        var d = RaylibFrame.Point(centre) - p.Focus;
+        float reach = p.Radius + radius;
+        return MathF.Abs(Vector3.Dot(d, p.Right)) <= reach && MathF.Abs(Vector3.Dot(d, p.Up)) <= reach;
     }
 
     private static float Snap(float v, float step) => MathF.Round(v / step) * step;
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(_target);
-        _material.Maps[0].Texture = default;
-        Raylib.UnloadMaterial(_material);
+        foreach (var t in _targets) Raylib.UnloadRenderTexture(t);
+        foreach (var m in new[] { _material, _instancedMaterial })
+        {
+            m.Maps[0].Texture = default;
+            Raylib.UnloadMaterial(m);
+        }
     }
 }

@@ -1,0 +1,115 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using EngineMaterial = RescueHero.Engine.Material;
+
+namespace RescueHero.Desktop.Render;
+
+/// <summary>
+/// The lit shader compiled for one set of features, with its uniform locations. It remembers the
+/// frame and the material whose values it holds, so each is set once per program however the draws
+/// of a frame interleave the programs.
+/// </summary>
+internal sealed unsafe class LitProgram : IDisposable
+{
+    [Flags]
+    public enum Features
+    {
+        None = 0,
+        Flat = 1,
+        Detail = 2,
+        Emission = 4,
+        PointLights = 8,
+        Shadows = 16,
+        ExpFog = 32,
+        Instanced = 64,
+        InWorld = 128,
+    }
+
+    public readonly Shader Shader;
+    private readonly int _emission, _opaque, _uvTransform;
+    private readonly int _sunDirection, _sunColor, _ambient, _viewPosition, _fogColor, _fogParams;
+    private readonly int _shadowBias, _lightViewProj, _pointCount, _pointLights, _pointColors;
+    private long _frame = -1;
+    private EngineMaterial? _bound;
+
+    public LitProgram(Features features)
+    {
+        string defines = Defines(features);
+        Shader = Shaders.Load(defines + ShaderCode.LitVertex, defines + ShaderCode.LitFragment, $"lit ({features})");
+        Shader.Locs[(int)ShaderLocationIndex.MapEmission] = Raylib.GetShaderLocation(Shader, "emissionMap");
+        Shader.Locs[(int)ShaderLocationIndex.MapHeight] = Raylib.GetShaderLocation(Shader, "shadowMap");
+        // Raylib's instanced draw feeds the instances' matrices to the attribute at the model matrix's slot.
+        if (features.HasFlag(Features.Instanced)) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        _emission = Loc("emission");
+        _opaque = Loc("opaque");
+        _uvTransform = Loc("uvTransform");
+        _sunDirection = Loc("sunDirection");
+        _sunColor = Loc("sunColor");
+        _ambient = Loc("ambientColor");
+        _viewPosition = Loc("viewPosition");
+        _fogColor = Loc("fogColor");
+        _fogParams = Loc("fogParams");
+        _shadowBias = Loc("shadowBias");
+        _lightViewProj = Loc("lightViewProj");
+        _pointCount = Loc("pointCount");
+        _pointLights = Loc("pointLights");
+        _pointColors = Loc("pointColors");
+    }
+
+    private static string Defines(Features features)
+    {
+        var s = new StringBuilder("#version 330\n");
+        s.Append(features.HasFlag(Features.Flat) ? "#define SHADING flat\n" : "#define SHADING\n");
+        if (features.HasFlag(Features.Detail)) s.Append("#define DETAIL\n");
+        if (features.HasFlag(Features.Emission)) s.Append("#define EMISSION\n");
+        if (features.HasFlag(Features.PointLights)) s.Append("#define POINTS\n");
+        if (features.HasFlag(Features.Shadows)) s.Append("#define SHADOWS\n");
+        if (features.HasFlag(Features.ExpFog)) s.Append("#define EXP_FOG\n");
+        if (features.HasFlag(Features.Instanced)) s.Append("#define INSTANCED\n");
+        if (features.HasFlag(Features.InWorld)) s.Append("#define IN_WORLD\n");
+        return s.ToString();
+    }
+
+    private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    /// <summary>Sets the frame-wide values unless this program already holds those of <paramref name="frame"/>.</summary>
+    public void UseFrame(long frame, in FrameLighting light, Vector3 fogParams, float shadowBias)
+    {
+        if (_frame == frame) return;
+        _frame = frame;
+        _bound = null;
+        Set(_sunDirection, light.SunDirection);
+        Set(_sunColor, light.SunColor);
+        Set(_ambient, light.Ambient);
+        Set(_viewPosition, light.ViewPosition);
+        Set(_fogColor, light.FogColor);
+        Set(_fogParams, fogParams);
+        if (_lightViewProj >= 0)
+        {
+            Raylib.SetShaderValue(Shader, _shadowBias, shadowBias, ShaderUniformDataType.Float);
+            Raylib.SetShaderValueMatrix(Shader, _lightViewProj, light.LightViewProjection);
+        }
+        if (_pointCount >= 0)
+        {
+            Raylib.SetShaderValue(Shader, _pointCount, light.PointCount, ShaderUniformDataType.Int);
+            Raylib.SetShaderValueV(Shader, _pointLights, light.PointLights, ShaderUniformDataType.Vec4, light.PointCount);
+            Raylib.SetShaderValueV(Shader, _pointColors, light.PointColors, ShaderUniformDataType.Vec3, light.PointCount);
+        }
+    }
+
+    /// <summary>Sets the material's values unless they are the ones already held.</summary>
+    public void UseMaterial(EngineMaterial m, Vector3 emission)
+    {
+        if (ReferenceEquals(m, _bound)) return;
+        _bound = m;
+        if (_emission >= 0) Set(_emission, emission);
+        Raylib.SetShaderValue(Shader, _opaque, m.Transparent ? 0f : 1f, ShaderUniformDataType.Float);
+        var uv = new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y);
+        Raylib.SetShaderValue(Shader, _uvTransform, uv, ShaderUniformDataType.Vec4);
+    }
+
+    private void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}
