@@ -39,7 +39,7 @@ public sealed class DemoWindowTests
             var environment = own.Environment;
             environment["RESCUEHERO_DEBUG"] = "1";
             using var run = new ProgramProcess(environment, "--data-dir", dir, "--width", "960", "--height", "540", "--max-seconds", "100");
-            var window = own.WindowOf("RescueHero", TimeSpan.FromSeconds(30));
+            var window = own.WindowOf("RescueHero", OwnDisplay.WindowPatience);
             // Boot, the main menu and its idle minute; the demo begins about 64 s in.
             Thread.Sleep(TimeSpan.FromSeconds(70));
             var (x, y, width, _) = own.Geometry(window);

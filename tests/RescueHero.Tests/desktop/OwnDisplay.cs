@@ -55,6 +55,12 @@ internal sealed class OwnDisplay : IDisposable
     /// <summary>What the game's process needs to draw on this display with Mesa's software renderer.</summary>
     public Dictionary<string, string?> Environment => new() { ["DISPLAY"] = Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
 
+    /// <summary>
+    /// How long a game's window may take to appear: a loaded machine (tests and builds beside us) can
+    /// take most of a minute to start the runtime and build the first scene.
+    /// </summary>
+    public static readonly TimeSpan WindowPatience = TimeSpan.FromSeconds(90);
+
     /// <summary>The window of that title, waiting up to <paramref name="patience"/> for it to appear.</summary>
     public ulong WindowOf(string title, TimeSpan patience)
     {

@@ -54,7 +54,7 @@ public sealed class ShortTapTests
         try
         {
             using var run = new ProgramProcess(own.Environment, "--data-dir", dir, "--width", "960", "--height", "540", "--max-seconds", "60");
-            var window = own.WindowOf("RescueHero", TimeSpan.FromSeconds(30));
+            var window = own.WindowOf("RescueHero", OwnDisplay.WindowPatience);
             Thread.Sleep(TimeSpan.FromSeconds(8)); // boot, then the main menu
             var (x, y, width, _) = own.Geometry(window);
             float scale = width / 1920f;

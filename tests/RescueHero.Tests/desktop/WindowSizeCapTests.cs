@@ -27,7 +27,7 @@ public sealed class WindowSizeCapTests
         try
         {
             using var run = new ProgramProcess(own.Environment, "--data-dir", dir, "--width", "320", "--height", "240", "--max-seconds", "120");
-            var window = own.WindowOf("RescueHero", TimeSpan.FromSeconds(30));
+            var window = own.WindowOf("RescueHero", OwnDisplay.WindowPatience);
             Thread.Sleep(TimeSpan.FromSeconds(3)); // drawing
 
             var display = XOpenDisplay(own.Name);
