@@ -138,12 +138,14 @@ public static class MissionRig
         return (form, bodies);
     }
 
-    // Where the robot steps out, and the arrow over the roof.
+    // Where the robot steps out, and the arrow over the roof. It faces back along the working side, half
+    // turned to the site: the camera that takes its heading then stands off the vehicle's nose and sees
+    // the robot and the site, where straight out from the door it would stand across the roof.
     private static AmbulanceController Records(SceneObject vehicle)
     {
         var playerPoint = vehicle.AddChild(new SceneObject("PlayerPoint"));
         playerPoint.Transform.LocalPosition = new Vector3(-2.2f, 0f, 1.2f);
-        playerPoint.Transform.LocalRotation = Rotations.FromEuler(0f, 270f, 0f);
+        playerPoint.Transform.LocalRotation = Rotations.FromEuler(0f, 210f, 0f);
         return vehicle.Add(new AmbulanceController { PlayerPoint = playerPoint, Arrow = Arrow(vehicle, 3.6f) });
     }
 
