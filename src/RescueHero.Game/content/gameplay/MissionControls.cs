@@ -77,8 +77,8 @@ public static class MissionControls
     public static (List<SceneObject> Ground, List<SceneObject> Fly) BuildVehicleSet(SceneObject vehicleCanvas, GameManager manager, Hero_FlyingVehicleController fly)
     {
         var drive = Group(vehicleCanvas, "DriveControls", UiRect.Stretch());
-        Pad(drive, CarController.LeftButton, Box(60f, 800f, 180f, 180f), "back");
-        Pad(drive, CarController.RightButton, Box(270f, 800f, 180f, 180f), "next");
+        Pad(drive, CarController.LeftButton, Box(60f, 800f, 180f, 180f), "arrow.left");
+        Pad(drive, CarController.RightButton, Box(270f, 800f, 180f, 180f), "arrow.right");
         Pad(drive, CarController.BrakeButton, Box(1460f, 820f, 180f, 160f), "cross");
         Pad(drive, CarController.GasButton, Box(1680f, 760f, 180f, 220f), "play");
 
