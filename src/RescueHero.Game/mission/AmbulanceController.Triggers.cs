@@ -45,7 +45,8 @@ public sealed partial class AmbulanceController
         var door = ambulance.GetComponent<AmbulanceController>()!.PlayerPoint!.Transform;
         player.Transform.Position = door.Position;
         player.Transform.Rotation = door.Rotation;
-        if (gm.PlayerCamera is { } cam) cam.Transform.Rotation = player.Transform.Rotation;
+        // The camera takes the robot's heading as a preset: a camera never placed yet would not read a turn of its own.
+        if (gm.PlayerCamera?.GetComponent<OrbitCamera>() is { } orbit) orbit.SetAngles(player.Transform.EulerAngles.Y, orbit.VerticalAngle);
         gm.PlayerCamera?.SetActive(true);
         gm.TouchPad?.SetActive(true);
         gm.Workingpannel?.SetActive(true);

@@ -14,6 +14,8 @@ public sealed partial class GameManager
 
     public void PullButtonFun()
     {
+        // The button goes with its press, as every step's does: the pull cannot be started twice.
+        Pullbutton?.SetActive(false);
         RobotBool("Pull", true);
         PlayLockSound();
         StartRoutine(Pulling());

@@ -22,12 +22,16 @@ public class ButtonTests
 
     [Theory]
     [MemberData(nameof(PressToPanel))]
-    public void A_button_routine_shows_the_working_panel_after_its_time(string operation, float seconds)
+    public void A_button_goes_with_its_press_and_its_routine_shows_the_working_panel_after_its_time(string operation, float seconds)
     {
         using var bench = new MissionBench(0);
         var gm = bench.Manager;
+        var button = bench.ButtonOf(operation);
+        button.SetActive(true);
         double start = bench.World.Time.ScaledTime;
         typeof(GameManager).GetMethod(operation)!.Invoke(gm, null);
+        // A button left up during its routine would offer the same step again.
+        Assert.False(button.ActiveSelf, operation);
         while (!gm.Workingpannel!.ActiveSelf) bench.Tick();
         Assert.InRange(bench.World.Time.ScaledTime - start, seconds - 0.02, seconds + 0.04);
     }

@@ -206,6 +206,9 @@ public sealed class MissionBench : IDisposable
         return false;
     }
 
+    /// <summary>The action button whose press calls <paramref name="operation"/>.</summary>
+    public SceneObject ButtonOf(string operation) => Presses(Manager).First(p => p.Item2.Method.Name == operation).Item1!;
+
     private static IEnumerable<(SceneObject?, Action)> Presses(GameManager gm) =>
     [
         (gm.Pullbutton, gm.PullButtonFun), (gm.OpenVanDoor, gm.GrabButtonFun), (gm.PickInstrument, gm.PickButtonFun),

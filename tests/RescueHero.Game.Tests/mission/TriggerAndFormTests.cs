@@ -197,4 +197,17 @@ public class TriggerAndFormTests
         Assert.True(pick.IsDestroyed);
     }
 
+    [Fact]
+    public void At_the_pick_up_the_robot_camera_looks_the_way_the_robot_steps_out()
+    {
+        using var bench = new MissionBench(4);
+        var gm = bench.Manager;
+        bench.Vehicle.GetComponent<AmbulanceController>()!.PlayerPoint!.Transform.LocalRotation = Rotations.FromEuler(0f, 210f, 0f);
+        gm.Level.vehiclePickPoint!.Rotation = Rotations.FromEuler(0f, 90f, 0f);
+        bench.Vehicle.GetComponent<AmbulanceController>()!.DoSomething();
+        bench.Tick(2);
+        var forward = gm.PlayerCamera!.Transform.Forward;
+        float cameraYaw = MathF.Atan2(forward.X, forward.Z) * Rotations.Rad2Deg;
+        Assert.Equal(0f, Rotations.Wrap180(cameraYaw - 300f), 1f);
+    }
 }

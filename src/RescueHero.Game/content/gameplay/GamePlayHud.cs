@@ -37,7 +37,8 @@ public static class GamePlayHud
         var pause = RoundButton(canvas, "Pause", Box(40f, 30f, 120f, 120f), "pause", UiPalette.Navy, InputBindings.Pause);
         pause.OnClick.Add(new MethodCall(outcome, nameof(Gameplay_Vurovu.GamePause)));
 
-        var timer = canvas.AddChild(new SceneObject("Timer").With(Box(810f, 30f, 300f, 100f))
+        // Beside the pause button: the small banner a menu put up stays over the top middle during play.
+        var timer = canvas.AddChild(new SceneObject("Timer").With(Box(220f, 40f, 300f, 100f))
             .With(new Image { Sprite = Sprite.Panel, Color = UiPalette.Card, CornerRadius = 50f }));
         Icon(timer, "Clock", Box(20f, 14f, 72f, 72f), "timer", UiPalette.Gold);
         var timerScript = new TimerScript { timerText = Text(timer, "Time", Box(100f, 0f, 170f, 100f), timeLimit, 56f, UiPalette.Gold, bold: true) };

@@ -39,6 +39,9 @@ public static class MissionControls
 
     private static UiRect ActionRect => Box(1480f, 600f, 380f, 150f);
 
+    /// <summary>The fly toggles stand below the minimap, which the window draws over the top right corner.</summary>
+    private static UiRect FlyToggleRect => Box(1710f, 360f, 150f, 150f);
+
     /// <summary>Builds the action buttons and the hold bar on <paramref name="hud"/> and hands them to the controller.</summary>
     public static void BuildActions(SceneObject hud, GameManager manager)
     {
@@ -74,8 +77,8 @@ public static class MissionControls
     public static (List<SceneObject> Ground, List<SceneObject> Fly) BuildVehicleSet(SceneObject vehicleCanvas, GameManager manager, Hero_FlyingVehicleController fly)
     {
         var drive = Group(vehicleCanvas, "DriveControls", UiRect.Stretch());
-        Pad(drive, CarController.LeftButton, Box(60f, 800f, 180f, 180f), "back");
-        Pad(drive, CarController.RightButton, Box(270f, 800f, 180f, 180f), "next");
+        Pad(drive, CarController.LeftButton, Box(60f, 800f, 180f, 180f), "arrow.left");
+        Pad(drive, CarController.RightButton, Box(270f, 800f, 180f, 180f), "arrow.right");
         Pad(drive, CarController.BrakeButton, Box(1460f, 820f, 180f, 160f), "cross");
         Pad(drive, CarController.GasButton, Box(1680f, 760f, 180f, 220f), "play");
 
@@ -88,15 +91,15 @@ public static class MissionControls
         forward.OnRelease.Add(new MethodCall(fly, nameof(Hero_FlyingVehicleController.move_forward)) { BoolArgument = false });
         flight.Add(new FlyInputDisable { flyController = fly });
 
-        var up = RoundButton(vehicleCanvas, "ambFly", Box(1700f, 300f, 150f, 150f), "fly", UiPalette.Blue, InputBindings.Fly);
+        var up = RoundButton(vehicleCanvas, "ambFly", FlyToggleRect, "fly", UiPalette.Blue, InputBindings.Fly);
         up.OnPress.Add(new MethodCall(fly, nameof(Hero_FlyingVehicleController.FlyControlsHandler)));
-        var land = RoundButton(vehicleCanvas, "GroundButton", Box(1700f, 300f, 150f, 150f), "car", UiPalette.Orange, InputBindings.Fly);
+        var land = RoundButton(vehicleCanvas, "GroundButton", FlyToggleRect, "car", UiPalette.Orange, InputBindings.Fly);
         land.OnPress.Add(new MethodCall(fly, nameof(Hero_FlyingVehicleController.GroundControlsHandler)));
         land.SceneObject.SetActive(false);
 
-        var siren = RoundButton(vehicleCanvas, "Siren", Box(1700f, 470f, 150f, 150f), "siren", UiPalette.Red, InputBindings.Siren);
+        var siren = RoundButton(vehicleCanvas, "Siren", Box(1710f, 530f, 150f, 150f), "siren", UiPalette.Red, InputBindings.Siren);
         siren.OnPress.Add(new MethodCall(manager, nameof(GameManager.AmbulanceSound)));
-        var shuffle = RoundButton(vehicleCanvas, "Shuffle", Box(1700f, 140f, 150f, 140f), "shuffle", UiPalette.Navy, InputBindings.Music);
+        var shuffle = RoundButton(vehicleCanvas, "Shuffle", Box(40f, 200f, 130f, 130f), "shuffle", UiPalette.Navy, InputBindings.Music);
         shuffle.OnPress.Add(new MethodCall(manager, nameof(GameManager.ShuffleSound)));
 
         (manager.ambFly, manager.ambulanceBt) = (up.SceneObject, siren.SceneObject.GetChild(0).GetComponent<Image>());
@@ -107,7 +110,7 @@ public static class MissionControls
     /// <summary>The robot's controls after its joystick (child 0): the fly toggle, a descend pad, and the climb pad (child 3).</summary>
     public static void BuildRobotSet(SceneObject playerCanvas, GameManager manager, ThirdPersonController walker)
     {
-        var fly = RoundButton(playerCanvas, "roboFly", Box(1700f, 300f, 150f, 150f), "fly", UiPalette.Blue, InputBindings.Fly);
+        var fly = RoundButton(playerCanvas, "roboFly", FlyToggleRect, "fly", UiPalette.Blue, InputBindings.Fly);
         fly.OnPress.Add(new MethodCall(walker, nameof(ThirdPersonController.ToggleFlyMode)));
         fly.SceneObject.Add(new ScalePulse { Enabled = false });
         Pad(playerCanvas, ThirdPersonController.FlyDownButton, Box(1500f, 820f, 160f, 160f), "back");

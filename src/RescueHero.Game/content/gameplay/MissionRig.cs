@@ -116,13 +116,18 @@ public static class MissionRig
     /// The flying form: one body per garage vehicle (the one chosen shows when it takes off), the flight kit,
     /// a kinematic body so the pick-up trigger sees it arrive, and its own arrow. It starts hidden.
     /// </summary>
+    public const float FlyingGroundClearance = 0.3f;
+
     public static (SceneObject Form, List<SceneObject> Bodies) FlyingForm()
     {
         var form = new SceneObject("FlyingAmbulance");
         form.Add(new Rigidbody { IsKinematic = true });
         form.Add(new BoxCollider { Size = new Vector3(2.2f, 2.4f, 5f), Center = new Vector3(0f, 1.4f, 0f) });
-        form.Add(new FlightController());
+        // Its origin is at the wheels like the ground form's: a clearance of the kit's default would lift it
+        // off the road in one frame, and the flight kit would carry that jump on as a climb of many metres.
+        form.Add(new FlightController { GroundClearance = FlyingGroundClearance });
         form.Add(new FlightInputDriver());
+        form.AddChild(new SceneObject("FlyingCamera").With(new Camera { FieldOfView = 60f, ShadowDistance = 60f }).With(new FlyingFormCamera()));
         Records(form);
         var bodies = new List<SceneObject>();
         for (int i = 0; i < VehicleCatalog.Rescue.Length; i++)
@@ -138,12 +143,14 @@ public static class MissionRig
         return (form, bodies);
     }
 
-    // Where the robot steps out, and the arrow over the roof.
+    // Where the robot steps out, and the arrow over the roof. It faces back along the working side, half
+    // turned to the site: the camera that takes its heading then stands off the vehicle's nose and sees
+    // the robot and the site, where straight out from the door it would stand across the roof.
     private static AmbulanceController Records(SceneObject vehicle)
     {
         var playerPoint = vehicle.AddChild(new SceneObject("PlayerPoint"));
         playerPoint.Transform.LocalPosition = new Vector3(-2.2f, 0f, 1.2f);
-        playerPoint.Transform.LocalRotation = Rotations.FromEuler(0f, 270f, 0f);
+        playerPoint.Transform.LocalRotation = Rotations.FromEuler(0f, 210f, 0f);
         return vehicle.Add(new AmbulanceController { PlayerPoint = playerPoint, Arrow = Arrow(vehicle, 3.6f) });
     }
 

@@ -36,6 +36,12 @@ public static class LevelSites
     // The robot kneels facing the patient's side from 1.3 units off.
     private static SitePose Beside(SitePose patient) => new(patient.X, patient.Z - 1.3f, 0f);
 
+    // The robot kneels on the patient's far side, facing back: where the level's examine camera looks along the
+    // site's heading, it then sees the patient in front of the robot instead of the robot's back hiding it.
+    private static SitePose Across(SitePose patient) => new(patient.X, patient.Z + 1.3f, 180f);
+
+    private static Site KneelingAcross(Site site) => site with { WorkingPoints = [Across(site.Patient), .. site.WorkingPoints[1..]] };
+
     private static Site Standard(params (SiteProp, SitePose)[] scenery)
     {
         var patient = new SitePose(0f, 0f, 90f);
@@ -53,22 +59,22 @@ public static class LevelSites
         // 0: the wreck stands at the junction; the driver sits trapped behind the door the robot pulls and cuts.
         new(new SitePose(0.6f, 2.6f, 90f), [new(-0.9f, 0.9f, 0f), new(-3f, -2f, 45f), new(3f, -2f, -45f)],
             [(SiteProp.Wreck, new(0f, 2.6f, 90f))], [(SiteProp.Crater, new(3f, 5f))], []),
-        Standard((SiteProp.Bench, new(0f, 3f, 180f)), (SiteProp.Bench, new(-5f, 3f, 180f))),
+        KneelingAcross(Standard((SiteProp.Bench, new(0f, 3f, 180f)), (SiteProp.Bench, new(-5f, 3f, 180f)))),
         // 2: two fires at the pumps, then the worker lying beyond them.
         new(new SitePose(0f, 7f, 90f), [new(-4f, 0.5f, 0f), new(4f, 0.5f, 0f), new(0f, 5.7f, 0f)],
             [(SiteProp.Fire, new(-4f, 3.2f)), (SiteProp.Fire, new(4f, 3.2f))], [(SiteProp.Pumps, new(0f, 12f))], []),
         Standard((SiteProp.Rock, new(4f, 2f))),
-        Standard((SiteProp.Tyre, new(4f, 3f, 90f)), (SiteProp.Car, new(-6f, 4f, 20f))),
+        KneelingAcross(Standard((SiteProp.Tyre, new(4f, 3f, 90f)), (SiteProp.Car, new(-6f, 4f, 20f)))),
         // 5: the burning car, with the driver lying clear of it.
-        new(new SitePose(4f, 1f, 90f), [new(4f, -0.3f, 0f), new(-4f, 0f, 0f), new(0f, -3f, 0f)],
-            [(SiteProp.Fire, new(-4f, 3f))], [(SiteProp.Car, new(-4f, 3.4f, 70f))], []),
+        KneelingAcross(new(new SitePose(4f, 1f, 90f), [new(4f, -0.3f, 0f), new(-4f, 0f, 0f), new(0f, -3f, 0f)],
+            [(SiteProp.Fire, new(-4f, 3f))], [(SiteProp.Car, new(-4f, 3.4f, 70f))], [])),
         Standard(),
         Standard((SiteProp.Bicycle, new(3f, 1.5f, 60f))),
         Standard((SiteProp.Car, new(-5f, 4f, 30f)), (SiteProp.Car, new(5f, 5f, -140f))),
         // 9: the burning transformer, the cones to place round the site, the worker lying in front.
-        new(new SitePose(4f, 1f, 90f), [new(4f, -0.3f, 0f), new(-4f, 0f, 0f), new(0f, -3f, 0f)],
+        KneelingAcross(new(new SitePose(4f, 1f, 90f), [new(4f, -0.3f, 0f), new(-4f, 0f, 0f), new(0f, -3f, 0f)],
             [(SiteProp.Fire, new(-4f, 3f)), (SiteProp.Cone, new(-7f, 8f))], [(SiteProp.Transformer, new(-4f, 4.6f))],
-            [new(-8f, -5f), new(0f, -9f), new(8f, -5f)]),
+            [new(-8f, -5f), new(0f, -9f), new(8f, -5f)])),
         Standard(), Standard(), Standard((SiteProp.Rock, new(-4f, 3f))), Standard(),
         Standard((SiteProp.Rock, new(5f, 4f))),
         Carry(new SitePose(-6f, 6f)),

@@ -1,0 +1,38 @@
+using System.Numerics;
+using RescueHero.Game.Core;
+
+namespace RescueHero.Game.Tests.Gameplay;
+
+/// <summary>The flying form in the game-play scene, as a player meets it: take-off, flight in view, landing.</summary>
+[Collection(GamePlayCollection.Name)]
+public sealed class FlyingFormTests
+{
+    [Fact]
+    public void The_flying_form_lifts_off_a_few_metres_flies_in_its_own_view_and_landing_hands_the_view_back()
+    {
+        using var g = GamePlayWorld.Level(Progress.City, 9);
+        g.Manager.skip();
+        g.Manager.GamePlay();
+        g.Run(1);
+        var fly = g.Manager.flyController!;
+        var start = fly.MianGroundAmbulance!.Transform.Position;
+        fly.FlyControlsHandler();
+        g.Run(3);
+        var form = fly.MianFlyingAmbulance!;
+        // A hop off the road, not a leap out of sight.
+        Assert.InRange(form.Transform.Position.Y - start.Y, 1f, 12f);
+        Assert.Equal("FlyingCamera", g.World.CurrentCamera!.SceneObject.Name);
+
+        fly.move_forward(true);
+        g.Run(2);
+        var flown = form.Transform.Position;
+        Assert.True(Vector3.Distance(flown, start) > 20f, $"flew from {start} to {flown}");
+        var camera = g.World.CurrentCamera!.Transform;
+        Assert.True(Vector3.Distance(camera.Position, flown) < 20f, $"camera at {camera.Position}, form at {flown}");
+        Assert.True(Vector3.Dot(camera.Forward, Vector3.Normalize(flown - camera.Position)) > 0.9f, "the camera looks at the form");
+
+        fly.GroundControlsHandler();
+        g.Tick();
+        Assert.Equal("VehicleCamera", g.World.CurrentCamera!.SceneObject.Name);
+    }
+}
