@@ -47,6 +47,8 @@ public sealed class MissionClockTests
         Assert.True(g.Outcome.Fail_Pannel!.ActiveSelf);
         Assert.False(g.Manager.TimeCount);
         Assert.Equal("0", g.Find("Time").GetComponent<Label>()!.Text);
+        // Time runs out in the water as well as on the road: the panel names no cause.
+        Assert.Equal(["Mission failed", "The patient could not be saved"], g.Outcome.Fail_Pannel.GetComponentsInChildren<Label>().Select(l => l.Text).Take(2));
         Assert.Equal(RunOutcome.Failed, g.World.Outcome);
     }
 

@@ -140,6 +140,7 @@ public sealed class StuntTriggerTests
         Assert.False(manager.TimeCount);
         Assert.Equal(RunOutcome.Failed, w.World.Outcome);
         Assert.True(w.Scene.Shown("Fail_Pannel"));
+        Assert.Contains("Stunt failed", w.World.Find("Fail_Pannel")!.GetComponentsInChildren<Label>().Select(l => l.Text));
     }
 
     [Fact]

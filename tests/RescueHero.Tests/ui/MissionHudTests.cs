@@ -2,6 +2,7 @@ using RescueHero.Desktop.Ui;
 using RescueHero.Engine;
 using RescueHero.Engine.Services;
 using RescueHero.Game.Content.Gameplay;
+using RescueHero.Game.Core;
 using RescueHero.Game.Mission;
 using RescueHero.Game.Outcome;
 
@@ -13,7 +14,7 @@ public class MissionHudTests
     [Fact]
     public void Clock_and_pause_lie_clear_of_the_top_banner()
     {
-        var hud = GamePlayHud.Build(new GameManager(), new Gameplay_Vurovu(), "90");
+        var hud = GamePlayHud.Build(new GameManager(), new Gameplay_Vurovu(), "90", GameModes.City);
         var banner = AdLayout.Banner(AdLayout.SmallBannerSize, AdPosition.Top);
         foreach (var part in new[] { hud.Timer, hud.PauseButton })
         {

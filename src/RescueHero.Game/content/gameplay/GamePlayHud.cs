@@ -1,6 +1,7 @@
 using RescueHero.Engine;
 using RescueHero.Engine.Kits;
 using RescueHero.Game.Content.Ui;
+using RescueHero.Game.Core;
 using RescueHero.Game.Mission;
 using RescueHero.Game.Outcome;
 using static RescueHero.Game.Content.Ui.UiKit;
@@ -22,7 +23,7 @@ public static class GamePlayHud
         SceneObject CompletePanel, SceneObject FailPanel, SceneObject PausePanel);
 
     /// <param name="timeLimit">What the clock shows before play begins: the level's limit, when known.</param>
-    public static Parts Build(GameManager manager, Gameplay_Vurovu outcome, string timeLimit)
+    public static Parts Build(GameManager manager, Gameplay_Vurovu outcome, string timeLimit, GameMode mode)
     {
         var canvas = Canvas("GamePlayCanvas");
         var rescue = Group(canvas, "RescueHud", UiRect.Stretch());
@@ -59,7 +60,8 @@ public static class GamePlayHud
             ("Home", "home", UiPalette.Navy, InputBindings.Back, [nameof(Gameplay_Vurovu.SuccessHome), nameof(Gameplay_Vurovu.MainMenu)]),
             ("Restart", "restart", UiPalette.Orange, null, [nameof(Gameplay_Vurovu.GameRestart)]),
             ("Next", "next", UiPalette.Green, InputBindings.Confirm, [nameof(Gameplay_Vurovu.Next)]));
-        var fail = OutcomePanel(canvas, outcome, "Fail_Pannel", "Mission failed", UiPalette.Red, "The patient could not be saved in time",
+        var (failTitle, failLine) = FailureTexts(mode);
+        var fail = OutcomePanel(canvas, outcome, "Fail_Pannel", failTitle, UiPalette.Red, failLine,
             ("Home", "home", UiPalette.Navy, InputBindings.Back, [nameof(Gameplay_Vurovu.FailHome), nameof(Gameplay_Vurovu.MainMenu)]),
             ("Restart", "restart", UiPalette.Orange, InputBindings.Confirm, [nameof(Gameplay_Vurovu.GameRestart)]));
         var paused = OutcomePanel(canvas, outcome, "Pause_Pannel", "Paused", UiPalette.Blue, "Take a breath, hero",
@@ -71,6 +73,17 @@ public static class GamePlayHud
         return new Parts(canvas, rescue, pause.SceneObject, timer, skip.SceneObject, vehicleCanvas, playerCanvas, instruction,
             instructionText, working, workingText, fade, parking, complete, fail, paused);
     }
+
+    /// <summary>
+    /// What the failure panel says: a rescue fails on the clock or in the water, a stunt on the clock or
+    /// off the track, so neither line names a cause.
+    /// </summary>
+    public static (string Title, string Line) FailureTexts(GameMode mode) => mode.Controller switch
+    {
+        ModeController.Stunt => ("Stunt failed", "The car did not make it to the finish"),
+        _ when mode == GameModes.Jungle => ("Mission failed", "The animal could not be saved"),
+        _ => ("Mission failed", "The patient could not be saved"),
+    };
 
     private static (SceneObject, Label) InstructionPanel(SceneObject canvas, GameManager manager)
     {

@@ -40,7 +40,7 @@ public static class GamePlayScene
         var outcome = new Gameplay_Vurovu();
         var fly = new Hero_FlyingVehicleController();
         string limit = mode == Progress.Stunt ? "" : LevelRows.All[levelCount].Timer.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
-        var hud = GamePlayHud.Build(manager, outcome, limit);
+        var hud = GamePlayHud.Build(manager, outcome, limit, GameModes.Of(mode) ?? GameModes.City);
         outcome.Complete_Pannel = hud.CompletePanel;
         outcome.Fail_Pannel = hud.FailPanel;
         outcome.Pause_Pannel = hud.PausePanel;
