@@ -3,6 +3,7 @@ using RescueHero.Engine;
 using RescueHero.Game.Content.Map;
 using RescueHero.Game.Content.Openings;
 using RescueHero.Game.Mission;
+using RescueHero.Game.Scenes;
 using RescueHero.Game.Util;
 
 namespace RescueHero.Game.Content.Levels;
@@ -47,6 +48,7 @@ public static class LevelRecords
             Timer = row.Timer,
         };
         SiteBuilder.Fill(record, site3, levels, index);
+        if (cutScene.GetComponent<PatientStandIn>() is { } standIn) standIn.Patient = record.Patient;
         // What outlives the opening on its site (the tiger beside the way to levels 14 and 16).
         if (current && record.GamePlayObject is { } mission) JungleOpenings.AddToMission(index, mission);
         // Only the level being played shows its site: the others' patients and props would cost every frame.

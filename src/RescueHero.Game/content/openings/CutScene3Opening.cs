@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 using RescueHero.Game.Content.Characters;
 using RescueHero.Game.Scenes.City;
 using static RescueHero.Game.Content.Openings.OpeningKit;
@@ -16,7 +17,7 @@ public static class CutScene3Opening
     public static SceneObject Build(World world)
     {
         var scene = new CutScene3();
-        var root = Root("CutScene3", scene);
+        var root = Root("CutScene3", scene).With(new PatientStandIn());
         SiteView(root, new Vector3(-9f, 4f, -6f), new Vector3(1f, 0.8f, 3f));
 
         var lorry = root.AddChild(OpeningProps.Lorry("Lorry", out var tyre));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 using RescueHero.Game.Content.Characters;
 using RescueHero.Game.Scenes.City;
 using static RescueHero.Game.Content.Openings.OpeningKit;
@@ -18,7 +19,7 @@ public static class CutScene4Opening
     public static SceneObject Build(World world)
     {
         var scene = new CutScene4();
-        var root = Root("CutScene4", scene);
+        var root = Root("CutScene4", scene).With(new PatientStandIn());
         SiteView(root, new Vector3(-9f, 4.5f, -5f), new Vector3(1f, 1f, 4f));
 
         var gorilla = root.AddChild(Cast.Animal(AnimalKind.Gorilla, Hitcar.GorillaName, CharacterDrive.Animator));

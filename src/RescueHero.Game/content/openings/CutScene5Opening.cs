@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 using RescueHero.Game.Content.Characters;
 using RescueHero.Game.Content.Models;
 using RescueHero.Game.Scenes.City;
@@ -19,7 +20,7 @@ public static class CutScene5Opening
     public static SceneObject Build(World world)
     {
         var scene = new CutScene5();
-        var root = Root("CutScene5", scene);
+        var root = Root("CutScene5", scene).With(new PatientStandIn());
         SiteView(root, new Vector3(-6f, 3.2f, -6.5f), new Vector3(0.5f, 0.6f, 0.5f));
         Bench(root, new Vector3(-1.2f, 0f, 2.2f));
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 using RescueHero.Game.Content.Characters;
 using RescueHero.Game.Scenes.City;
 using static RescueHero.Game.Content.Openings.OpeningKit;
@@ -15,7 +16,7 @@ public static class CutScene6Opening
     public static SceneObject Build(World world)
     {
         var scene = new CutScene6();
-        var root = Root("CutScene6", scene);
+        var root = Root("CutScene6", scene).With(new PatientStandIn());
         Camera(root, "Crossing", new Vector3(-6.5f, 3.2f, -7f), new Vector3(0f, 0.4f, 0.5f), 48f, active: true);
         var stripes = Models.Parts.Paint("CrossingWhite", Color.FromBytes(245, 245, 245));
         for (int i = -3; i <= 3; i++) Models.Parts.Box(root, "Stripe" + i, stripes, new Vector3(i * 1.4f, 0.02f, 0f), new Vector3(0.7f, 0.02f, 3.2f));

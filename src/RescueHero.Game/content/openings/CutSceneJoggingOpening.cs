@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 using RescueHero.Game.Content.Characters;
 using RescueHero.Game.Scenes.City;
 using static RescueHero.Game.Content.Openings.OpeningKit;
@@ -19,7 +20,7 @@ public static class CutSceneJoggingOpening
     public static SceneObject Build(World world)
     {
         var scene = new CutSceneJogging();
-        var root = Root("CutSceneJogging", scene);
+        var root = Root("CutSceneJogging", scene).With(new PatientStandIn());
         SiteView(root, new Vector3(-6f, 3f, -7f), new Vector3(0f, 0.5f, 1f));                                      // 0
         var jogger = Person(root, PersonLooks.Jogger, "Jogger", new Vector3(0f, 0f, -36f), 0f, clip: HumanClips.Run); // 1
         var first = Person(root, PersonLooks.Civilian, "Bystander", new Vector3(-2.2f, 0f, 1.6f), 120f);           // 2

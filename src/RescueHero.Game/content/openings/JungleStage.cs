@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 using RescueHero.Engine.Kits;
 using RescueHero.Game.Scenes.Jungle;
 
@@ -13,10 +14,13 @@ namespace RescueHero.Game.Content.Openings;
 /// </summary>
 public static class JungleStage
 {
-    /// <summary>A scene root named <paramref name="name"/> carrying its scene behaviour (none for a scene whose actors run it).</summary>
+    /// <summary>
+    /// A scene root named <paramref name="name"/> carrying its scene behaviour (none for a scene whose actors
+    /// run it). Every jungle opening acts out how its animal came to harm, so the site's own animal waits hidden.
+    /// </summary>
     public static SceneObject Root(string name, Behaviour? scene = null)
     {
-        var root = new SceneObject(name).With(new SceneStage());
+        var root = new SceneObject(name).With(new SceneStage()).With(new PatientStandIn());
         if (scene is not null) root.Add(scene);
         return root;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 using RescueHero.Engine.Kits;
 using RescueHero.Game.Content.Characters;
 using RescueHero.Game.Content.Models;
@@ -20,7 +21,7 @@ public static class ManThingsOpening
 
     public static SceneObject Build(World world)
     {
-        var root = Root("ManThings", new CutScene11());
+        var root = Root("ManThings", new CutScene11()).With(new PatientStandIn());
         SiteView(root, new Vector3(-7f, 2.5f, -8f), new Vector3(0f, 1f, 1.5f));
         var wall = root.AddChild(OpeningProps.Facade("Flats", 18f, 16f));
         wall.Transform.LocalPosition = new Vector3(0f, 0f, 3.6f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 using RescueHero.Game.Content.Characters;
 using RescueHero.Game.Scenes.City;
 using static RescueHero.Game.Content.Openings.OpeningKit;
@@ -16,7 +17,7 @@ public static class ShootingOpening
     public static SceneObject Build(World world)
     {
         var scene = new Shooting();
-        var root = Root("Shooting", scene);
+        var root = Root("Shooting", scene).With(new PatientStandIn());
         SiteView(root, new Vector3(-8f, 3.5f, -8f), new Vector3(1f, 0.8f, 1f));
 
         var car = root.AddChild(OpeningProps.Car("VictimCar", Color.FromBytes(80, 80, 90)));

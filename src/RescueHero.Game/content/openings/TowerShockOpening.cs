@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Scenes;
 using RescueHero.Game.Content.Characters;
 using RescueHero.Game.Content.Map;
 using RescueHero.Game.Scenes.Jungle;
@@ -16,7 +17,7 @@ public static class TowerShockOpening
     public static SceneObject Build(World world)
     {
         var scene = new TowerShockScene();
-        var root = Root("TowerShockScene", scene);
+        var root = Root("TowerShockScene", scene).With(new PatientStandIn());
 
         var t = Local(MapAnchors.TowerTransformer);
         // Facing the insulators (world +z), his back to the edge he is thrown over.

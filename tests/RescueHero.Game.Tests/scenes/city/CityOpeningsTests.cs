@@ -42,6 +42,28 @@ public sealed class CityOpeningsTests
         Assert.False(PanelShown(g) && hasCall, "the panel came before the call");
     }
 
+    // mode, level, whether its opening acts out the harm with an actor of its own
+    public static TheoryData<int, int, bool> StandIns => new()
+    {
+        { Progress.City, 1, true },     // the man collapses by the bench
+        { Progress.City, 7, true },     // the cyclist thrown off at the crossing
+        { Progress.City, 2, false },    // the worker lies beyond the fires from the start
+        { Progress.Jungle, 0, true },   // the dog in the road
+    };
+
+    [Theory]
+    [MemberData(nameof(StandIns))]
+    public void An_opening_with_its_own_victim_keeps_the_site_patient_hidden_until_it_ends(int mode, int level, bool standsIn)
+    {
+        using var g = GamePlayWorld.Level(mode, level);
+        var patient = g.Record.Patient!;
+        g.Run(1.0);
+        Assert.Equal(!standsIn, patient.ActiveInHierarchy);
+        g.Manager.skip();
+        g.Tick();
+        Assert.True(patient.ActiveInHierarchy, "the patient lies at the site once the opening is over");
+    }
+
     [Fact]
     public void Level_7_hides_the_skip_and_shows_the_instruction_after_3_s_at_normal_speed()
     {
