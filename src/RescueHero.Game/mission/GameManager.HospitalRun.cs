@@ -8,6 +8,8 @@ public sealed partial class GameManager
 {
     /// <summary>Frames of forward input one push gives the robot, whatever the frame rate.</summary>
     public const int PushFrames = 5;
+    /// <summary>The step line on the way to the hospital, where the boarding step's text would be out of date.</summary>
+    public const string HospitalRunText = "Drive to the hospital: follow the arrow and the route";
 
     public void Hospital()
     {
@@ -26,6 +28,7 @@ public sealed partial class GameManager
         Player?.SetActive(false);
         VehicleCamera?.SetActive(true);
         VehicleCanvas?.SetActive(true);
+        if (WorkingText is not null) WorkingText.Text = HospitalRunText;
         if (World!.FindWithTag(WorkingColliderTag) is { } point) Destroy(point);
         SetVehicleDriven(true);
         Hospital();

@@ -74,6 +74,7 @@ public class TriggerAndFormTests
         gm.DoorButtonFun();
         Assert.False(gm.DoorButton.ActiveSelf);
         Assert.Single(bench.World.FindAllWithTag(GameManager.DropColliderTag));
+        Assert.Equal(GameManager.HospitalRunText, gm.WorkingText!.Text);
     }
 
     [Fact]
