@@ -43,5 +43,36 @@ internal readonly record struct BoxLook(Rectangle Body, float Radius, Color Fill
         }
     }
 
+    /// <summary>
+    /// The rectangle inside every edge, where the box and the layer under it cover fully and the band and
+    /// the rim not at all: one flat colour (<see cref="CoreColor"/>), so it needs no per-pixel work. Empty
+    /// when the box is too small to have one.
+    /// </summary>
+    public Rectangle Core
+    {
+        get
+        {
+            // A rectangle this far in stays a pixel and more inside the rounded corners.
+            float inset = Corner * (1f - 1f / MathF.Sqrt(2f)) + 1.5f;
+            float left = Body.X + inset, top = Body.Y + inset;
+            float right = Body.X + Body.Width - inset, bottom = Body.Y + Body.Height - inset;
+            if (Under.A > 0)
+            {
+                left = MathF.Max(left, left + UnderOffset.X);
+                top = MathF.Max(top, top + UnderOffset.Y);
+                right = MathF.Min(right, right + UnderOffset.X);
+                bottom = MathF.Min(bottom, bottom + UnderOffset.Y);
+            }
+            // The band lies along the top of the box: the core starts below it.
+            if (HasBand) top = MathF.Max(top, Band.Y + Band.Height + 1f);
+            return right > left && bottom > top ? new Rectangle(left, top, right - left, bottom - top) : default;
+        }
+    }
+
+    /// <summary>The box over the layer under it, as the core shows them.</summary>
+    public Color CoreColor => Under.A > 0 ? Paint.Over(Fill, Under) : Fill;
+
+    public bool HasBand => BandColor.A > 0 && Band.Width > 0 && Band.Height > 0;
+
     private static float Fit(Rectangle r, float radius) => Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) / 2f);
 }

@@ -50,23 +50,23 @@ internal sealed class BoxShader : IDisposable
 
         float cover(float d) { return clamp(0.5 - d, 0.0, 1.0); }
 
+        // Layers pile up premultiplied; the sum is made straight once at the end.
         vec4 over(vec4 top, float k, vec4 under)
         {
             float a = top.a * k;
-            float outA = a + under.a * (1.0 - a);
-            if (outA <= 0.0) return vec4(0.0);
-            return vec4((top.rgb * a + under.rgb * under.a * (1.0 - a)) / outA, outA);
+            return vec4(top.rgb * a, a) + under * (1.0 - a);
         }
 
         void main()
         {
             vec2 p = fragTexCoord;
             float d = box(p, body.xy, body.z);
-            vec4 c = vec4(underColor.rgb, underColor.a * cover(box(p - underOffset, body.xy, body.z)));
+            float u = underColor.a * cover(box(p - underOffset, body.xy, body.z));
+            vec4 c = vec4(underColor.rgb * u, u);
             c = over(fragColor, cover(d), c);
             if (bandColor.a > 0.0) c = over(bandColor, cover(box(p - band.xy, band.zw, bandRadius)), c);
             if (rimColor.a > 0.0) c = over(rimColor, cover(d - body.w) - cover(d), c);
-            finalColor = c;
+            finalColor = c.a > 0.0 ? vec4(c.rgb / c.a, c.a) : vec4(0.0);
         }
         """;
 
@@ -98,10 +98,27 @@ internal sealed class BoxShader : IDisposable
         var band = look.Band;
         Vec4(_band, new Vector4(band.X + band.Width / 2f - centre.X, band.Y + band.Height / 2f - centre.Y, band.Width / 2f, band.Height / 2f));
         Raylib.SetShaderValue(_shader, _bandRadius, look.BandCorner, ShaderUniformDataType.Float);
-        Vec4(_bandColor, band.Width > 0 && band.Height > 0 ? Normalized(look.BandColor) : Vector4.Zero);
+        Vec4(_bandColor, look.HasBand ? Normalized(look.BandColor) : Vector4.Zero);
         Vec4(_rimColor, look.RimWidth > 0 ? Normalized(look.Rim) : Vector4.Zero);
-        Quad(look.Bounds, centre, look.Fill);
+        var core = look.Core;
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(look.Fill.R, look.Fill.G, look.Fill.B, look.Fill.A);
+        var all = look.Bounds;
+        if (core.Width <= 0) Quad(all, centre);
+        else
+        {
+            // Only the edges go through the shader; the flat core is drawn plainly just after.
+            float coreBottom = core.Y + core.Height, allBottom = all.Y + all.Height;
+            Quad(all with { Height = core.Y - all.Y }, centre);
+            Quad(all with { Y = coreBottom, Height = allBottom - coreBottom }, centre);
+            Quad(core with { X = all.X, Width = core.X - all.X }, centre);
+            Quad(core with { X = core.X + core.Width, Width = all.X + all.Width - core.X - core.Width }, centre);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
+        if (core.Width > 0) Raylib.DrawRectangleRec(core, look.CoreColor);
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);
@@ -110,19 +127,14 @@ internal sealed class BoxShader : IDisposable
 
     private static Vector4 Normalized(Color c) => new Vector4(c.R, c.G, c.B, c.A) / 255f;
 
-    /// <summary>The quad, corners in Raylib's order, each carrying its place from the box's centre.</summary>
-    private static void Quad(Rectangle r, Vector2 centre, Color fill)
+    /// <summary>A quad, corners in Raylib's order, each carrying its place from the box's centre.</summary>
+    private static void Quad(Rectangle r, Vector2 centre)
     {
         float x0 = r.X, y0 = r.Y, x1 = r.X + r.Width, y1 = r.Y + r.Height;
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(fill.R, fill.G, fill.B, fill.A);
         Corner(x0, y0, centre);
         Corner(x0, y1, centre);
         Corner(x1, y1, centre);
         Corner(x1, y0, centre);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     private static void Corner(float x, float y, Vector2 centre)
