@@ -12,22 +12,6 @@ namespace RescueHero.Desktop.Ui;
 /// </summary>
 internal sealed class BoxShader : IDisposable
 {
-    private const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     // The texture coordinate is the pixel's place from the box's centre, in pixels.
     private const string Fragment = """
         #version 330
@@ -75,7 +59,7 @@ internal sealed class BoxShader : IDisposable
 
     public BoxShader()
     {
-        _shader = Shaders.Load(Vertex, Fragment, "UI box");
+        _shader = Shaders.Load(UiShaderCode.Vertex, Fragment, "UI box");
         _body = Raylib.GetShaderLocation(_shader, "body");
         _underOffset = Raylib.GetShaderLocation(_shader, "underOffset");
         _underColor = Raylib.GetShaderLocation(_shader, "underColor");
