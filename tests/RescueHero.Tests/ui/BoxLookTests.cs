@@ -56,6 +56,15 @@ public class BoxLookTests
         Assert.Equal(0f, tiny.Core.Width);
     }
 
+    [Fact]
+    public void Snapping_puts_the_straight_edges_between_pixels_and_keeps_a_thin_rim_one_pixel_wide()
+    {
+        var look = new BoxLook(new Rectangle(10.4f, 20.6f, 50.3f, 30.2f), 8f, Navy) { RimWidth = 0.4f, Rim = Navy }.Snapped();
+        Assert.Equal(new Rectangle(10, 21, 51, 30), look.Body);
+        Assert.Equal(1f, look.RimWidth);
+        Assert.Equal(0f, new BoxLook(look.Body, 8f, Navy).Snapped().RimWidth); // no rim stays none
+    }
+
     [Theory]
     [InlineData(255, 0, 0, 255, 0, 0, 255, 255, 255, 0, 0, 255)]     // an opaque top hides what is under
     [InlineData(255, 0, 0, 0, 0, 0, 255, 255, 0, 0, 255, 255)]       // a clear top leaves it

@@ -74,5 +74,23 @@ internal readonly record struct BoxLook(Rectangle Body, float Radius, Color Fill
 
     public bool HasBand => BandColor.A > 0 && Band.Width > 0 && Band.Height > 0;
 
+    /// <summary>
+    /// The same look on whole pixels: straight edges then fall between pixels and stay as crisp as the
+    /// unsmoothed shapes were, and only the round corners are smoothed.
+    /// </summary>
+    public BoxLook Snapped() => this with
+    {
+        Body = Snap(Body),
+        Band = Snap(Band),
+        UnderOffset = new Vector2(MathF.Round(UnderOffset.X), MathF.Round(UnderOffset.Y)),
+        RimWidth = RimWidth > 0 ? MathF.Max(1f, MathF.Round(RimWidth)) : 0f,
+    };
+
+    private static Rectangle Snap(Rectangle r)
+    {
+        float left = MathF.Round(r.X), top = MathF.Round(r.Y);
+        return new Rectangle(left, top, MathF.Round(r.X + r.Width) - left, MathF.Round(r.Y + r.Height) - top);
+    }
+
     private static float Fit(Rectangle r, float radius) => Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) / 2f);
 }

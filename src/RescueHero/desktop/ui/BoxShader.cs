@@ -69,8 +69,9 @@ internal sealed class BoxShader : IDisposable
         _rimColor = Raylib.GetShaderLocation(_shader, "rimColor");
     }
 
-    public void Draw(in BoxLook look)
+    public void Draw(in BoxLook given)
     {
+        var look = given.Snapped();
         var b = look.Body;
         if (b.Width <= 0 || b.Height <= 0) return;
         var centre = new Vector2(b.X + b.Width / 2f, b.Y + b.Height / 2f);

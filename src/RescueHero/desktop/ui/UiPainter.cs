@@ -31,7 +31,7 @@ public sealed class UiPainter : IDisposable
         _fonts = fonts;
         _images = new ImagePainter(textures, _boxes);
         _labels = new LabelPainter(fonts);
-        _controls = new ControlPainter(_labels);
+        _controls = new ControlPainter(_labels, _boxes);
         _ads = new AdOverlay(_labels, _boxes);
         _minimaps = new MinimapPainter(_labels);
     }
