@@ -13,11 +13,11 @@ using RescueHero.Game.Frontend;
 namespace RescueHero.Bench;
 
 /// <summary>
-/// What the UI painter costs at 1280×720 on the main menu and on the game-play HUD: the whole frame, the
-/// 3D pass alone and the UI pass alone over a cleared picture, in turns on the same frames, so the split
-/// of a frame between the two is read off one run. Then the screens the painter draws most (main menu,
-/// settings panel, level list, garage, HUD) are saved as pictures to compare by eye. Needs a display
-/// (Xvfb will do).
+/// What the UI painter costs at 1280×720 on the main menu, its settings panel and the game-play HUD: the
+/// whole frame, the 3D pass alone, the UI pass alone over a cleared picture and a frame that only clears,
+/// in turns on the same frames, so the split of a frame between the two is read off one run. Then the
+/// screens the painter draws most (main menu, settings panel, level list, garage, HUD) are saved as
+/// pictures to compare by eye. Needs a display (Xvfb will do).
 /// </summary>
 internal sealed class UiBench : IBench
 {
@@ -53,8 +53,9 @@ internal sealed class UiBench : IBench
     }
 
     /// <summary>
-    /// Prints frame_ms_NAME (3D and UI), frame_ms_NAME_3d and frame_ms_NAME_ui, the three drawn in turn, with
-    /// the processor time of each (all threads, the rasteriser's among them), which a busy machine sways less.
+    /// Prints frame_ms_NAME (3D and UI), frame_ms_NAME_3d, frame_ms_NAME_ui and frame_ms_NAME_clear (a frame that
+    /// only clears: what the UI pass alone costs beyond it is the painter's), drawn in turn, with the processor
+    /// time of each (all threads, the rasteriser's among them), which a busy machine sways less.
     /// </summary>
     private static void Time(string name, World world, SceneRenderer renderer, UiPainter painter)
     {
@@ -69,7 +70,8 @@ internal sealed class UiBench : IBench
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             painter.Draw(world, Width, Height);
         }
-        var draws = new Action[] { Both, Scene, Ui };
+        void Clear() => Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var draws = new Action[] { Both, Scene, Ui, Clear };
         var samples = draws.Select(_ => new List<double>()).ToArray();
         var cpu = new TimeSpan[draws.Length];
         var process = Process.GetCurrentProcess();
@@ -85,7 +87,7 @@ internal sealed class UiBench : IBench
                 process.Refresh();
                 cpu[side] += process.TotalProcessorTime - before;
             }
-        string[] suffix = ["", "_3d", "_ui"];
+        string[] suffix = ["", "_3d", "_ui", "_clear"];
         for (int k = 0; k < draws.Length; k++)
         {
             Measure.Print($"frame_ms_{name}{suffix[k]}", Measure.Median(samples[k]), "ms");
