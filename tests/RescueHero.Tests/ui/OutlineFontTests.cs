@@ -19,6 +19,7 @@ public class OutlineFontTests
         Assert.InRange(Alpha(21, 15), 217, 255);                // two texels out: the layers moved that way, at least 0.85
         Assert.Equal(0, Alpha(23, 15));                         // beyond the reach
         Assert.Equal(0, Alpha(0, 0));
-        Assert.Equal(255, rgba[(15 * size + 21) * 4]);          // white, so the draw colour makes it dark
+        Assert.Equal(255, rgba[(15 * size + 15) * 4]);          // the glyph itself stays in red...
+        Assert.Equal(0, rgba[(15 * size + 21) * 4]);            // ...and only where it is
     }
 }

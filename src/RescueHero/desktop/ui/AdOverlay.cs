@@ -11,7 +11,7 @@ namespace RescueHero.Desktop.Ui;
 /// Draws what the advertising service has on screen: house banners at their positions and the
 /// full-screen ad with its countdown and close control. It only reads the service.
 /// </summary>
-internal sealed class AdOverlay(LabelPainter text)
+internal sealed class AdOverlay(LabelPainter text, BoxShader boxes)
 {
     private static readonly RaylibColor White = Paint.Rgb(255, 255, 255);
 
@@ -30,7 +30,7 @@ internal sealed class AdOverlay(LabelPainter text)
     private void SmallBanner(HouseAds.HouseAd ad, Rectangle r, float unit)
     {
         var accent = Paint.ToRaylib(ad.Accent);
-        UiShapes.Panel(r, 18f * unit, accent, unit);
+        UiShapes.Panel(boxes, r, 18f * unit, accent, unit);
         float icon = r.Height * 0.76f;
         IconTable.Draw(Sprite.Icon(ad.Icon).Name, new Rectangle(r.X + r.Height * 0.12f, r.Y + r.Height * 0.12f, icon, icon), White);
         var words = new Rectangle(r.X + r.Height, r.Y + 8f * unit, r.Width - r.Height * 1.7f, r.Height - 16f * unit);
@@ -42,7 +42,7 @@ internal sealed class AdOverlay(LabelPainter text)
     private void LargeBanner(HouseAds.HouseAd ad, Rectangle r, Rectangle button, float unit)
     {
         var accent = Paint.ToRaylib(ad.Accent);
-        UiShapes.Panel(r, 28f * unit, accent, unit);
+        UiShapes.Panel(boxes, r, 28f * unit, accent, unit);
         float icon = r.Height * 0.42f;
         IconTable.Draw(Sprite.Icon(ad.Icon).Name, new Rectangle(r.X + (r.Width - icon) / 2, r.Y + r.Height * 0.08f, icon, icon), White);
         text.Draw(ad.Title, new Rectangle(r.X + 20 * unit, r.Y + r.Height * 0.54f, r.Width - 40 * unit, r.Height * 0.16f), 38f * unit, true, White, TextAlignment.MiddleCenter);
@@ -58,7 +58,7 @@ internal sealed class AdOverlay(LabelPainter text)
         Raylib.DrawRectangle(0, 0, screenWidth, screenHeight, new RaylibColor(0, 0, 0, 190));
         var card = mapping.ToScreen(AdLayout.InterstitialCard);
         var accent = Paint.ToRaylib(ad.Accent);
-        UiShapes.Panel(card, 40f * unit, accent, unit);
+        UiShapes.Panel(boxes, card, 40f * unit, accent, unit);
         float icon = card.Height * 0.4f;
         IconTable.Draw(Sprite.Icon(ad.Icon).Name, new Rectangle(card.X + (card.Width - icon) / 2, card.Y + card.Height * 0.1f, icon, icon), White);
         text.Draw(ad.Title, new Rectangle(card.X, card.Y + card.Height * 0.55f, card.Width, card.Height * 0.14f), 72f * unit, true, White, TextAlignment.MiddleCenter, outline: false, shadow: true);

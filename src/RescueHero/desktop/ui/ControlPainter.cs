@@ -6,7 +6,7 @@ using RaylibColor = Raylib_cs.Color;
 namespace RescueHero.Desktop.Ui;
 
 /// <summary>What controls add over their image and label: the key badge, the slider's track and handle, the joystick's pad and knob.</summary>
-internal sealed class ControlPainter(LabelPainter text)
+internal sealed class ControlPainter(LabelPainter text, BoxShader boxes)
 {
     private static readonly RaylibColor Accent = Paint.Rgb(255, 196, 40);
     private static readonly RaylibColor Track = Paint.Rgb(30, 36, 48, 200);
@@ -37,8 +37,11 @@ internal sealed class ControlPainter(LabelPainter text)
         var badge = small
             ? new Rectangle(r.X + r.Width - w * 0.45f, r.Y + r.Height - h * 0.45f, w, h)
             : new Rectangle(r.X + r.Width - w * 0.7f, r.Y - h * 0.3f, w, h);
-        UiShapes.RoundedRect(badge, h * 0.3f, Paint.Rgb(20, 24, 32, 225));
-        UiShapes.RoundedOutline(badge, h * 0.3f, MathF.Max(1f, 2.5f * unit), Paint.Rgb(255, 255, 255, 220));
+        boxes.Draw(new BoxLook(badge, h * 0.3f, Paint.Rgb(20, 24, 32, 225))
+        {
+            RimWidth = MathF.Max(1f, 2.5f * unit),
+            Rim = Paint.Rgb(255, 255, 255, 220),
+        });
         text.Draw(key, badge, 26f * unit, bold: true, Paint.Rgb(255, 255, 255), TextAlignment.MiddleCenter, wrap: false);
     }
 

@@ -10,7 +10,7 @@ namespace RescueHero.Desktop.Ui;
 /// icons and named textures, shown whole or in part by its fill (horizontal and vertical fills
 /// clip the shape, radial fills draw a pie).
 /// </summary>
-internal sealed class ImagePainter(Func<string, Texture2D?>? textures)
+internal sealed class ImagePainter(Func<string, Texture2D?>? textures, BoxShader boxes)
 {
     public void Draw(Image image, Rectangle r, UiRectangle canvasRect, CanvasMapping mapping, RaylibColor color, float unit, bool pressed)
     {
@@ -48,8 +48,8 @@ internal sealed class ImagePainter(Func<string, Texture2D?>? textures)
         float radius = image.CornerRadius * unit;
         var sprite = image.Sprite;
         if (sprite is null) UiShapes.RoundedRect(r, radius, color);
-        else if (sprite == Sprite.Panel) UiShapes.Panel(r, radius > 0 ? radius : 28f * unit, color, unit);
-        else if (sprite == Sprite.ButtonShape) UiShapes.Button(r, radius > 0 ? radius : MathF.Min(r.Height * 0.3f, 36f * unit), color, pressed, unit);
+        else if (sprite == Sprite.Panel) UiShapes.Panel(boxes, r, radius > 0 ? radius : 28f * unit, color, unit);
+        else if (sprite == Sprite.ButtonShape) UiShapes.Button(boxes, r, radius > 0 ? radius : MathF.Min(r.Height * 0.3f, 36f * unit), color, pressed, unit);
         else if (sprite == Sprite.Circle) UiShapes.Ellipse(r, color);
         else if (sprite.IsIcon) IconTable.Draw(sprite.Name, r, color);
         else if (textures?.Invoke(sprite.Name) is { } texture) DrawTexture(texture, r, color, image.PreserveAspect);

@@ -62,8 +62,8 @@ internal sealed class LabelPainter(UiFonts fonts)
             // Whole pixels keep the bilinear-filtered glyphs sharp.
             var at = new Vector2(MathF.Round(places[i].X), MathF.Round(places[i].Y + px * (LineSpacing - 1f) * 0.5f));
             if (shadow) fonts.Draw(utf8, at + new Vector2(edge, edge * 1.3f), px, bold, Paint.WithAlpha(dark, 0.65f));
-            if (outline) fonts.DrawOutline(utf8, at, px, bold, new RaylibColor(0, 0, 0, (int)color.A));
-            fonts.Draw(utf8, at, px, bold, color);
+            if (outline) fonts.DrawOutlined(utf8, at, px, bold, color);
+            else fonts.Draw(utf8, at, px, bold, color);
         }
     }
 

@@ -3,10 +3,11 @@ using Raylib_cs;
 namespace RescueHero.Desktop.Ui;
 
 /// <summary>
-/// A face baked as its dark outline: every glyph widened by a reach in eight directions, as if it
+/// A face baked with its dark outline: every glyph widened by a reach in eight directions, as if it
 /// were drawn eight times, moved that far each way, with the darkness those eight layers would add
-/// up to. An outlined line is then one draw of this under one draw of the text, instead of nine.
-/// The glyphs get more room in the atlas than the text font's, so no outline is cut off.
+/// up to, in alpha; the glyph itself stays in red. An outlined line is then one draw of this face
+/// (<see cref="OutlinedTextShader"/>) instead of nine. The glyphs get more room in the atlas than the
+/// text font's, so no outline is cut off.
 /// </summary>
 internal static unsafe class OutlineFont
 {
@@ -47,8 +48,9 @@ internal static unsafe class OutlineFont
     }
 
     /// <summary>
-    /// White pixels whose alpha is what eight dark layers, each the glyph moved by the reach one way,
-    /// leave; worked out inside <paramref name="cells"/> (all of the image when none are given), clear elsewhere.
+    /// Pixels whose alpha is what eight dark layers, each the glyph moved by the reach one way, leave,
+    /// worked out inside <paramref name="cells"/> (all of the image when none are given) and clear elsewhere;
+    /// red, green and blue keep the glyph's own coverage.
     /// </summary>
     internal static void Widen(Span<byte> rgba, int width, int height, float reach, (int X, int Y, int Width, int Height)[]? cells = null)
     {
@@ -78,7 +80,7 @@ internal static unsafe class OutlineFont
         });
         for (int i = 0; i < widened.Length; i++)
         {
-            rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = 255;
+            rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = rgba[i * 4 + 3];
             rgba[i * 4 + 3] = widened[i];
         }
     }

@@ -30,6 +30,16 @@ internal static class Paint
 
     public static RaylibColor WithAlpha(RaylibColor c, float alpha) => new(c.R, c.G, c.B, Byte(alpha * c.A / 255f));
 
+    /// <summary>What <paramref name="top"/> drawn over <paramref name="under"/> leaves, as one colour to draw instead of the two.</summary>
+    public static RaylibColor Over(RaylibColor top, RaylibColor under)
+    {
+        float ta = top.A / 255f, ua = under.A / 255f * (1f - ta);
+        float a = ta + ua;
+        if (a <= 0f) return new(0, 0, 0, 0);
+        byte Mix(byte t, byte u) => (byte)MathF.Round((t * ta + u * ua) / a);
+        return new(Mix(top.R, under.R), Mix(top.G, under.G), Mix(top.B, under.B), Byte(a));
+    }
+
     /// <summary>Grey of the same brightness, for controls that cannot be used.</summary>
     public static RaylibColor Greyed(RaylibColor c)
     {

@@ -5,8 +5,8 @@ namespace RescueHero.Desktop.Ui;
 
 /// <summary>
 /// DejaVu Sans and DejaVu Sans Bold baked at a few pixel sizes with the glyphs the game uses,
-/// filtered bilinearly, each with its outline baked beside it; each text is drawn from the bake
-/// nearest its size on screen.
+/// filtered bilinearly, each with its outline baked beside it (drawn in one pass by
+/// <see cref="OutlinedTextShader"/>); each text is drawn from the bake nearest its size on screen.
 /// </summary>
 internal sealed class UiFonts : IDisposable
 {
@@ -15,9 +15,10 @@ internal sealed class UiFonts : IDisposable
 
     private readonly Face _regular;
     private readonly Face _bold;
+    private readonly OutlinedTextShader _outlined = new();
 
-    /// <summary>One face at each baked size: the text, and its outline (<see cref="OutlineFont"/>).</summary>
-    private sealed record Face(Font[] Text, Font[] Outline);
+    /// <summary>One face at each baked size: the text, and the text with its outline (<see cref="OutlineFont"/>), when baked.</summary>
+    private sealed record Face(Font[] Text, Font[] Outline, bool Outlined);
 
     private UiFonts(Face regular, Face bold)
     {
@@ -43,9 +44,19 @@ internal sealed class UiFonts : IDisposable
     public void Draw(byte[] utf8, Vector2 position, float pixelSize, bool bold, Color color) =>
         Draw(Pick(pixelSize, bold), utf8, position, pixelSize, color);
 
-    /// <summary>The dark outline of the text, to draw just before it.</summary>
-    public void DrawOutline(byte[] utf8, Vector2 position, float pixelSize, bool bold, Color color) =>
-        Draw((bold ? _bold : _regular).Outline[FontSizes.IndexFor(pixelSize)], utf8, position, pixelSize, color);
+    /// <summary>The text over its dark outline, in one draw; the text alone where the font could not be baked.</summary>
+    public void DrawOutlined(byte[] utf8, Vector2 position, float pixelSize, bool bold, Color color)
+    {
+        var face = bold ? _bold : _regular;
+        if (!face.Outlined)
+        {
+            Draw(utf8, position, pixelSize, bold, color);
+            return;
+        }
+        _outlined.Begin();
+        Draw(face.Outline[FontSizes.IndexFor(pixelSize)], utf8, position, pixelSize, color);
+        _outlined.End();
+    }
 
     private static unsafe void Draw(Font font, byte[] utf8, Vector2 position, float pixelSize, Color color)
     {
@@ -71,6 +82,7 @@ internal sealed class UiFonts : IDisposable
         uint builtIn = Raylib.GetFontDefault().Texture.Id;
         foreach (var f in new[] { _regular, _bold }.SelectMany(face => face.Text.Concat(face.Outline)))
             if (f.Texture.Id != builtIn) Raylib.UnloadFont(f);
+        _outlined.Dispose();
     }
 
     private static Face LoadFace(string path, TextWriter? stderr)
@@ -82,7 +94,7 @@ internal sealed class UiFonts : IDisposable
             stderr?.WriteLine($"rescuehero: font {path} is missing; using the built-in font");
             Array.Fill(text, Raylib.GetFontDefault());
             Array.Fill(outline, Raylib.GetFontDefault());
-            return new Face(text, outline);
+            return new Face(text, outline, Outlined: false);
         }
         var codepoints = UiGlyphs.Codepoints;
         var ttf = File.ReadAllBytes(path);
@@ -94,6 +106,6 @@ internal sealed class UiFonts : IDisposable
             text[i] = font;
             outline[i] = OutlineFont.Bake(ttf, size, codepoints, OutlineReach(size));
         }
-        return new Face(text, outline);
+        return new Face(text, outline, Outlined: true);
     }
 }

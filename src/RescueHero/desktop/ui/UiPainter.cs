@@ -16,6 +16,7 @@ namespace RescueHero.Desktop.Ui;
 public sealed class UiPainter : IDisposable
 {
     private readonly UiFonts _fonts;
+    private readonly BoxShader _boxes = new();
     private readonly ImagePainter _images;
     private readonly LabelPainter _labels;
     private readonly ControlPainter _controls;
@@ -28,10 +29,10 @@ public sealed class UiPainter : IDisposable
     private UiPainter(UiFonts fonts, Func<string, Texture2D?>? textures)
     {
         _fonts = fonts;
-        _images = new ImagePainter(textures);
+        _images = new ImagePainter(textures, _boxes);
         _labels = new LabelPainter(fonts);
-        _controls = new ControlPainter(_labels);
-        _ads = new AdOverlay(_labels);
+        _controls = new ControlPainter(_labels, _boxes);
+        _ads = new AdOverlay(_labels, _boxes);
         _minimaps = new MinimapPainter(_labels);
     }
 
@@ -73,7 +74,11 @@ public sealed class UiPainter : IDisposable
     /// <summary>Shows a short line at the foot of the picture for a few seconds ("Screenshot saved").</summary>
     public void ShowNote(string text) => _note.Show(text, Raylib.GetTime());
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+        _fonts.Dispose();
+        _boxes.Dispose();
+    }
 
     private void DrawElement(UiElement e, CanvasMapping mapping)
     {

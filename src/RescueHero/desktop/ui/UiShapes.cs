@@ -22,28 +22,38 @@ internal static class UiShapes
         Raylib.DrawRectangleRoundedLinesEx(r, Roundness(r, radius), Segments, thickness, color);
     }
 
-    /// <summary>A panel: soft drop shadow, body and a faint light rim.</summary>
-    public static void Panel(Rectangle r, float radius, Color color, float unit)
+    /// <summary>A panel: soft drop shadow, body and a faint light rim, in one quad.</summary>
+    public static void Panel(BoxShader boxes, Rectangle r, float radius, Color color, float unit) =>
+        boxes.Draw(PanelLook(r, radius, color, unit));
+
+    public static BoxLook PanelLook(Rectangle r, float radius, Color color, float unit) => new(r, radius, color)
     {
-        var shadow = new Rectangle(r.X + 6 * unit, r.Y + 8 * unit, r.Width, r.Height);
-        RoundedRect(shadow, radius, new Color(0, 0, 0, (int)(color.A * 0.3f)));
-        RoundedRect(r, radius, color);
-        RoundedOutline(r, radius, MathF.Max(1f, 3 * unit), Paint.WithAlpha(Paint.Lighten(color, 0.35f), 0.8f));
-    }
+        UnderOffset = new Vector2(6 * unit, 8 * unit),
+        Under = new Color(0, 0, 0, (int)(color.A * 0.3f)),
+        RimWidth = MathF.Max(1f, 3 * unit),
+        Rim = Paint.WithAlpha(Paint.Lighten(color, 0.35f), 0.8f),
+    };
 
     /// <summary>
     /// A raised button: a darker base just below the face gives it depth. The caller sinks the
     /// face (by <see cref="PressedSink"/>) while it is pressed, so it settles onto the base. A light
-    /// band on the upper half catches the light.
+    /// band on the upper half catches the light. One quad.
     /// </summary>
-    public static void Button(Rectangle face, float radius, Color color, bool pressed, float unit)
+    public static void Button(BoxShader boxes, Rectangle face, float radius, Color color, bool pressed, float unit) =>
+        boxes.Draw(ButtonLook(face, radius, color, pressed, unit));
+
+    public static BoxLook ButtonLook(Rectangle face, float radius, Color color, bool pressed, float unit)
     {
         float depth = Depth(unit) - (pressed ? PressedSink(unit) : 0f);
-        RoundedRect(face with { Y = face.Y + depth }, radius, Paint.Darken(color, 0.35f));
-        RoundedRect(face, radius, pressed ? Paint.Darken(color, 0.1f) : color);
         float inset = face.Height * 0.08f;
-        var band = new Rectangle(face.X + inset, face.Y + inset * 0.7f, face.Width - 2 * inset, face.Height * 0.42f);
-        RoundedRect(band, radius * 0.7f, Paint.WithAlpha(Raylib_cs.Color.White, color.A / 255f * 0.18f));
+        return new BoxLook(face, radius, pressed ? Paint.Darken(color, 0.1f) : color)
+        {
+            UnderOffset = new Vector2(0f, depth),
+            Under = Paint.Darken(color, 0.35f),
+            Band = new Rectangle(face.X + inset, face.Y + inset * 0.7f, face.Width - 2 * inset, face.Height * 0.42f),
+            BandRadius = radius * 0.7f,
+            BandColor = Paint.WithAlpha(Raylib_cs.Color.White, color.A / 255f * 0.18f),
+        };
     }
 
     /// <summary>How far a pressed control's face (and its label) moves down, in pixels.</summary>
