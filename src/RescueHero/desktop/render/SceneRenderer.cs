@@ -97,8 +97,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(RaylibFrame.Camera(view.Position, view.Forward, view.Up, view.FieldOfView));
         _lit.BeginFrame(Lighting(world, view, sun));
+        // Opaque pixels replace what lies behind: without blending a software rasteriser need not read the screen back.
+        Rlgl.DisableColorBlend();
         DrawOpaque(view.Position);
         if (drawSky) _sky.Paint(sky, view, -travel, width, height); // only where nothing opaque was drawn
+        Rlgl.EnableColorBlend();
         DrawTransparent();
         _particles.Paint(view);
         _stats.Particles = _particles.ParticlesDrawn;
