@@ -24,6 +24,7 @@ internal sealed unsafe class LitProgram : IDisposable
         ExpFog = 32,
         Instanced = 64,
         InWorld = 128,
+        Textured = 256,
     }
 
     public readonly Shader Shader;
@@ -68,6 +69,7 @@ internal sealed unsafe class LitProgram : IDisposable
         if (features.HasFlag(Features.ExpFog)) s.Append("#define EXP_FOG\n");
         if (features.HasFlag(Features.Instanced)) s.Append("#define INSTANCED\n");
         if (features.HasFlag(Features.InWorld)) s.Append("#define IN_WORLD\n");
+        if (features.HasFlag(Features.Textured)) s.Append("#define TEXTURED\n");
         return s.ToString();
     }
 

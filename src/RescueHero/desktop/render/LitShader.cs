@@ -19,7 +19,7 @@ internal sealed unsafe class LitShader : IDisposable
     private const int EmissionSlot = (int)MaterialMapIndex.Emission;
     private const int ShadowSlot = (int)MaterialMapIndex.Height;
 
-    private readonly LitProgram?[] _programs = new LitProgram?[256];
+    private readonly LitProgram?[] _programs = new LitProgram?[512];
     private RlMaterial _material;
     private readonly Texture2D _white;
     private FrameLighting _light;
@@ -68,6 +68,7 @@ internal sealed unsafe class LitShader : IDisposable
         if (m.FlatShaded) features |= Features.Flat;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(m.BaseColor);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture is { } main ? textures(main) : _white;
+        if (m.MainTexture is not null) features |= Features.Textured;
         var detail = m.ActiveDetailTexture;
         if (detail is not null) features |= Features.Detail;
         _material.Maps[DetailSlot].Texture = detail is not null ? textures(detail) : _white;

@@ -112,7 +112,11 @@ internal static class ShaderCode
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            vec4 albedo = colDiffuse * fragColor; // most of the world is painted by vertex and material colour alone
+        #endif
         #ifdef DETAIL
             albedo.rgb *= texture(texture1, fragTexCoord).rgb * 2.0;
         #endif
