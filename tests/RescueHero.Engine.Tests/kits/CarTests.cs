@@ -35,6 +35,25 @@ public class CarTests
         Assert.True(car.Speed < 0.1f);
     }
 
+    [Fact]
+    public void A_car_whose_controller_is_switched_off_stays_up_on_its_wheels_until_it_is_back()
+    {
+        Ground.Floor(_kit.World);
+        var car = Car(CarSetup.Ambulance, new Vector3(0, 0.3f, 0));
+        _kit.Run(2f);
+        float resting = car.Transform.Position.Y;
+
+        car.Enabled = false;
+        _kit.Run(2f);
+        Assert.InRange(car.Transform.Position.Y, resting - 0.01f, resting + 0.01f);
+
+        car.Enabled = true;
+        Assert.False(car.Body!.IsKinematic);
+        Hold(Key.W);
+        _kit.Run(1f);
+        Assert.True(car.Speed > 1f, "the car drives again once its controller is back");
+    }
+
     public static TheoryData<string, float> ParkedPlaces => new() { { "flat ground", 0f }, { "a slope", 8f } };
 
     [Theory]

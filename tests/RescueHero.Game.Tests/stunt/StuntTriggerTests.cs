@@ -75,7 +75,8 @@ public sealed class StuntTriggerTests
 
         Assert.Equal(check.endCarPos!.Position, car.Transform.Position, new StuntSetUpTests.Vec(0.5f));
         Assert.Equal(EndPointCheck.ParkedDrag, car.GetComponent<Rigidbody>()!.Drag);
-        Assert.False(car.GetComponent<Rigidbody>()!.IsKinematic);
+        // Without its controller the car has no suspension: the kit holds it where it was parked.
+        Assert.True(car.GetComponent<Rigidbody>()!.IsKinematic);
         Assert.False(car.GetComponent<CarController>()!.Enabled);
         Assert.True(check.particles!.ActiveSelf);
         Assert.True(check.finalCam!.ActiveSelf);
@@ -89,6 +90,7 @@ public sealed class StuntTriggerTests
         }
         Assert.True(check.IsCallScheduled(nameof(EndPointCheck.CallLevelComplete)));
         w.Run(4.8);
+        Assert.Equal(check.endCarPos!.Position, car.Transform.Position, new StuntSetUpTests.Vec(0.05f));
         Assert.True(check.IsCallScheduled(nameof(EndPointCheck.CallLevelComplete)));
         Assert.Equal(RunOutcome.None, w.World.Outcome);
         w.Run(0.3);

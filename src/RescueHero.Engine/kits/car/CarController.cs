@@ -64,6 +64,7 @@ public sealed partial class CarController : Behaviour
     [NonSerialized] private float _upsideDownTime;
 
     public Rigidbody? Body => GetComponent<Rigidbody>();
+    [NonSerialized] private bool _heldWhileOff;
 
     /// <summary>Signed speed along the car's nose, units per second (negative reversing).</summary>
     public float ForwardSpeed => Body is { } rb ? Vector3.Dot(rb.Velocity, Transform.Forward) : 0f;
@@ -79,6 +80,22 @@ public sealed partial class CarController : Behaviour
     public IReadOnlyList<CarWheel> Wheels => _wheels ??= FindWheels();
 
     protected internal override void OnCreated() => EnsureSounds();
+
+    // The wheels are this controller's own ray casts: a car whose controller is switched off would lose its
+    // suspension and sink onto its belly, so it is held where it stands until the controller is back.
+    protected internal override void OnBecameInactive()
+    {
+        if (Enabled || Body is not { IsKinematic: false } rb) return; // the whole car hidden: nothing to hold
+        rb.IsKinematic = true;
+        _heldWhileOff = true;
+    }
+
+    protected internal override void OnBecameActive()
+    {
+        if (!_heldWhileOff) return;
+        _heldWhileOff = false;
+        if (Body is { } rb) rb.IsKinematic = false;
+    }
 
     protected internal override void OnStart()
     {
