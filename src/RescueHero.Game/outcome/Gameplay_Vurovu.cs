@@ -30,8 +30,10 @@ public sealed class Gameplay_Vurovu : Behaviour
     // Whether the clock ran when the pause came: resuming restarts only a clock the pause stopped, not one
     // a finished run (a stunt finale) had stopped for good.
     [NonSerialized] private bool _clockRanAtPause;
-    // The stunt car's motion when the pause froze it (freezing a body stops it dead): it goes on from there.
+    // The stunt car's motion when the pause froze it (freezing a body stops it dead): it goes on from there,
+    // and a car already held still (parked at the finale) stays held.
     [NonSerialized] private Vector3 _carVelocity, _carSpin;
+    [NonSerialized] private bool _carHeldAtPause;
 
     protected override void OnCreated() => instance = this;
 
@@ -90,6 +92,7 @@ public sealed class Gameplay_Vurovu : Behaviour
         Time.Scale = 0f;
         if (Mode == Progress.Stunt && StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body)
         {
+            _carHeldAtPause = body.IsKinematic;
             _carVelocity = body.Velocity;
             _carSpin = body.AngularVelocity;
             body.IsKinematic = true;
@@ -114,7 +117,7 @@ public sealed class Gameplay_Vurovu : Behaviour
         }
         else
         {
-            if (StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body)
+            if (StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body && !_carHeldAtPause)
             {
                 body.IsKinematic = false;
                 body.Velocity = _carVelocity;

@@ -78,6 +78,7 @@ public sealed class StuntPauseTests
         w.PressKey(Key.Escape);
         w.Scene.Click("Resume");
         Assert.False(w.Manager.TimeCount);
+        Assert.True(w.Stunt.mainCar!.GetComponent<Rigidbody>()!.IsKinematic, "the parked car stays held on its wheels");
         w.Run(EndPointCheck.CompletionDelay + 0.5);
         Assert.True(w.Scene.Shown("Complete_Pannel"));
         Assert.False(w.Scene.Shown("Fail_Pannel"));
