@@ -38,6 +38,14 @@ public class InstanceGroupsTests
         Assert.All(merged, m => Assert.Same(other, m.Material));
     }
 
+    [Theory]
+    [InlineData(InstanceGroups.MinInstances, 36, true)]                                            // a crowd of boxes
+    [InlineData(InstanceGroups.MinInstances - 1, 36, false)]                                       // a few boxes merge
+    [InlineData(InstanceGroups.MinFewInstances, InstanceGroups.MinInstancedCorners / 4, true)]     // a few detailed meshes
+    [InlineData(InstanceGroups.MinFewInstances - 1, InstanceGroups.MinInstancedCorners, false)]    // too few to pay for a draw
+    public void A_group_is_instanced_by_its_count_or_the_corners_merging_would_place(int members, int corners, bool instanced) =>
+        Assert.Equal(instanced, InstanceGroups.DrawnInstanced(members, corners));
+
     [Fact]
     public void A_group_starts_afresh_each_frame()
     {

@@ -135,27 +135,37 @@ internal sealed unsafe class DynamicBatches : IDisposable
     {
         var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
         bool mirrored = world.GetDeterminant() < 0f;
+        // Each vertex is placed once, however many triangles share it; the corners copy it.
+        int n = mesh.VertexCount;
+        Span<Vector3> placed = n <= MaxCorners ? stackalloc Vector3[n] : new Vector3[n];
+        Span<Vector3> turned = n <= MaxCorners ? stackalloc Vector3[n] : new Vector3[n];
+        var vertices = mesh.Vertices;
+        var normals = mesh.Normals;
+        for (int i = 0; i < n; i++)
+        {
+            placed[i] = RaylibFrame.Point(Vector3.Transform(vertices[i], world));
+            var normal = Vector3.TransformNormal(normals[i], normalMatrix);
+            turned[i] = RaylibFrame.Direction(normal.LengthSquared() > 1e-20f ? Vector3.Normalize(normal) : Vector3.UnitY);
+        }
+        var uvs = mesh.Uvs;
+        var colors = mesh.Colors;
+        bool coloured = mesh.HasColors;
         var idx = mesh.Indices;
         for (int i = 0; i < idx.Length; i += 3)
         {
             int a = idx[i], b = idx[i + 1], c = idx[i + 2];
             if (mirrored) (b, c) = (c, b);                        // keep faces outward in the game's frame
             var (k0, k1, k2) = RaylibFrame.Triangle(a, b, c);    // then wind them for Raylib's
-            Corner(mesh, k0, world, normalMatrix, pos, nor, uv, col, w++);
-            Corner(mesh, k1, world, normalMatrix, pos, nor, uv, col, w++);
-            Corner(mesh, k2, world, normalMatrix, pos, nor, uv, col, w++);
+            foreach (int k in (ReadOnlySpan<int>)[k0, k1, k2])
+            {
+                pos[w] = placed[k];
+                nor[w] = turned[k];
+                uv[w] = uvs[k];
+                col[w] = coloured ? Colors.ToRaylib(colors[k]) : Raylib_cs.Color.White;
+                w++;
+            }
         }
         return w;
-    }
-
-    private static void Corner(EngineMesh mesh, int k, in Matrix4x4 world, in Matrix4x4 normalMatrix,
-        Span<Vector3> pos, Span<Vector3> nor, Span<Vector2> uv, Span<Raylib_cs.Color> col, int w)
-    {
-        pos[w] = RaylibFrame.Point(Vector3.Transform(mesh.Vertices[k], world));
-        var normal = Vector3.TransformNormal(mesh.Normals[k], normalMatrix);
-        nor[w] = RaylibFrame.Direction(normal.LengthSquared() > 1e-20f ? Vector3.Normalize(normal) : Vector3.UnitY);
-        uv[w] = mesh.Uvs[k];
-        col[w] = mesh.HasColors ? Colors.ToRaylib(mesh.Colors[k]) : Raylib_cs.Color.White;
     }
 
     private static void Grow(Batch b)

@@ -9,7 +9,6 @@ internal struct FrameLighting
     public Vector3 SunDirection;        // towards the sun, zero without one
     public Vector3 SunColor;
     public Vector3 Ambient;
-    public Vector3 ViewPosition;
     public Vector3 FogColor;
     public Vector4 FogParams;           // mode, start, end, density
     public Texture2D? ShadowMap;

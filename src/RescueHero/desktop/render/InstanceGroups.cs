@@ -5,15 +5,23 @@ using EngineMesh = RescueHero.Engine.Mesh;
 namespace RescueHero.Desktop.Render;
 
 /// <summary>
-/// Moving renderers gathered each frame by mesh, material and shadow flag. A group big enough is
-/// drawn instanced, the whole of it in one draw (traffic, crowds, animals, debris); the members of
+/// Moving renderers gathered each frame by mesh, material and shadow flag. A group big enough (many
+/// members, or a few of a detailed mesh) is drawn instanced, the whole of it in one draw (traffic, crowds, animals, debris); the members of
 /// smaller groups go on to be merged by material (<see cref="DynamicBatches"/>). Groups and their
 /// arrays are kept from frame to frame, so a steady scene allocates nothing.
 /// </summary>
 internal sealed class InstanceGroups
 {
-    /// <summary>Below this many members merging on the CPU costs less than a draw of its own.</summary>
+    /// <summary>Below this many members merging on the CPU costs less than a draw of its own...</summary>
     public const int MinInstances = 32;
+    /// <summary>...unless the merge would place this many corners: a few copies of a detailed mesh are worth their own draw.</summary>
+    public const int MinInstancedCorners = 4096;
+    /// <summary>Fewer copies than this are always merged.</summary>
+    public const int MinFewInstances = 4;
+
+    /// <summary>Whether a group of <paramref name="members"/> copies of a mesh with <paramref name="corners"/> corners is drawn instanced.</summary>
+    public static bool DrawnInstanced(int members, int corners) =>
+        members >= MinInstances || (members >= MinFewInstances && members * corners >= MinInstancedCorners);
     private const int KeepUnusedFrames = 300;
 
     /// <param name="Bounds">The bounding sphere in the game's frame: centre and radius.</param>
@@ -86,7 +94,7 @@ internal sealed class InstanceGroups
         foreach (var g in _open)
         {
             var members = g.Members;
-            if (members.Count < MinInstances)
+            if (!DrawnInstanced(members.Count, g.Mesh.Indices.Length))
             {
                 for (int i = 0; i < members.Count; i++) rest(members[i]);
                 continue;

@@ -29,7 +29,7 @@ internal sealed unsafe class LitProgram : IDisposable
 
     public readonly Shader Shader;
     private readonly int _emission, _opaque, _uvTransform;
-    private readonly int _sunDirection, _sunColor, _ambient, _viewPosition, _fogColor, _fogParams;
+    private readonly int _sunDirection, _sunColor, _ambient, _fogColor, _fogParams;
     private readonly int _shadowBias, _lightViewProj, _pointCount, _pointLights, _pointColors;
     private long _frame = -1;
     private EngineMaterial? _bound;
@@ -48,7 +48,6 @@ internal sealed unsafe class LitProgram : IDisposable
         _sunDirection = Loc("sunDirection");
         _sunColor = Loc("sunColor");
         _ambient = Loc("ambientColor");
-        _viewPosition = Loc("viewPosition");
         _fogColor = Loc("fogColor");
         _fogParams = Loc("fogParams");
         _shadowBias = Loc("shadowBias");
@@ -84,7 +83,6 @@ internal sealed unsafe class LitProgram : IDisposable
         Set(_sunDirection, light.SunDirection);
         Set(_sunColor, light.SunColor);
         Set(_ambient, light.Ambient);
-        Set(_viewPosition, light.ViewPosition);
         Set(_fogColor, light.FogColor);
         Set(_fogParams, fogParams);
         if (_lightViewProj >= 0)

@@ -13,4 +13,9 @@ internal sealed record RenderSettings
     /// null decides it from the GL driver (on a software rasteriser only).
     /// </summary>
     public bool? PipelinedShadows { get; init; }
+    /// <summary>
+    /// Draws between hand-overs to the driver (see <see cref="DriverFlush"/>), 0 for none; null decides
+    /// it from the GL driver (every few draws on a software rasteriser, none on a GPU).
+    /// </summary>
+    public int? FlushEveryDraws { get; init; }
 }

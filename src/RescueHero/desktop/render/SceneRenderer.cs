@@ -51,12 +51,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Action<RlMaterial, RlMaterial> _drawCasters;
     private readonly Vector4[] _pointLights = new Vector4[LitShader.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
+    private readonly DriverFlush _flush;
+    /// <summary>About a tenth of a busy frame's draws: enough hand-overs to keep the rasteriser fed, few enough to cost nothing.</summary>
+    private const int SoftwareFlushEvery = 10;
     private RenderStats _stats;
     private ViewFrustum _frustum;
 
     public SceneRenderer(RenderSettings settings)
     {
-        if (settings.Shadows) _shadow = new ShadowMap(settings.ShadowMapSize, settings.PipelinedShadows ?? GlDriver.IsSoftware(GlDriver.Renderer()));
+        bool software = GlDriver.IsSoftware(GlDriver.Renderer());
+        if (settings.Shadows) _shadow = new ShadowMap(settings.ShadowMapSize, settings.PipelinedShadows ?? software);
+        _flush = new DriverFlush(settings.FlushEveryDraws ?? (software ? SoftwareFlushEvery : 0));
         _textureOf = t => _textures.Get(t, t.Version);
         _farFirst = (a, b) => _dynamic[b].Distance.CompareTo(_dynamic[a].Distance);
         _drawCasters = DrawCasters;
@@ -82,7 +87,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _frustum = new ViewFrustum(view.Position, view.Rotation, view.FieldOfView, width / (float)Math.Max(1, height), view.Near, view.Far);
             GatherDynamic(world, view.Position);
             _stats.Shadows = _shadow is not null && sun is { CastShadows: true };
-            if (_stats.Shadows) _shadow!.Render(view, camera.ShadowDistance, travel, _drawCasters);
+            if (_stats.Shadows)
+            {
+                _shadow!.Render(view, camera.ShadowDistance, travel, _drawCasters);
+                _flush.Now();
+            }
         }
 
         var background = camera is { Clear: CameraClear.SolidColor } ? camera.BackgroundColor : world.Fog.Enabled ? world.Fog.Color : sky.HorizonColor;
@@ -106,6 +115,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _particles.Paint(view);
         _stats.Particles = _particles.ParticlesDrawn;
         Raylib.EndMode3D();
+        _flush.Now(); // the world goes to the rasteriser while the UI is laid out
 
         _meshes.EndFrame();
         _textures.EndFrame();
@@ -276,6 +286,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     _lit.Bind(g.Material, _textureOf, _stats.Shadows, LitProgram.Features.Instanced);
                     DrawInstances(g, g.Models, _lit.Material, g.SeenCount);
                     _stats.DrawCalls++;
+                    _flush.Drew();
                     break;
                 default: Draw(_dynamic[i].Renderer.Material ?? FallbackMaterial, _dynamic[i].Gpu, _dynamic[i].Model, InShadowMap(_dynamic[i].Centre, _dynamic[i].Radius)); break;
             }
@@ -333,6 +344,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lit.Bind(material, _textureOf, shadowed, placement);
         Raylib.DrawMesh(gpu, _lit.Material, model);
         _stats.DrawCalls++;
+        _flush.Drew();
     }
 
     private FrameLighting Lighting(World world, in ViewPose view, Light? sun)
@@ -343,7 +355,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             SunDirection = sun is null ? Vector3.Zero : Vector3.Normalize(RaylibFrame.Direction(-sun.Transform.Forward)),
             SunColor = sun is null ? Vector3.Zero : Colors.Rgb(sun.Radiance),
             Ambient = Colors.Rgb(world.AmbientColor),
-            ViewPosition = RaylibFrame.Point(view.Position),
             FogColor = Colors.Rgb(fog.Color),
             FogParams = new Vector4(!fog.Enabled ? 0f : fog.Mode == FogMode.Linear ? 1f : 2f, fog.Start, fog.End, fog.Density),
             ShadowMap = _stats.Shadows ? _shadow!.Depth : null,

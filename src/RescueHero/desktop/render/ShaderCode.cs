@@ -5,12 +5,14 @@ internal static class ShaderCode
 {
     /// <summary>
     /// Sun and ambient light are worked out per vertex (cheap on a software rasteriser, and low-poly
-    /// faces want no more), the sun apart so the pixel stage can shadow it. The shadow lookup, fog and
-    /// point lights depend on where the pixel is, so they are worked out per pixel. Flat-shaded
-    /// materials take the light of each triangle's first corner, smooth ones blend it. Compiled once
-    /// per set of features (see <see cref="LitProgram"/>): a pixel runs only what its draw uses, with
-    /// no branch, and carries only the values it needs from the corners. IN_WORLD is for merged
-    /// meshes, whose vertices and normals are already placed in the world.
+    /// faces want no more), already tinted by the material and vertex colour, the sun apart so the
+    /// pixel stage can shadow it. The shadow lookup, fog and point lights depend on where the pixel
+    /// is, so they are worked out per pixel; fog goes by the depth in view, which the clip position
+    /// carries for free. Flat-shaded materials take the light of each triangle's first corner, smooth
+    /// ones blend it. The corners hand on as few values as they can, packed in fours, since a software
+    /// rasteriser sets up every value of every triangle. Compiled once per set of features (see
+    /// <see cref="LitProgram"/>): a pixel runs only what its draw uses, with no branch. IN_WORLD is for
+    /// merged meshes, whose vertices and normals are already placed in the world.
     /// </summary>
     public const string LitVertex = """
         in vec3 vertexPosition;
@@ -24,24 +26,23 @@ internal static class ShaderCode
         uniform mat4 matModel;
         uniform mat4 matNormal;
         #endif
+        uniform vec4 colDiffuse;
         uniform vec4 uvTransform;
         uniform vec3 sunDirection;      // towards the sun
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
-        uniform vec3 viewPosition;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
-        SHADING out vec3 fragBase;
-        SHADING out vec3 fragSun;
-        out vec3 fragToEye;
+        SHADING out vec4 fragLit;       // ambient light on the tinted surface; alpha
+        SHADING out vec3 fragSunLit;    // sunlight on it, before the shadow
+        out vec4 fragFar;               // the shadow map position; the depth in view
         #ifdef SHADOWS
         uniform mat4 lightViewProj;     // orthographic: the map position is linear in the world's
         uniform float shadowBias;
-        out vec3 fragShadow;
         #endif
         #ifdef POINTS
         out vec3 fragPosition;
         SHADING out vec3 fragNormal;
+        SHADING out vec3 fragTint;
         #endif
         void main()
         {
@@ -61,29 +62,30 @@ internal static class ShaderCode
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         #endif
-            fragBase = ambientColor * (0.75 + 0.25 * n.y);
-            fragSun = sunColor * max(dot(n, sunDirection), 0.0);
+            vec4 tint = colDiffuse * vertexColor;
+            fragLit = vec4(tint.rgb * ambientColor * (0.75 + 0.25 * n.y), tint.a);
+            fragSunLit = tint.rgb * sunColor * max(dot(n, sunDirection), 0.0);
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragColor = vertexColor;
-            fragToEye = viewPosition - world.xyz;
         #ifdef SHADOWS
-            fragShadow = (lightViewProj * world).xyz * 0.5 + 0.5 - vec3(0.0, 0.0, shadowBias);
+            fragFar.xyz = (lightViewProj * world).xyz * 0.5 + 0.5 - vec3(0.0, 0.0, shadowBias);
+        #else
+            fragFar.xyz = vec3(0.0);
         #endif
+            fragFar.w = gl_Position.w;
         #ifdef POINTS
             fragPosition = world.xyz;
             fragNormal = n;
+            fragTint = tint.rgb;
         #endif
         }
         """;
 
     public const string LitFragment = """
         in vec2 fragTexCoord;
-        in vec4 fragColor;
-        SHADING in vec3 fragBase;
-        SHADING in vec3 fragSun;
-        in vec3 fragToEye;
+        SHADING in vec4 fragLit;
+        SHADING in vec3 fragSunLit;
+        in vec4 fragFar;
         uniform sampler2D texture0;     // main texture
-        uniform vec4 colDiffuse;
         uniform float opaque;           // 1 writes full alpha, 0 the texture's
         uniform vec3 fogColor;
         uniform vec3 fogParams;         // linear: scale, offset; exponential: density
@@ -99,7 +101,6 @@ internal static class ShaderCode
         // tests are weighted by where the pixel falls between their texels, so shadow edges ramp
         // over a texel instead of stepping. Outside the map reads as lit.
         uniform sampler2DShadow shadowMap;
-        in vec3 fragShadow;
         #endif
         #ifdef POINTS
         uniform int pointCount;
@@ -107,23 +108,24 @@ internal static class ShaderCode
         uniform vec3 pointColors[4];
         in vec3 fragPosition;
         SHADING in vec3 fragNormal;
+        SHADING in vec3 fragTint;
         #endif
         out vec4 finalColor;
 
         void main()
         {
         #ifdef TEXTURED
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 surface = texture(texture0, fragTexCoord);
         #else
-            vec4 albedo = colDiffuse * fragColor; // most of the world is painted by vertex and material colour alone
+            vec4 surface = vec4(1.0); // most of the world is painted by vertex and material colour alone
         #endif
         #ifdef DETAIL
-            albedo.rgb *= texture(texture1, fragTexCoord).rgb * 2.0;
+            surface.rgb *= texture(texture1, fragTexCoord).rgb * 2.0;
         #endif
         #ifdef SHADOWS
-            vec3 light = fragBase + fragSun * texture(shadowMap, fragShadow);
+            vec3 light = fragLit.rgb + fragSunLit * texture(shadowMap, fragFar.xyz);
         #else
-            vec3 light = fragBase + fragSun;
+            vec3 light = fragLit.rgb + fragSunLit;
         #endif
         #ifdef POINTS
             vec3 n = normalize(fragNormal);
@@ -131,20 +133,19 @@ internal static class ShaderCode
             {
                 vec3 d = pointLights[i].xyz - fragPosition;
                 float reach = max(1.0 - length(d) / pointLights[i].w, 0.0);
-                light += pointColors[i] * max(dot(n, normalize(d)), 0.0) * reach * reach;
+                light += fragTint * pointColors[i] * max(dot(n, normalize(d)), 0.0) * reach * reach;
             }
         #endif
-            vec3 color = albedo.rgb * light;
+            vec3 color = surface.rgb * light;
         #ifdef EMISSION
             color += emission * texture(emissionMap, fragTexCoord).rgb;
         #endif
-            float dist = length(fragToEye);
         #ifdef EXP_FOG
-            float fog = 1.0 - exp(-fogParams.z * dist);
+            float fog = 1.0 - exp(-fogParams.z * fragFar.w);
         #else
-            float fog = clamp(dist * fogParams.x + fogParams.y, 0.0, 1.0);
+            float fog = clamp(fragFar.w * fogParams.x + fogParams.y, 0.0, 1.0);
         #endif
-            finalColor = vec4(mix(color, fogColor, fog), max(albedo.a, opaque));
+            finalColor = vec4(mix(color, fogColor, fog), max(surface.a * fragLit.a, opaque));
         }
         """;
 
