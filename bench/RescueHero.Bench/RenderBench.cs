@@ -6,6 +6,7 @@ using RescueHero.Desktop.Ui;
 using RescueHero.Engine;
 using RescueHero.Engine.Services;
 using RescueHero.Game.Content;
+using RescueHero.Game.Content.Screens;
 using RescueHero.Game.Frontend;
 
 namespace RescueHero.Bench;
@@ -26,7 +27,7 @@ internal sealed class RenderBench : IBench
     private const int Width = 1280, Height = 720;
     private const int Warmup = 60, Frames = 240;
     private const int Crowd = 2000;
-    private const int MenuRound = 600;
+    private static readonly int MenuRound = (int)(3 * MenuScenes.PassSeconds * 60f) + 240; // the three vehicles that pass the street behind, and more
 
     public string Name => "render";
 
@@ -73,8 +74,9 @@ internal sealed class RenderBench : IBench
         };
         var worlds = sides.Select(s => s.World).Distinct().ToArray();
 
-        // The menu's feature cards take turns every few seconds; one full round first, so a card's
-        // first appearance (its text laid out once) is not taken for a steady frame's cost.
+        // The menu's feature cards take turns every few seconds and vehicles pass the street behind in
+        // turn; one full round of both first, so a first appearance (a text laid out, a mesh uploaded,
+        // a shader variant compiled) is not taken for a steady frame's cost.
         for (int frame = 0; frame < MenuRound; frame++)
         {
             menu.Tick(1f / 60f);

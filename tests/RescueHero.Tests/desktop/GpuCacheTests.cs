@@ -33,7 +33,7 @@ public class GpuCacheTests
         Thing used = new(), unused = new(), shared = new();
         cache.Get(unused, 0);
         cache.Get(shared, 0, permanent: true);
-        for (int frame = 0; frame < 600; frame++)
+        for (int frame = 0; frame < CacheLife.KeepUnusedFrames + 120; frame++)
         {
             cache.Get(used, 0);
             cache.EndFrame();

@@ -34,7 +34,6 @@ internal sealed unsafe class DynamicBatches : IDisposable
 
     private readonly record struct Key(Engine.Material Material, bool CastShadows);
 
-    private const int KeepUnusedFrames = 300;
 
     private readonly Dictionary<Key, Batch> _batches = new();
     private readonly List<Batch> _used = new();
@@ -58,7 +57,7 @@ internal sealed unsafe class DynamicBatches : IDisposable
         if (++_frame % 60 != 0) return;
         // Materials of scenes gone by leave their batches behind; release them after a while.
         foreach (var (k, b) in _batches)
-            if (_frame - b.LastUsed > KeepUnusedFrames) _stale.Add(k);
+            if (_frame - b.LastUsed > CacheLife.KeepUnusedFrames) _stale.Add(k);
         foreach (var k in _stale)
         {
             if (_batches[k].Capacity > 0) Raylib.UnloadMesh(_batches[k].Gpu);

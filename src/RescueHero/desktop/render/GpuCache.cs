@@ -7,7 +7,6 @@ namespace RescueHero.Desktop.Render;
 /// </summary>
 internal sealed class GpuCache<TKey, TValue> : IDisposable where TKey : class
 {
-    private const int KeepUnusedFrames = 300;
 
     private sealed class Entry
     {
@@ -57,7 +56,7 @@ internal sealed class GpuCache<TKey, TValue> : IDisposable where TKey : class
         _frame++;
         if (_frame % 60 != 0) return;
         foreach (var (k, e) in _entries)
-            if (!e.Permanent && _frame - e.LastUsed > KeepUnusedFrames) _stale.Add(k);
+            if (!e.Permanent && _frame - e.LastUsed > CacheLife.KeepUnusedFrames) _stale.Add(k);
         foreach (var k in _stale)
         {
             _release(_entries[k].Value);

@@ -22,7 +22,6 @@ internal sealed class InstanceGroups
     /// <summary>Whether a group of <paramref name="members"/> copies of a mesh with <paramref name="corners"/> corners is drawn instanced.</summary>
     public static bool DrawnInstanced(int members, int corners) =>
         members >= MinInstances || (members >= MinFewInstances && members * corners >= MinInstancedCorners);
-    private const int KeepUnusedFrames = 300;
 
     /// <param name="Bounds">The bounding sphere in the game's frame: centre and radius.</param>
     public readonly record struct Member(MeshRenderer Renderer, EngineMesh Mesh, Engine.Material Material, Matrix4x4 World, bool Visible, float Distance, Vector4 Bounds);
@@ -64,7 +63,7 @@ internal sealed class InstanceGroups
         if (++_frame % 60 != 0) return;
         // Meshes and materials of scenes gone by leave their groups behind; let them go after a while.
         foreach (var (k, g) in _groups)
-            if (_frame - g.LastUsed > KeepUnusedFrames) _stale.Add(k);
+            if (_frame - g.LastUsed > CacheLife.KeepUnusedFrames) _stale.Add(k);
         foreach (var k in _stale) _groups.Remove(k);
         _stale.Clear();
     }
