@@ -15,7 +15,7 @@ namespace RescueHero.Bench;
 /// Frame cost of the renderer and the UI painter at 1280×720, vsync off, multisampling as the game
 /// chooses it. The city view (400 static boxes, 20 moving meshes, 200 particles, sky, fog, shadows and
 /// a HUD), the same without shadows, the plain Raylib baseline of the same merged meshes, the city
-/// with 2,000 more movers sharing a mesh and a material, the game's main menu, and the world map's two
+/// with 2,000 more movers sharing a mesh and a material (and its plain baseline), the game's main menu, and the world map's two
 /// themes from a street camera at vehicle height (the village with its animals moving) are drawn in
 /// turn on every frame, the order turning from frame to frame, so a busy machine slows all alike and
 /// each ratio compares the same frames. Each world ticks once per frame, outside the timing. Then the
@@ -71,6 +71,7 @@ internal sealed class RenderBench : IBench
             new Side("menu", menu, () => Ours(menu, menuRenderer)),
             new Side("map_city", mapCity, () => mapCityRenderer.Draw(mapCity, Width, Height)),
             new Side("map_village", mapVillage, () => mapVillageRenderer.Draw(mapVillage, Width, Height)),
+            new Side("crowd_bare", crowd, () => crowdRenderer.DrawPlain(crowd, Width, Height, plain)),
         };
         var worlds = sides.Select(s => s.World).Distinct().ToArray();
 
@@ -117,6 +118,8 @@ internal sealed class RenderBench : IBench
         Measure.Print("frame_ms_city_view_no_shadows", Median(flatMs), "ms");
         Measure.Print("frame_ms_bare", Median(bareMs), "ms");
         Measure.Print("moving_2000_same_mesh_ms", Median(crowdMs.Zip(cityMs, (a, b) => a - b)), "ms");
+        // The same movers the plain way (one instanced draw, Raylib's shading, no shadow): what the rasteriser itself asks for them.
+        Measure.Print("moving_2000_same_mesh_plain_ms", Median(sides[7].Ms.Zip(bareMs, (a, b) => a - b)), "ms");
         Measure.Print("frame_alloc_bytes", Math.Max(sides[0].Allocated, sides[4].Allocated) / (double)Frames, "bytes");
         Measure.Print("frame_alloc_bytes_city_view", sides[0].Allocated / (double)Frames, "bytes");
         Measure.Print("frame_alloc_bytes_menu", sides[4].Allocated / (double)Frames, "bytes");

@@ -14,8 +14,8 @@ internal sealed record RenderSettings
     /// </summary>
     public bool? PipelinedShadows { get; init; }
     /// <summary>
-    /// Draws between hand-overs to the driver (see <see cref="DriverFlush"/>), 0 for none; null decides
-    /// it from the GL driver (every few draws on a software rasteriser, none on a GPU).
+    /// Vertices sent between hand-overs to the driver (see <see cref="DriverFlush"/>), 0 for none; null
+    /// decides it from the GL driver (every few thousand on a software rasteriser, none on a GPU).
     /// </summary>
-    public int? FlushEveryDraws { get; init; }
+    public int? FlushEveryVertices { get; init; }
 }

@@ -52,8 +52,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Vector4[] _pointLights = new Vector4[LitShader.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
     private readonly DriverFlush _flush;
-    /// <summary>About a tenth of a busy frame's draws: enough hand-overs to keep the rasteriser fed, few enough to cost nothing.</summary>
-    private const int SoftwareFlushEvery = 10;
+    /// <summary>A few hand-overs in a busy frame: enough to keep the rasteriser fed, few enough to cost little.</summary>
+    private const int SoftwareFlushEvery = 4096;
     private RenderStats _stats;
     private ViewFrustum _frustum;
 
@@ -61,7 +61,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         bool software = GlDriver.IsSoftware(GlDriver.Renderer());
         if (settings.Shadows) _shadow = new ShadowMap(settings.ShadowMapSize, settings.PipelinedShadows ?? software);
-        _flush = new DriverFlush(settings.FlushEveryDraws ?? (software ? SoftwareFlushEvery : 0));
+        _flush = new DriverFlush(settings.FlushEveryVertices ?? (software ? SoftwareFlushEvery : 0));
         _textureOf = t => _textures.Get(t, t.Version);
         _farFirst = (a, b) => _dynamic[b].Distance.CompareTo(_dynamic[a].Distance);
         _drawCasters = DrawCasters;
@@ -286,7 +286,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     _lit.Bind(g.Material, _textureOf, _stats.Shadows, LitProgram.Features.Instanced);
                     DrawInstances(g, g.Models, _lit.Material, g.SeenCount);
                     _stats.DrawCalls++;
-                    _flush.Drew();
+                    _flush.Drew(g.Mesh.VertexCount * g.SeenCount);
                     break;
                 default: Draw(_dynamic[i].Renderer.Material ?? FallbackMaterial, _dynamic[i].Gpu, _dynamic[i].Model, InShadowMap(_dynamic[i].Centre, _dynamic[i].Radius)); break;
             }
@@ -344,7 +344,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lit.Bind(material, _textureOf, shadowed, placement);
         Raylib.DrawMesh(gpu, _lit.Material, model);
         _stats.DrawCalls++;
-        _flush.Drew();
+        _flush.Drew(gpu.VertexCount);
     }
 
     private FrameLighting Lighting(World world, in ViewPose view, Light? sun)
