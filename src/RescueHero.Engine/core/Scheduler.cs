@@ -65,10 +65,31 @@ internal sealed class Scheduler
     /// <summary>Runs the run's due calls up to the bound; a call that throws is logged and the rest still run.</summary>
     private void Drain(CallRun run, double limit, bool bounded, (double, long) next, World world)
     {
+        // The handler sits outside the loop, so the loop itself carries no exception frame; after a
+        // throw the loop picks up again at the next call.
+        while (true)
+        {
+            try
+            {
+                DrainUnguarded(run, limit, bounded, next);
+                return;
+            }
+            catch (Exception e)
+            {
+                world.Log.Error($"{_calling}: {_callingName} failed: {e}");
+            }
+        }
+    }
+
+    private Behaviour? _calling;
+    private string _callingName = "";
+
+    private void DrainUnguarded(CallRun run, double limit, bool bounded, (double, long) next)
+    {
         while (run.Count > 0)
         {
             var call = run.First;
-            if (call.Due > limit || (bounded && call.Key.CompareTo(next) >= 0)) return;
+            if (call.Due > limit || (bounded && call.Key.CompareTo(next) >= 0)) break;
             run.DropFirst();
             PendingCount--;
             if (call.Cancelled)
@@ -79,15 +100,16 @@ internal sealed class Scheduler
             // The record is spent before the call is made: a call it makes may land in the same slot.
             var target = call.Target;
             var invoke = call.Invoke;
-            var name = call.MethodName;
+            _callingName = call.MethodName;
             target.ForgetCall(call);
             call.Clear();
             // Destroying an object marks its components and cancels their calls, so the
             // behaviour's own flag covers a call it made while being destroyed.
             if (target.IsDestroyed) continue;
-            try { invoke(target); }
-            catch (Exception e) { world.Log.Error($"{target}: {name} failed: {e}"); }
+            _calling = target;
+            invoke(target);
         }
+        _calling = null; // keeps no behaviour alive
     }
 
     /// <summary>
