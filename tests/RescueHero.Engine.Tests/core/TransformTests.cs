@@ -7,6 +7,20 @@ public class TransformTests
 {
     private static bool Near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
 
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f, 1f, 1f)]
+    [InlineData(30f, -45f, 10f, 2f, 0.5f, 3f)]
+    [InlineData(-80f, 170f, 95f, -1f, 1f, 1f)]    // mirrored
+    public void The_local_matrix_is_scale_then_rotation_then_move(float pitch, float yaw, float roll, float sx, float sy, float sz)
+    {
+        var t = new SceneObject("o").Transform;
+        t.LocalPosition = new Vector3(3f, -2f, 7f);
+        t.LocalRotation = Rotations.FromEuler(pitch, yaw, roll);
+        t.LocalScale = new Vector3(sx, sy, sz);
+        var product = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        Assert.Equal(product, t.LocalMatrix);
+    }
+
     [Fact]
     public void Child_follows_a_moved_turned_and_scaled_parent()
     {
