@@ -9,7 +9,7 @@ namespace RescueHero.Engine;
 /// in a heap: a call that comes due costs no heap work unless another run's call is due first.
 /// Cancelled calls stay in their run and are skipped when they come up, which keeps cancel O(1).
 /// Runs are reused, and each keeps the records of its spent calls in the slots they left, so a
-/// steady rhythm of calls allocates nothing and running a call stores no reference anywhere.
+/// steady rhythm of calls allocates nothing.
 /// </summary>
 internal sealed class Scheduler
 {
@@ -20,6 +20,9 @@ internal sealed class Scheduler
     private readonly Stack<CallRun> _spareRuns = new();
     private CallRun? _draining;
     private long _order;
+    // The call being made, for the error line should it throw.
+    private Behaviour? _calling;
+    private string _callingName = "";
 
     public int PendingCount { get; private set; }
 
@@ -80,9 +83,6 @@ internal sealed class Scheduler
             }
         }
     }
-
-    private Behaviour? _calling;
-    private string _callingName = "";
 
     private void DrainUnguarded(CallRun run, double limit, bool bounded, (double, long) next)
     {

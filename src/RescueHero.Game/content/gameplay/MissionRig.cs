@@ -112,12 +112,12 @@ public static class MissionRig
         return car;
     }
 
+    private const float FlyingGroundClearance = 0.3f;
+
     /// <summary>
     /// The flying form: one body per garage vehicle (the one chosen shows when it takes off), the flight kit,
     /// a kinematic body so the pick-up trigger sees it arrive, and its own arrow. It starts hidden.
     /// </summary>
-    public const float FlyingGroundClearance = 0.3f;
-
     public static (SceneObject Form, List<SceneObject> Bodies) FlyingForm()
     {
         var form = new SceneObject("FlyingAmbulance");

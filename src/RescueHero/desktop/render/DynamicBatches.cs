@@ -34,7 +34,6 @@ internal sealed unsafe class DynamicBatches : IDisposable
 
     private readonly record struct Key(Engine.Material Material, bool CastShadows);
 
-
     private readonly Dictionary<Key, Batch> _batches = new();
     private readonly List<Batch> _used = new();
     private readonly List<Key> _stale = new();

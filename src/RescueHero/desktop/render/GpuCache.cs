@@ -7,7 +7,6 @@ namespace RescueHero.Desktop.Render;
 /// </summary>
 internal sealed class GpuCache<TKey, TValue> : IDisposable where TKey : class
 {
-
     private sealed class Entry
     {
         public TValue Value = default!;

@@ -6,9 +6,10 @@ namespace RescueHero.Desktop.Render;
 
 /// <summary>
 /// Moving renderers gathered each frame by mesh, material and shadow flag. A group big enough (many
-/// members, or a few of a detailed mesh) is drawn instanced, the whole of it in one draw (traffic, crowds, animals, debris); the members of
-/// smaller groups go on to be merged by material (<see cref="DynamicBatches"/>). Groups and their
-/// arrays are kept from frame to frame, so a steady scene allocates nothing.
+/// members, or a few of a detailed mesh) is drawn instanced, the whole of it in one draw (traffic,
+/// crowds, animals, debris); the members of smaller groups go on to be merged by material
+/// (<see cref="DynamicBatches"/>). Groups and their arrays are kept from frame to frame, so a steady
+/// scene allocates nothing.
 /// </summary>
 internal sealed class InstanceGroups
 {

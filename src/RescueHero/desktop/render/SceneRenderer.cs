@@ -11,8 +11,8 @@ namespace RescueHero.Desktop.Render;
 /// <summary>
 /// Draws the world as the current camera sees it: the sun's shadow map, then merged static
 /// geometry and moving renderers (instanced where many share a mesh and a material) nearest
-/// first, the sky behind them, transparent renderers back to front, and particles. Without a camera only the sky shows, seen from a default view. Reads the
-/// scene graph and never changes it.
+/// first, the sky behind them, transparent renderers back to front, and particles. Without a
+/// camera only the sky shows, seen from a default view. Reads the scene graph and never changes it.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -195,7 +195,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var toWorld = r.Transform.LocalToWorld;
             var centre = Vector3.Transform(mesh.BoundsCenter, toWorld);
             float scale = MaxAxisScale(toWorld);
-            float radius = mesh.BoundsSize.Length() * 0.5f * scale;
+            float radius = Radius(mesh) * scale;
             bool visible = _frustum.Sees(centre, radius);
             if (!visible) _stats.Culled++;
             if (!visible && !r.CastShadows) continue;
@@ -211,7 +211,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var (r, mesh, toWorld, seen, distance) in _singles)
         {
             var centre = Vector3.Transform(mesh.BoundsCenter, toWorld);
-            AddSingle(r, mesh, toWorld, seen, distance, centre, mesh.BoundsSize.Length() * 0.5f * MaxAxisScale(toWorld));
+            AddSingle(r, mesh, toWorld, seen, distance, centre, Radius(mesh) * MaxAxisScale(toWorld));
         }
     }
 
@@ -227,6 +227,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Radius = radius,
         });
 
+    /// <summary>The radius of the sphere round a mesh's bounds, in its own units.</summary>
+    private static float Radius(EngineMesh mesh) => mesh.BoundsSize.Length() * 0.5f;
+
     private static float MaxAxisScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
         MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
@@ -237,7 +240,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var mesh = item.Batch.Mesh;
             if (!item.Batch.CastShadows || item.Batch.Material.Transparent) continue;
-            if (!_shadow!.Covers(mesh.BoundsCenter, mesh.BoundsSize.Length() * 0.5f)) continue;
+            if (!_shadow!.Covers(mesh.BoundsCenter, Radius(mesh))) continue;
             Raylib.DrawMesh(item.Gpu, depth, Matrix4x4.Identity);
             _stats.ShadowDrawCalls++;
         }
@@ -278,7 +281,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 case Source.Static:
                     var mesh = items[i].Batch.Mesh;
-                    Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity, InShadowMap(mesh.BoundsCenter, mesh.BoundsSize.Length() * 0.5f), LitProgram.Features.InWorld);
+                    Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity, InShadowMap(mesh.BoundsCenter, Radius(mesh)), LitProgram.Features.InWorld);
                     break;
                 case Source.Batched: Draw(batches[i].Material, DynamicBatches.Drawable(batches[i]), Matrix4x4.Identity, _stats.Shadows, LitProgram.Features.InWorld); break;
                 case Source.Instanced:
@@ -330,7 +333,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!any) return;
         Rlgl.DisableDepthMask();
         foreach (var item in _static.Items)
-            if (item.Batch.Material.Transparent) Draw(item.Batch.Material, item.Gpu, Matrix4x4.Identity, InShadowMap(item.Batch.Mesh.BoundsCenter, item.Batch.Mesh.BoundsSize.Length() * 0.5f), LitProgram.Features.InWorld);
+            if (item.Batch.Material.Transparent) Draw(item.Batch.Material, item.Gpu, Matrix4x4.Identity, InShadowMap(item.Batch.Mesh.BoundsCenter, Radius(item.Batch.Mesh)), LitProgram.Features.InWorld);
         _transparent.Sort(_farFirst);
         foreach (int i in _transparent) Draw(_dynamic[i].Renderer.Material!, _dynamic[i].Gpu, _dynamic[i].Model, InShadowMap(_dynamic[i].Centre, _dynamic[i].Radius));
         Rlgl.EnableDepthMask();
