@@ -99,10 +99,15 @@ public sealed partial class ParticleSystem : Behaviour
 
     protected internal override void OnBecameActive()
     {
+        World!.RenderRegistry.Woke(this);
         if (PlayOnAwake) Play();
     }
 
-    protected internal override void OnBecameInactive() => Stop(clear: true);
+    protected internal override void OnBecameInactive()
+    {
+        World!.RenderRegistry.Slept(this);
+        Stop(clear: true);
+    }
 
     protected internal override void FrameStep() => Simulate(Time.FrameDeltaTime);
 }

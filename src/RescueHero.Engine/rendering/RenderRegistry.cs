@@ -2,20 +2,25 @@ namespace RescueHero.Engine;
 
 /// <summary>
 /// What the window draws (<see cref="IRenderView"/>), kept up to date as behaviours wake and sleep so a frame walks no tree:
-/// active cameras, enabled lights in the order they first woke, and the active mesh renderers,
-/// static and moving apart. <see cref="StaticVersion"/> changes whenever the static set does.
+/// active cameras, enabled lights in the order they first woke, the active mesh renderers,
+/// static and moving apart, and the active particle systems and minimaps in the order they woke.
+/// <see cref="StaticVersion"/> changes whenever the static set does.
 /// </summary>
 internal sealed class RenderRegistry : IRenderView
 {
     private readonly List<MeshRenderer> _static = new();
     private readonly List<MeshRenderer> _dynamic = new();
     private readonly List<Light> _lights = new();
+    private readonly List<ParticleSystem> _particleSystems = new();
+    private readonly List<Kits.MinimapController> _minimaps = new();
     private long _lightWakes;
 
     public CameraStack Cameras { get; } = new();
     public IReadOnlyList<MeshRenderer> StaticRenderers => _static;
     public IReadOnlyList<MeshRenderer> DynamicRenderers => _dynamic;
     public IReadOnlyList<Light> Lights => _lights;
+    public IReadOnlyList<ParticleSystem> ParticleSystems => _particleSystems;
+    public IReadOnlyList<Kits.MinimapController> Minimaps => _minimaps;
     public int StaticVersion { get; private set; }
 
     public Light? Sun
@@ -69,4 +74,9 @@ internal sealed class RenderRegistry : IRenderView
     }
 
     public void LightOff(Light light) => _lights.Remove(light);
+
+    public void Woke(ParticleSystem system) => _particleSystems.Add(system);
+    public void Slept(ParticleSystem system) => _particleSystems.Remove(system);
+    public void Woke(Kits.MinimapController map) => _minimaps.Add(map);
+    public void Slept(Kits.MinimapController map) => _minimaps.Remove(map);
 }

@@ -51,4 +51,28 @@ public class RenderRegistryTests
         Assert.Equal(3, reg.DynamicRenderers.Count);
         Assert.All(reg.DynamicRenderers, r => Assert.Same(r, reg.DynamicRenderers[r.RegistrySlot]));
     }
+
+    [Fact]
+    public void Particle_systems_and_minimaps_are_listed_while_awake_in_the_order_they_woke()
+    {
+        var world = Frames.NewWorld();
+        var reg = world.RenderRegistry;
+        var camp = world.Add(new SceneObject("Camp"));
+        var smoke = camp.AddChild(new SceneObject("Smoke")).AddComponent<ParticleSystem>();
+        var fire = world.Add(new SceneObject("Fire")).AddComponent<ParticleSystem>();
+        var map = world.Add(new SceneObject("Map")).AddComponent<RescueHero.Engine.Kits.MinimapController>();
+        Assert.Equal(new[] { smoke, fire }, reg.ParticleSystems);
+        Assert.Equal(new[] { map }, reg.Minimaps);
+
+        camp.SetActive(false);                  // a parent put away takes its systems along
+        map.Enabled = false;
+        Assert.Equal(new[] { fire }, reg.ParticleSystems);
+        Assert.Empty(reg.Minimaps);
+
+        camp.SetActive(true);
+        map.Enabled = true;
+        world.DestroyImmediate(fire.SceneObject);
+        Assert.Equal(new[] { smoke }, reg.ParticleSystems);
+        Assert.Equal(new[] { map }, reg.Minimaps);
+    }
 }

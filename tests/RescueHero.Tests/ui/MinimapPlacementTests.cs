@@ -93,8 +93,10 @@ public class MinimapPlacementTests
     [Fact]
     public void Minimaps_drawn_at_the_same_moment_keep_their_hierarchy_order()
     {
-        _world.Add(new SceneObject("First").With(new MinimapController()));
+        var first = new MinimapController { Enabled = false };
+        _world.Add(new SceneObject("First").With(first));
         _world.Add(new SceneObject("Second").With(new MinimapController { Corner = MapCorner.TopLeft }));
+        first.Enabled = true; // wakes after the second
 
         Assert.Equal(["First", "Second"], Place().Select(p => p.Map.SceneObject.Name));
     }

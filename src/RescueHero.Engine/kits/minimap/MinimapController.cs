@@ -55,7 +55,13 @@ public sealed class MinimapController : Behaviour
     public static Vector2 ToCanvas(Vector2 map, UiRectangle rect) =>
         new(rect.Center.X + map.X * rect.Width * 0.5f, rect.Center.Y - map.Y * rect.Height * 0.5f);
 
-    protected internal override void OnBecameActive() => Refresh();
+    protected internal override void OnBecameActive()
+    {
+        World!.RenderRegistry.Woke(this);
+        Refresh();
+    }
+
+    protected internal override void OnBecameInactive() => World!.RenderRegistry.Slept(this);
 
     protected internal override void LateStep() => Refresh();
 

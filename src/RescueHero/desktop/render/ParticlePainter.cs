@@ -28,22 +28,13 @@ internal sealed class ParticlePainter : IDisposable
 
     public int ParticlesDrawn { get; private set; }
 
-    /// <summary>The playing systems of the world, found by walking its active objects.</summary>
+    /// <summary>The systems of the world with live particles, in the order they woke.</summary>
     public void Collect(World world)
     {
         _systems.Clear();
-        var roots = world.Roots;
-        for (int i = 0; i < roots.Count; i++) Walk(roots[i]);
-    }
-
-    private void Walk(SceneObject obj)
-    {
-        if (!obj.ActiveInHierarchy) return;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is ParticleSystem { IsActiveAndEnabled: true, ParticleCount: > 0 } ps) _systems.Add(ps);
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i]);
+        var systems = world.Renderables.ParticleSystems;
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i] is { IsActiveAndEnabled: true, ParticleCount: > 0 } ps) _systems.Add(ps);
     }
 
     /// <summary>Inside the 3D pass, after opaque geometry.</summary>

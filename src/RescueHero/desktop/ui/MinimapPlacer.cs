@@ -22,8 +22,9 @@ internal sealed class MinimapPlacer
     {
         _found.Clear();
         _placed.Clear();
-        var roots = world.Roots;
-        for (int i = 0; i < roots.Count; i++) Find(roots[i]);
+        var maps = world.Renderables.Minimaps;
+        for (int i = 0; i < maps.Count; i++)
+            if (maps[i].IsActiveAndEnabled) InHierarchyOrder(maps[i]);
 
         foreach (var map in _found)
         {
@@ -35,13 +36,12 @@ internal sealed class MinimapPlacer
         return _placed;
     }
 
-    /// <summary>Depth first through active objects only (an inactive parent hides its whole subtree).</summary>
-    private void Find(SceneObject obj)
+    /// <summary>Keeps the found maps in hierarchy order, whatever order they woke in.</summary>
+    private void InHierarchyOrder(MinimapController map)
     {
-        if (!obj.ActiveSelf) return;
-        if (obj.GetComponent<MinimapController>() is { IsActiveAndEnabled: true } map) _found.Add(map);
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) Find(children[i]);
+        int at = _found.Count;
+        while (at > 0 && UiLayout.CompareHierarchy(_found[at - 1].SceneObject, map.SceneObject) > 0) at--;
+        _found.Insert(at, map);
     }
 
     /// <summary>Keeps the list ordered by slot without reordering equal slots.</summary>
