@@ -129,10 +129,14 @@ internal sealed unsafe class DynamicBatches : IDisposable
         return m;
     }
 
+    /// <summary>A placement's determinant, from its 3×3 part alone (its last column is 0, 0, 0, 1): below 0 it turns meshes inside out.</summary>
+    public static float Determinant(in Matrix4x4 m) =>
+        m.M11 * (m.M22 * m.M33 - m.M23 * m.M32) - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31) + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31);
+
     internal static int Write(EngineMesh mesh, in Matrix4x4 world, Span<Vector3> pos, Span<Vector3> nor, Span<Vector2> uv, Span<Raylib_cs.Color> col, int w)
     {
         var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
-        bool mirrored = world.GetDeterminant() < 0f;
+        bool mirrored = Determinant(world) < 0f;
         // Each vertex is placed once, however many triangles share it; the corners copy it.
         int n = mesh.VertexCount;
         Span<Vector3> placed = n <= MaxCorners ? stackalloc Vector3[n] : new Vector3[n];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using RescueHero.Engine;
 using EngineMesh = RescueHero.Engine.Mesh;
 
@@ -51,6 +52,7 @@ internal sealed class InstanceGroups
     private readonly List<Group> _open = new();
     private readonly List<Group> _used = new();
     private readonly List<Key> _stale = new();
+    private Group? _last; // members of a kind tend to come one after another
     private long _frame;
 
     /// <summary>The groups drawn instanced this frame.</summary>
@@ -61,6 +63,7 @@ internal sealed class InstanceGroups
         foreach (var g in _open) g.Members.Clear();
         _open.Clear();
         _used.Clear();
+        _last = null;
         if (++_frame % 60 != 0) return;
         // Meshes and materials of scenes gone by leave their groups behind; let them go after a while.
         foreach (var (k, g) in _groups)
@@ -71,11 +74,16 @@ internal sealed class InstanceGroups
 
     public void Add(in Member m, bool castShadows)
     {
-        var key = new Key(m.Mesh, m.Material, castShadows);
-        if (!_groups.TryGetValue(key, out var g))
+        var g = _last;
+        if (g is null || g.Mesh != m.Mesh || g.Material != m.Material || g.CastShadows != castShadows)
         {
-            g = new Group { Mesh = m.Mesh, Material = m.Material, CastShadows = castShadows };
-            _groups.Add(key, g);
+            var key = new Key(m.Mesh, m.Material, castShadows);
+            if (!_groups.TryGetValue(key, out g))
+            {
+                g = new Group { Mesh = m.Mesh, Material = m.Material, CastShadows = castShadows };
+                _groups.Add(key, g);
+            }
+            _last = g;
         }
         if (g.Members.Count == 0)
         {
@@ -108,9 +116,10 @@ internal sealed class InstanceGroups
             }
             int seen = 0, unseen = members.Count;
             g.Nearest = float.MaxValue;
-            for (int i = 0; i < members.Count; i++)
+            var all = CollectionsMarshal.AsSpan(members);
+            for (int i = 0; i < all.Length; i++)
             {
-                var m = members[i];
+                ref readonly var m = ref all[i];
                 int at = m.Visible ? seen++ : --unseen;
                 if (m.Visible) g.Nearest = MathF.Min(g.Nearest, m.Distance);
                 g.Models[at] = RaylibFrame.Model(m.World);

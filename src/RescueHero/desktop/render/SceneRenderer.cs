@@ -202,7 +202,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var material = r.Material ?? FallbackMaterial;
             float distance = Vector3.Distance(centre, eye);
             if (!DynamicBatches.Fits(mesh, material)) AddSingle(r, mesh, toWorld, visible, distance, centre, radius);
-            else if (toWorld.GetDeterminant() > 0f) _instances.Add(new InstanceGroups.Member(r, mesh, material, toWorld, visible, distance, new Vector4(centre, radius)), r.CastShadows);
+            else if (DynamicBatches.Determinant(toWorld) > 0f) _instances.Add(new InstanceGroups.Member(r, mesh, material, toWorld, visible, distance, new Vector4(centre, radius)), r.CastShadows);
             else _batches.Add(r, mesh, material, r.CastShadows, toWorld, visible, distance); // mirrored: its corners are rewound as they are merged
         }
         _instances.Close(_toBatches);
