@@ -40,8 +40,8 @@ internal sealed unsafe class LitProgram : IDisposable
         Shader = Shaders.Load(defines + ShaderCode.LitVertex, defines + ShaderCode.LitFragment, $"lit ({features})");
         Shader.Locs[(int)ShaderLocationIndex.MapEmission] = Raylib.GetShaderLocation(Shader, "emissionMap");
         Shader.Locs[(int)ShaderLocationIndex.MapHeight] = Raylib.GetShaderLocation(Shader, "shadowMap");
-        // Raylib's instanced draw feeds the instances' matrices to the attribute at the model matrix's slot.
-        if (features.HasFlag(Features.Instanced)) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        // Raylib's instanced draw feeds its matrices (the first of each pair) to the attribute at the model matrix's slot.
+        if (features.HasFlag(Features.Instanced)) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, PairedInstances.RaylibFed);
         _emission = Loc("emission");
         _opaque = Loc("opaque");
         _uvTransform = Loc("uvTransform");

@@ -42,6 +42,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<int> _transparent = new();
     private readonly DynamicBatches _batches = new();
     private readonly InstanceGroups _instances = new();
+    private readonly PairedInstances _paired = new();
     private readonly Action<InstanceGroups.Member> _toBatches;
     private Shader _plainInstanced;
     private readonly List<(MeshRenderer Renderer, EngineMesh Mesh, Matrix4x4 World, bool Visible, float Distance)> _singles = new();
@@ -118,6 +119,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _flush.Now(); // the world goes to the rasteriser while the UI is laid out
 
         _meshes.EndFrame();
+        _paired.EndFrame();
         _textures.EndFrame();
     }
 
@@ -168,13 +170,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         material.Shader = _plainInstanced;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(g.Material.BaseColor);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = g.Material.MainTexture is { } main ? _textureOf(main) : white;
-        DrawInstances(g, g.Models, material, g.SeenCount);
-    }
-
-    private void DrawInstances(InstanceGroups.Group g, Matrix4x4[] models, RlMaterial material, int count)
-    {
         var gpu = _meshes.Get(g.Mesh, g.Mesh.Version, permanent: g.Mesh.Kind != MeshKind.Custom);
-        fixed (Matrix4x4* first = models) Raylib.DrawMeshInstanced(gpu, material, first, count);
+        fixed (Matrix4x4* first = g.Models) Raylib.DrawMeshInstanced(gpu, material, first, g.SeenCount);
     }
 
     /// <summary>
@@ -257,7 +254,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             for (int i = 0; i < g.Count; i++)
                 if (_shadow!.Covers(new Vector3(g.Bounds[i].X, g.Bounds[i].Y, g.Bounds[i].Z), g.Bounds[i].W)) g.Casting[casting++] = g.Models[i];
             if (casting == 0) continue;
-            DrawInstances(g, g.Casting, instancedDepth, casting);
+            _paired.Draw(g.Mesh, instancedDepth, g.Casting, casting);
             _stats.ShadowDrawCalls++;
         }
         foreach (var d in _dynamic)
@@ -287,7 +284,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 case Source.Instanced:
                     var g = _instances.Used[i];
                     _lit.Bind(g.Material, _textureOf, _stats.Shadows, LitProgram.Features.Instanced);
-                    DrawInstances(g, g.Models, _lit.Material, g.SeenCount);
+                    _paired.Draw(g.Mesh, _lit.Material, g.Models, g.SeenCount);
                     _stats.DrawCalls++;
                     _flush.Drew(g.Mesh.VertexCount * g.SeenCount);
                     break;
@@ -402,6 +399,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _static.Dispose();
         _batches.Dispose();
         _meshes.Dispose();
+        _paired.Dispose();
         _textures.Dispose();
         _particles.Dispose();
         _shadow?.Dispose();

@@ -4,6 +4,17 @@ namespace RescueHero.Desktop.Render;
 internal static class ShaderCode
 {
     /// <summary>
+    /// The two matrices of an instance that places a pair of members, in the slots after those Raylib
+    /// binds (which a mesh's vertex array keeps), and which copy of the paired mesh a vertex is of
+    /// (see <see cref="PairedInstances"/>).
+    /// </summary>
+    public const string InstancePair = """
+        layout(location = 8) in mat4 instanceFirst;
+        layout(location = 12) in mat4 instanceSecond;
+        in vec2 vertexTexCoord2;
+        """;
+
+    /// <summary>
     /// Sun and ambient light are worked out per vertex (cheap on a software rasteriser, and low-poly
     /// faces want no more), already tinted by the material and vertex colour, the sun apart so the
     /// pixel stage can shadow it. The shadow lookup, fog and point lights depend on where the pixel
@@ -12,16 +23,17 @@ internal static class ShaderCode
     /// ones blend it. The corners hand on as few values as they can, packed in fours, since a software
     /// rasteriser sets up every value of every triangle. Compiled once per set of features (see
     /// <see cref="LitProgram"/>): a pixel runs only what its draw uses, with no branch. IN_WORLD is for
-    /// merged meshes, whose vertices and normals are already placed in the world.
+    /// merged meshes, whose vertices and normals are already placed in the world; INSTANCED places
+    /// two members per instance (<see cref="PairedInstances"/>).
     /// </summary>
-    public const string LitVertex = """
+    public const string LitVertex = $$"""
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;               // instanced: view and projection only
         #ifdef INSTANCED
-        layout(location = 8) in mat4 instanceTransform;   // clear of the slots Raylib binds, which a mesh's vertex array keeps
+        {{InstancePair}}
         #elif !defined(IN_WORLD)
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -47,6 +59,7 @@ internal static class ShaderCode
         void main()
         {
         #ifdef INSTANCED
+            mat4 instanceTransform = vertexTexCoord2.x < 0.5 ? instanceFirst : instanceSecond;
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             // The cofactors turn normals as the inverse transpose does, up to the determinant's
             // scale, which the normalising takes out (mirrored instances are not drawn this way).
@@ -149,13 +162,13 @@ internal static class ShaderCode
         }
         """;
 
-    /// <summary>Depth only, for the sun's shadow map; INSTANCED places each instance by its own matrix.</summary>
-    public const string DepthVertex = """
+    /// <summary>Depth only, for the sun's shadow map; INSTANCED places each member of a pair by its own matrix.</summary>
+    public const string DepthVertex = $$"""
         in vec3 vertexPosition;
         uniform mat4 mvp;
         #ifdef INSTANCED
-        layout(location = 8) in mat4 instanceTransform;   // clear of the slots Raylib binds, which a mesh's vertex array keeps
-        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
+        {{InstancePair}}
+        void main() { gl_Position = mvp * (vertexTexCoord2.x < 0.5 ? instanceFirst : instanceSecond) * vec4(vertexPosition, 1.0); }
         #else
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         #endif

@@ -66,7 +66,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         string defines = instanced ? "#version 330\n#define INSTANCED\n" : "#version 330\n";
         var shader = Shaders.Load(defines + ShaderCode.DepthVertex, defines + ShaderCode.DepthFragment, instanced ? "instanced depth" : "depth");
-        if (instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        if (instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, PairedInstances.RaylibFed);
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         return material;
