@@ -17,8 +17,9 @@ namespace RescueHero.Bench;
 /// a HUD), the same without shadows, the plain Raylib baseline of the same merged meshes, the city
 /// with 2,000 more movers sharing a mesh and a material (and its plain baseline), the game's main menu, and the world map's two
 /// themes from a street camera at vehicle height (the village with its animals moving) are drawn in
-/// turn on every frame, the order turning from frame to frame, so a busy machine slows all alike and
-/// each ratio compares the same frames. Each world ticks once per frame, outside the timing. Then the
+/// turn on every frame, in an order shuffled afresh each frame (the same every run), so a busy machine
+/// slows all alike, each ratio compares the same frames, and no side always comes after the same other
+/// one (a frame can leave work behind for the next: freeing, caches). Each world ticks once per frame, outside the timing. Then the
 /// game-play scene against its own plain baseline (<see cref="GamePlayRender"/>). Needs a display
 /// (Xvfb will do).
 /// </summary>
@@ -86,12 +87,15 @@ internal sealed class RenderBench : IBench
             Raylib.EndDrawing();
         }
 
+        var order = Enumerable.Range(0, sides.Length).ToArray();
+        var shuffle = new Random(1);
         for (int frame = 0; frame < Warmup + Frames; frame++)
         {
             foreach (var w in worlds) w.Tick(1f / 60f);
+            shuffle.Shuffle(order);
             for (int k = 0; k < sides.Length; k++)
             {
-                var side = sides[(frame + k) % sides.Length];
+                var side = sides[order[k]];
                 long bytes = GC.GetAllocatedBytesForCurrentThread();
                 long t0 = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
