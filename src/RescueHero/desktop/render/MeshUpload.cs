@@ -19,29 +19,67 @@ internal static unsafe class MeshUpload
     /// </summary>
     public static RlMesh UploadPaired(EngineMesh mesh) => Upload(mesh, copies: 2);
 
-    private static RlMesh Upload(EngineMesh mesh, int copies)
+    /// <summary>
+    /// <see cref="UploadPaired"/> for drawing depth alone (the sun's shadow map), where nothing but
+    /// the position is read: corners at the same place become one, so the vertex stage runs a third
+    /// as often on a box.
+    /// </summary>
+    public static RlMesh UploadPairedDepth(EngineMesh mesh)
     {
-        var positions = mesh.Vertices;
-        var normals = mesh.Normals;
-        var uvs = mesh.Uvs;
-        var colors = mesh.Colors;
-        var indices = mesh.Indices;
+        var (corners, indices) = Weld(mesh);
+        return Build(copies: 2, indices, corners);
+    }
+
+    /// <summary>The mesh's distinct corner positions, and its triangles (same corners, same order) indexing them.</summary>
+    internal static (Vector3[] Corners, int[] Indices) Weld(EngineMesh mesh)
+    {
+        var source = mesh.Vertices;
+        var at = new Dictionary<Vector3, int>(source.Length);
+        var corners = new List<Vector3>(source.Length);
+        var welded = new int[source.Length];
+        for (int i = 0; i < source.Length; i++)
+        {
+            if (!at.TryGetValue(source[i], out int k))
+            {
+                k = corners.Count;
+                corners.Add(source[i]);
+                at.Add(source[i], k);
+            }
+            welded[i] = k;
+        }
+        var indices = mesh.Indices.ToArray();
+        for (int i = 0; i < indices.Length; i++) indices[i] = welded[indices[i]];
+        return (corners.ToArray(), indices);
+    }
+
+    private static RlMesh Upload(EngineMesh mesh, int copies) =>
+        Build(copies, mesh.Indices, mesh.Vertices, mesh.Normals, mesh.Uvs, mesh.HasColors ? mesh.Colors : default);
+
+    /// <summary>Uploads <paramref name="copies"/> copies of the corners given; without normals, neither normals nor texture coordinates go up, and colours only where given.</summary>
+    private static RlMesh Build(int copies, ReadOnlySpan<int> indices, ReadOnlySpan<Vector3> positions,
+        ReadOnlySpan<Vector3> normals = default, ReadOnlySpan<Vector2> uvs = default, ReadOnlySpan<Engine.Color> colors = default)
+    {
+        bool withSurface = !normals.IsEmpty;
+        bool colored = !colors.IsEmpty;
         bool indexed = copies * positions.Length <= MaxIndexedVertices;
         int count = indexed ? positions.Length : indices.Length;
 
         var rl = new RlMesh { VertexCount = count * copies, TriangleCount = indices.Length / 3 * copies };
         rl.AllocVertices();
-        rl.AllocNormals();
-        rl.AllocTexCoords();
+        if (withSurface)
+        {
+            rl.AllocNormals();
+            rl.AllocTexCoords();
+        }
         if (copies > 1) rl.AllocTexCoords2();
-        if (mesh.HasColors) rl.AllocColors();
+        if (colored) rl.AllocColors();
         if (indexed) rl.AllocIndices();
 
         var outPos = rl.VerticesAs<Vector3>();
-        var outNormal = rl.NormalsAs<Vector3>();
-        var outUv = rl.TexCoordsAs<Vector2>();
+        var outNormal = withSurface ? rl.NormalsAs<Vector3>() : default;
+        var outUv = withSurface ? rl.TexCoordsAs<Vector2>() : default;
         var outCopy = copies > 1 ? rl.TexCoords2As<Vector2>() : default;
-        var outColor = mesh.HasColors ? rl.ColorsAs<Raylib_cs.Color>() : default;
+        var outColor = colored ? rl.ColorsAs<Raylib_cs.Color>() : default;
         for (int copy = 0; copy < copies; copy++)
         {
             for (int i = 0; i < count; i++)
@@ -49,10 +87,13 @@ internal static unsafe class MeshUpload
                 int src = indexed ? i : indices[i - i % 3 + CornerOrder(i % 3)];
                 int at = copy * count + i;
                 outPos[at] = RaylibFrame.Point(positions[src]);
-                outNormal[at] = RaylibFrame.Direction(normals[src]);
-                outUv[at] = uvs[src];
+                if (withSurface)
+                {
+                    outNormal[at] = RaylibFrame.Direction(normals[src]);
+                    outUv[at] = uvs[src];
+                }
                 if (copies > 1) outCopy[at] = new Vector2(copy, 0f);
-                if (mesh.HasColors) outColor[at] = Colors.ToRaylib(colors[src]);
+                if (colored) outColor[at] = Colors.ToRaylib(colors[src]);
             }
         }
         if (indexed)

@@ -254,7 +254,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             for (int i = 0; i < g.Count; i++)
                 if (_shadow!.Covers(new Vector3(g.Bounds[i].X, g.Bounds[i].Y, g.Bounds[i].Z), g.Bounds[i].W)) g.Casting[casting++] = g.Models[i];
             if (casting == 0) continue;
-            _paired.Draw(g.Mesh, instancedDepth, g.Casting, casting);
+            _paired.Draw(g.Mesh, instancedDepth, g.Casting, casting, depthOnly: true);
             _stats.ShadowDrawCalls++;
         }
         foreach (var d in _dynamic)
