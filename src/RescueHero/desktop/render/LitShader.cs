@@ -83,6 +83,13 @@ internal sealed unsafe class LitShader : IDisposable
         program.UseMaterial(m, glows ? Colors.Rgb(m.EmissionColor) : Vector3.Zero);
     }
 
+    /// <summary>
+    /// What the lit program reads of a mesh's corners under <paramref name="m"/>: a flat-shaded
+    /// material with no texture to look up reads positions and each triangle's provoking corner alone.
+    /// </summary>
+    public static CornerUse Reads(EngineMaterial m) =>
+        m.FlatShaded && m.MainTexture is null && m.ActiveDetailTexture is null && m.ActiveEmissionTexture is null ? CornerUse.FlatUntextured : CornerUse.All;
+
     private LitProgram Program(Features features) => _programs[(int)features] ??= new LitProgram(features);
 
     public void Dispose()

@@ -52,6 +52,113 @@ internal static unsafe class MeshUpload
         return (corners.ToArray(), indices);
     }
 
+    /// <summary>
+    /// <see cref="UploadPaired"/> for flat-shaded materials without textures, whose pixels read of a
+    /// triangle's corners nothing but positions and the values of its provoking (last) corner: see
+    /// <see cref="FlatWeld"/>. A faceted box goes from 24 corners to about 8.
+    /// </summary>
+    public static RlMesh UploadPairedFlat(EngineMesh mesh)
+    {
+        var w = FlatWeld(mesh);
+        return Build(copies: 2, w.Indices, w.Positions, w.Normals, new Vector2[w.Positions.Length], w.Colors);
+    }
+
+    /// <summary>The corners of a mesh welded for flat shading without textures.</summary>
+    internal readonly record struct FlatCorners(Vector3[] Positions, Vector3[] Normals, Engine.Color[]? Colors, int[] Indices);
+
+    /// <summary>
+    /// Welds the corners at the same place, except where a triangle's provoking corner (the one whose
+    /// normal and colour light it when flat-shaded) needs values of its own: each triangle is turned,
+    /// keeping its winding, so that a corner already carrying its light provokes it where one can.
+    /// Every triangle keeps its positions, its winding and its light, so the picture is unchanged.
+    /// </summary>
+    internal static FlatCorners FlatWeld(EngineMesh mesh)
+    {
+        var vertices = mesh.Vertices;
+        var normals = mesh.Normals;
+        var colors = mesh.HasColors ? mesh.Colors : default;
+        var source = mesh.Indices;
+        int triangles = source.Length / 3;
+        var white = new Engine.Color(1f, 1f, 1f);
+
+        var place = new Dictionary<Vector3, int>(vertices.Length);
+        var placeOf = new int[vertices.Length];
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            if (!place.TryGetValue(vertices[i], out int k)) place.Add(vertices[i], k = place.Count);
+            placeOf[i] = k;
+        }
+        // GL lights a flat triangle by its last corner, which the turn into Raylib's winding makes the second here.
+        var lights = new (Vector3 Normal, Engine.Color Color)[triangles];
+        for (int t = 0; t < triangles; t++)
+        {
+            int i = source[3 * t + 1];
+            lights[t] = (normals[i], colors.IsEmpty ? white : colors[i]);
+        }
+        // How many triangles lit alike touch each place: a corner shared by more of them serves more as their provoking one.
+        var touches = new Dictionary<(int Place, (Vector3, Engine.Color) Light), int>();
+        for (int t = 0; t < triangles; t++)
+            for (int k = 0; k < 3; k++)
+            {
+                var key = (placeOf[source[3 * t + k]], lights[t]);
+                touches[key] = touches.GetValueOrDefault(key) + 1;
+            }
+
+        var made = new Dictionary<(int Place, (Vector3, Engine.Color) Light), int>();
+        var anyAt = new int[place.Count];
+        Array.Fill(anyAt, -1);
+        var outPlace = new List<int>();
+        var outLight = new List<(Vector3 Normal, Engine.Color Color)>();
+        var indices = new int[source.Length];
+        int Make(int at, (Vector3, Engine.Color) light)
+        {
+            int v = outPlace.Count;
+            outPlace.Add(at);
+            outLight.Add(light);
+            if (anyAt[at] < 0) anyAt[at] = v;
+            return v;
+        }
+        var provoking = new int[triangles];
+        for (int t = 0; t < triangles; t++)
+        {
+            var light = lights[t];
+            int best = -1, bestScore = -1;
+            for (int k = 0; k < 3; k++)
+            {
+                int at = placeOf[source[3 * t + k]];
+                int score = made.ContainsKey((at, light)) ? int.MaxValue : touches[(at, light)];
+                if (score > bestScore) (best, bestScore) = (k, score);
+            }
+            int where = placeOf[source[3 * t + best]];
+            if (!made.TryGetValue((where, light), out int v)) made.Add((where, light), v = Make(where, light));
+            provoking[t] = best;
+            indices[3 * t + 1] = v;
+        }
+        for (int t = 0; t < triangles; t++)
+        {
+            // Turned so the provoking corner comes second; the other two keep their order after it.
+            int k = provoking[t];
+            for (int n = 0; n < 2; n++)
+            {
+                int at = placeOf[source[3 * t + (k + 1 + n) % 3]];
+                if (anyAt[at] < 0) Make(at, lights[t]);
+                indices[3 * t + (n == 0 ? 2 : 0)] = anyAt[at];
+            }
+        }
+        var positions = new Vector3[outPlace.Count];
+        var outNormals = new Vector3[outPlace.Count];
+        var outColors = colors.IsEmpty ? null : new Engine.Color[outPlace.Count];
+        var placed = new Vector3[place.Count];
+        foreach (var (p, k) in place) placed[k] = p;
+        for (int v = 0; v < positions.Length; v++)
+        {
+            positions[v] = placed[outPlace[v]];
+            outNormals[v] = outLight[v].Normal;
+            if (outColors is not null) outColors[v] = outLight[v].Color;
+        }
+        return new FlatCorners(positions, outNormals, outColors, indices);
+    }
+
     private static RlMesh Upload(EngineMesh mesh, int copies) =>
         Build(copies, mesh.Indices, mesh.Vertices, mesh.Normals, mesh.Uvs, mesh.HasColors ? mesh.Colors : default);
 

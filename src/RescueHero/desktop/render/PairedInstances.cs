@@ -18,8 +18,10 @@ namespace RescueHero.Desktop.Render;
 /// goes into a buffer of our own at the slots after it. With n odd the last instance's second matrix
 /// is zero, which folds the spare copy into a point that draws nothing. Each draw of a frame streams
 /// into a buffer of its own, so no buffer is written again while a draw of the frame may read it.
-/// The shadow map's draws read positions alone and take a copy with the corners welded
-/// (<see cref="MeshUpload.UploadPairedDepth"/>): a third of the vertex work on a box.
+/// Draws that read less of the corners take a copy with fewer: the shadow map's read positions
+/// alone (<see cref="MeshUpload.UploadPairedDepth"/>), flat-shaded untextured materials positions
+/// and each triangle's provoking corner (<see cref="MeshUpload.UploadPairedFlat"/>); either way a
+/// box has about a third of the vertex work.
 /// </para>
 /// </summary>
 internal sealed unsafe class PairedInstances : IDisposable
@@ -31,17 +33,19 @@ internal sealed unsafe class PairedInstances : IDisposable
     private const int MatrixBytes = 64;
 
     private readonly GpuCache<EngineMesh, RlMesh> _meshes = new(MeshUpload.UploadPaired, (m, old) => { Raylib.UnloadMesh(old); return MeshUpload.UploadPaired(m); }, Raylib.UnloadMesh);
+    private readonly GpuCache<EngineMesh, RlMesh> _flatMeshes = new(MeshUpload.UploadPairedFlat, (m, old) => { Raylib.UnloadMesh(old); return MeshUpload.UploadPairedFlat(m); }, Raylib.UnloadMesh);
     private readonly GpuCache<EngineMesh, RlMesh> _depthMeshes = new(MeshUpload.UploadPairedDepth, (m, old) => { Raylib.UnloadMesh(old); return MeshUpload.UploadPairedDepth(m); }, Raylib.UnloadMesh);
     private readonly List<(uint Id, int Bytes)> _buffers = new();
     private Matrix4x4[] _columns = new Matrix4x4[64];
     private int _used;
 
     /// <summary>Draws the first <paramref name="count"/> of <paramref name="models"/> (Raylib's frame and order) in pairs.</summary>
-    /// <param name="depthOnly">The material reads positions alone (the shadow map's), so the mesh's welded copy serves.</param>
-    public void Draw(EngineMesh mesh, RlMaterial material, Matrix4x4[] models, int count, bool depthOnly = false)
+    /// <param name="reads">What the material reads of the corners, which decides the copy of the mesh that serves.</param>
+    public void Draw(EngineMesh mesh, RlMaterial material, Matrix4x4[] models, int count, CornerUse reads)
     {
         if (count <= 0) return;
-        var gpu = (depthOnly ? _depthMeshes : _meshes).Get(mesh, mesh.Version, permanent: mesh.Kind != MeshKind.Custom);
+        var meshes = reads switch { CornerUse.PositionsOnly => _depthMeshes, CornerUse.FlatUntextured => _flatMeshes, _ => _meshes };
+        var gpu = meshes.Get(mesh, mesh.Version, permanent: mesh.Kind != MeshKind.Custom);
         int pairs = (count + 1) / 2, second = count - pairs;
         if (_columns.Length < pairs) _columns = new Matrix4x4[Math.Max(pairs, _columns.Length * 2)];
         // A vertex attribute reads a matrix column by column: the transpose of how it is held.
@@ -82,6 +86,7 @@ internal sealed unsafe class PairedInstances : IDisposable
     {
         _used = 0;
         _meshes.EndFrame();
+        _flatMeshes.EndFrame();
         _depthMeshes.EndFrame();
     }
 
@@ -90,6 +95,7 @@ internal sealed unsafe class PairedInstances : IDisposable
         foreach (var (id, _) in _buffers) if (id != 0) Rlgl.UnloadVertexBuffer(id);
         _buffers.Clear();
         _meshes.Dispose();
+        _flatMeshes.Dispose();
         _depthMeshes.Dispose();
     }
 }

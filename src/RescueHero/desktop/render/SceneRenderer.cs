@@ -254,7 +254,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             for (int i = 0; i < g.Count; i++)
                 if (_shadow!.Covers(new Vector3(g.Bounds[i].X, g.Bounds[i].Y, g.Bounds[i].Z), g.Bounds[i].W)) g.Casting[casting++] = g.Models[i];
             if (casting == 0) continue;
-            _paired.Draw(g.Mesh, instancedDepth, g.Casting, casting, depthOnly: true);
+            _paired.Draw(g.Mesh, instancedDepth, g.Casting, casting, CornerUse.PositionsOnly);
             _stats.ShadowDrawCalls++;
         }
         foreach (var d in _dynamic)
@@ -284,7 +284,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 case Source.Instanced:
                     var g = _instances.Used[i];
                     _lit.Bind(g.Material, _textureOf, _stats.Shadows, LitProgram.Features.Instanced);
-                    _paired.Draw(g.Mesh, _lit.Material, g.Models, g.SeenCount);
+                    _paired.Draw(g.Mesh, _lit.Material, g.Models, g.SeenCount, LitShader.Reads(g.Material));
                     _stats.DrawCalls++;
                     _flush.Drew(g.Mesh.VertexCount * g.SeenCount);
                     break;
