@@ -13,6 +13,10 @@ internal static unsafe class MeshUpload
 
     public static RlMesh Upload(EngineMesh mesh) => Upload(mesh, copies: 1);
 
+    /// <summary>GPU copies of meshes made by <paramref name="upload"/>, made again when a mesh changes.</summary>
+    public static GpuCache<EngineMesh, RlMesh> Cache(Func<EngineMesh, RlMesh> upload) =>
+        new(upload, (m, old) => { Raylib.UnloadMesh(old); return upload(m); }, Raylib.UnloadMesh);
+
     /// <summary>
     /// Two copies of the mesh in one, for instanced draws that place two members per instance: the
     /// second texture coordinate's x tells each vertex which copy (0 or 1) it belongs to.
@@ -55,7 +59,7 @@ internal static unsafe class MeshUpload
     /// <summary>
     /// <see cref="UploadPaired"/> for flat-shaded materials without textures, whose pixels read of a
     /// triangle's corners nothing but positions and the values of its provoking (last) corner: see
-    /// <see cref="FlatWeld"/>. A faceted box goes from 24 corners to about 8.
+    /// <see cref="FlatWeld"/>. A faceted box goes from 24 corners to 9.
     /// </summary>
     public static RlMesh UploadPairedFlat(EngineMesh mesh)
     {
@@ -74,20 +78,13 @@ internal static unsafe class MeshUpload
     /// </summary>
     internal static FlatCorners FlatWeld(EngineMesh mesh)
     {
-        var vertices = mesh.Vertices;
         var normals = mesh.Normals;
         var colors = mesh.HasColors ? mesh.Colors : default;
         var source = mesh.Indices;
         int triangles = source.Length / 3;
         var white = new Engine.Color(1f, 1f, 1f);
+        var (placed, placeOf) = Weld(mesh); // placeOf: where each corner of each triangle lies
 
-        var place = new Dictionary<Vector3, int>(vertices.Length);
-        var placeOf = new int[vertices.Length];
-        for (int i = 0; i < vertices.Length; i++)
-        {
-            if (!place.TryGetValue(vertices[i], out int k)) place.Add(vertices[i], k = place.Count);
-            placeOf[i] = k;
-        }
         // GL lights a flat triangle by its last corner, which the turn into Raylib's winding makes the second here.
         var lights = new (Vector3 Normal, Engine.Color Color)[triangles];
         for (int t = 0; t < triangles; t++)
@@ -100,12 +97,12 @@ internal static unsafe class MeshUpload
         for (int t = 0; t < triangles; t++)
             for (int k = 0; k < 3; k++)
             {
-                var key = (placeOf[source[3 * t + k]], lights[t]);
+                var key = (placeOf[3 * t + k], lights[t]);
                 touches[key] = touches.GetValueOrDefault(key) + 1;
             }
 
         var made = new Dictionary<(int Place, (Vector3, Engine.Color) Light), int>();
-        var anyAt = new int[place.Count];
+        var anyAt = new int[placed.Length];
         Array.Fill(anyAt, -1);
         var outPlace = new List<int>();
         var outLight = new List<(Vector3 Normal, Engine.Color Color)>();
@@ -125,11 +122,11 @@ internal static unsafe class MeshUpload
             int best = -1, bestScore = -1;
             for (int k = 0; k < 3; k++)
             {
-                int at = placeOf[source[3 * t + k]];
+                int at = placeOf[3 * t + k];
                 int score = made.ContainsKey((at, light)) ? int.MaxValue : touches[(at, light)];
                 if (score > bestScore) (best, bestScore) = (k, score);
             }
-            int where = placeOf[source[3 * t + best]];
+            int where = placeOf[3 * t + best];
             if (!made.TryGetValue((where, light), out int v)) made.Add((where, light), v = Make(where, light));
             provoking[t] = best;
             indices[3 * t + 1] = v;
@@ -140,7 +137,7 @@ internal static unsafe class MeshUpload
             int k = provoking[t];
             for (int n = 0; n < 2; n++)
             {
-                int at = placeOf[source[3 * t + (k + 1 + n) % 3]];
+                int at = placeOf[3 * t + (k + 1 + n) % 3];
                 if (anyAt[at] < 0) Make(at, lights[t]);
                 indices[3 * t + (n == 0 ? 2 : 0)] = anyAt[at];
             }
@@ -148,8 +145,6 @@ internal static unsafe class MeshUpload
         var positions = new Vector3[outPlace.Count];
         var outNormals = new Vector3[outPlace.Count];
         var outColors = colors.IsEmpty ? null : new Engine.Color[outPlace.Count];
-        var placed = new Vector3[place.Count];
-        foreach (var (p, k) in place) placed[k] = p;
         for (int v = 0; v < positions.Length; v++)
         {
             positions[v] = placed[outPlace[v]];

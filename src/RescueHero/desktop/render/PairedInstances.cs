@@ -32,9 +32,9 @@ internal sealed unsafe class PairedInstances : IDisposable
     private const int SecondSlot = 12;
     private const int MatrixBytes = 64;
 
-    private readonly GpuCache<EngineMesh, RlMesh> _meshes = new(MeshUpload.UploadPaired, (m, old) => { Raylib.UnloadMesh(old); return MeshUpload.UploadPaired(m); }, Raylib.UnloadMesh);
-    private readonly GpuCache<EngineMesh, RlMesh> _flatMeshes = new(MeshUpload.UploadPairedFlat, (m, old) => { Raylib.UnloadMesh(old); return MeshUpload.UploadPairedFlat(m); }, Raylib.UnloadMesh);
-    private readonly GpuCache<EngineMesh, RlMesh> _depthMeshes = new(MeshUpload.UploadPairedDepth, (m, old) => { Raylib.UnloadMesh(old); return MeshUpload.UploadPairedDepth(m); }, Raylib.UnloadMesh);
+    private readonly GpuCache<EngineMesh, RlMesh> _meshes = MeshUpload.Cache(MeshUpload.UploadPaired);
+    private readonly GpuCache<EngineMesh, RlMesh> _flatMeshes = MeshUpload.Cache(MeshUpload.UploadPairedFlat);
+    private readonly GpuCache<EngineMesh, RlMesh> _depthMeshes = MeshUpload.Cache(MeshUpload.UploadPairedDepth);
     private readonly List<(uint Id, int Bytes)> _buffers = new();
     private Matrix4x4[] _columns = new Matrix4x4[64];
     private int _used;

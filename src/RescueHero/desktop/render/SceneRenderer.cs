@@ -35,7 +35,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ParticlePainter _particles = new();
     private readonly StaticScene _static = new();
     private readonly ShadowMap? _shadow;
-    private readonly GpuCache<EngineMesh, RlMesh> _meshes = new(MeshUpload.Upload, (m, old) => { Raylib.UnloadMesh(old); return MeshUpload.Upload(m); }, Raylib.UnloadMesh);
+    private readonly GpuCache<EngineMesh, RlMesh> _meshes = MeshUpload.Cache(MeshUpload.Upload);
     private readonly GpuCache<EngineTexture, Texture2D> _textures = new(TextureUpload.Upload, TextureUpload.Refresh, Raylib.UnloadTexture);
     private readonly Func<EngineTexture, Texture2D> _textureOf;
     private readonly List<Drawn> _dynamic = new();
