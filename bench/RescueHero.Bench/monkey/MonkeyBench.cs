@@ -145,7 +145,8 @@ internal sealed class MonkeyBench : IBench
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        // Aggressive: the collector hands back the memory it keeps in reserve, so what remains is what the game holds.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         using var self = Process.GetCurrentProcess();
         return self.WorkingSet64;
     }
