@@ -11,12 +11,21 @@ public static class CrashReport
     public const int Kept = 5;
     private const string Prefix = "crash-", Suffix = ".txt";
 
-    /// <summary>Runs <paramref name="body"/>; an exception out of it is reported and gives <paramref name="exitCode"/>.</summary>
+    /// <summary>
+    /// Runs <paramref name="body"/>; an exception out of it gives <paramref name="exitCode"/>. A failure of the
+    /// machine (a full disk, a file it may not write) is one line of its own; anything else is a fault of the
+    /// game and gets a report.
+    /// </summary>
     public static int Guard(string dataDir, TextWriter log, int exitCode, Func<int> body)
     {
         try
         {
             return body();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportOnce.WriteLine(log, $"rescuehero: {Shorten(e.Message)}");
+            return exitCode;
         }
         catch (Exception e)
         {

@@ -59,7 +59,7 @@ public static class StoreFile
         {
             TryDelete(temp);
             // A file that outgrows what the file system allows (EFBIG) surfaces as an argument error.
-            if (e is ArgumentOutOfRangeException) throw new IOException(e.Message, e);
+            if (e is ArgumentOutOfRangeException) throw new IOException("the file grew larger than the disk or the file system allows", e);
             throw;
         }
     }
