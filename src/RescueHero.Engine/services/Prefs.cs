@@ -44,7 +44,7 @@ public sealed class Prefs
         log ??= Console.Error;
         var (values, found) = PrefsFile.Load(Path.Combine(dataDir, FileName), log);
         var prefs = new Prefs(values, dataDir, log);
-        if (found == StoreFile.Found.Unreadable) prefs.NotSaved = $"Progress is not being saved: {FileName} cannot be read";
+        if (found == StoreFile.Found.Unreadable) prefs.NotSaved = $"Not saving: {FileName} cannot be read";
         // The readable part of a damaged file is written back at once; the file as found was copied aside.
         else if (found == StoreFile.Found.Salvaged) prefs.Save();
         return prefs;

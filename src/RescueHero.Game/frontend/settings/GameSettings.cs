@@ -56,7 +56,7 @@ public sealed partial class GameSettings
         var settings = new GameSettings(dataDir, log ?? Console.Error);
         var (stored, found) = SettingsFile.Load(settings.FilePath!, settings._log!);
         if (stored != null) settings.Take(stored);
-        if (found == StoreFile.Found.Unreadable) settings.NotSaved = $"Settings are not being saved: {FileName} cannot be read";
+        if (found == StoreFile.Found.Unreadable) settings.NotSaved = $"Not saving: {FileName} cannot be read";
         // A missing file is written so it can be found; the readable part of a damaged one is written back.
         else if (found is StoreFile.Found.Nothing or StoreFile.Found.Salvaged) settings.Save();
         return settings;
