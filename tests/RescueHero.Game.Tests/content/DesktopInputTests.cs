@@ -303,6 +303,7 @@ public sealed class DesktopInputTests : IDisposable
         Key(Engine.Key.Enter);
         Assert.Equal([Engine.Key.Escape, Engine.Key.Backspace], _game.World.Input.Bindings.KeysOf(InputBindings.Back));
         Assert.Equal("Keys are back to the defaults", _game.TextAt("MainMenuCanvas/SettingsPanel/Card/Keys/Message"));
+        Assert.Equal("Esc+Bksp", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{back}/Caption"));
 
         Key(Engine.Key.Escape);
         Assert.False(_game.Shown("MainMenuCanvas/SettingsPanel"));

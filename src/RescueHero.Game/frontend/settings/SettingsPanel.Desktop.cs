@@ -55,6 +55,7 @@ public sealed partial class SettingsPanel
     {
         StopChoosingKey();
         Settings.ResetBindings();
+        ShowDesktop();
         keyMessage!.Text = "Keys are back to the defaults";
     }
 
