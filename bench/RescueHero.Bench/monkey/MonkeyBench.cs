@@ -29,15 +29,18 @@ internal sealed class MonkeyBench : IBench
     public void Run()
     {
         var args = Environment.GetCommandLineArgs().SkipWhile(a => a != Name).Skip(1).ToArray();
+        bool inWindow = args.Length > 0 && args[0] == "--window";
+        if (inWindow) args = args[1..];
         double minutes = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 10;
         int seed = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
         var dataDir = Directory.CreateTempSubdirectory("rescuehero-monkey-").FullName;
         var stderr = Console.Error;
-        var logged = new LineCounter(stderr, ShowFirstProblems);
+        var logged = new LineCounter(stderr, ShowFirstProblems, inWindow ? WindowSoak.AboutTheMachine : null);
         Console.SetError(logged);
         try
         {
-            Soak(minutes, seed, dataDir, logged);
+            if (inWindow) WindowSoak.Run(minutes, seed, dataDir, logged);
+            else Soak(minutes, seed, dataDir, logged);
         }
         finally
         {
@@ -124,8 +127,8 @@ internal sealed class MonkeyBench : IBench
         return self.WorkingSet64;
     }
 
-    /// <summary>Counts the lines written to stderr, echoing the first few.</summary>
-    internal sealed class LineCounter(TextWriter echo, int show) : TextWriter
+    /// <summary>Counts the lines written to stderr, echoing the first few; lines <paramref name="notAnError"/> accepts are neither.</summary>
+    internal sealed class LineCounter(TextWriter echo, int show, Func<string, bool>? notAnError = null) : TextWriter
     {
         public int Lines { get; private set; }
 
@@ -139,6 +142,7 @@ internal sealed class MonkeyBench : IBench
 
         public override void WriteLine(string? value)
         {
+            if (notAnError?.Invoke(value ?? "") == true) return;
             Lines++;
             if (Lines <= show) echo.WriteLine(value);
         }
