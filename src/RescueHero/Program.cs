@@ -24,6 +24,11 @@ public static class Program
         if (claim.Lock is not { } dataLock)
         {
             Console.Error.WriteLine($"rescuehero: {ReportOnce.Printable(claim.Problem!)}");
+            if (claim.InUse && !options.Headless)
+            {
+                using var stopNotice = StopSignals.Install();
+                Desktop.InUseNotice.Show(dataDir, stopNotice);
+            }
             return claim.ExitCode;
         }
         using (dataLock)

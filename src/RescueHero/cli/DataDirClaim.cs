@@ -9,7 +9,8 @@ namespace RescueHero.Cli;
 /// </summary>
 public static class DataDirClaim
 {
-    public sealed record Result(DataDirLock? Lock, string? Problem, int ExitCode);
+    /// <param name="InUse">Refused because another game holds the directory (the window says so too).</param>
+    public sealed record Result(DataDirLock? Lock, string? Problem, int ExitCode, bool InUse = false);
 
     public static Result Take(string dataDir, bool named)
     {
@@ -28,7 +29,7 @@ public static class DataDirClaim
         try
         {
             if (DataDirLock.TryTake(dataDir) is { } held) return new(held, null, 0);
-            return new(null, $"data directory {shown} is in use by another RescueHero; close that one first (nothing was changed)", RunVerdict.ExitError);
+            return new(null, $"data directory {shown} is in use by another RescueHero; close that one first (nothing was changed)", RunVerdict.ExitError, InUse: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

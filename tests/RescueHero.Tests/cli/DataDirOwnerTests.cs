@@ -70,6 +70,24 @@ public sealed class DataDirOwnerTests : IDisposable
         Assert.Matches(@"^result: quit mode=0 level=0 ", firstOut);
     }
 
+    [Desktop.WindowFact]
+    public void With_a_display_the_second_game_also_says_so_in_a_small_window()
+    {
+        using var display = new Desktop.OwnDisplay();
+        using var first = new ProgramProcess(new Dictionary<string, string?>(), "--headless", "--data-dir", _dir);
+        var prefs = Path.Combine(_dir, "prefs.json");
+        for (var waited = 0; !File.Exists(prefs) && waited < 600; waited++) Thread.Sleep(100);
+
+        using var second = new ProgramProcess(display.Environment, "--data-dir", _dir);
+        display.WindowOf(RescueHero.Desktop.InUseNotice.Title, Desktop.OwnDisplay.WindowPatience);
+        second.Signal(15);
+        var (code, stdout, stderr) = second.Wait(Patience);
+
+        Assert.True(code == 3, $"exit {code}: {stderr}");
+        Assert.Contains("in use by another RescueHero", Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal("", stdout);
+    }
+
     [Fact]
     public void The_lock_holder_clears_the_temporary_files_a_killed_run_left()
     {
