@@ -135,7 +135,16 @@ public static class WindowHost
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"rescuehero: {e.Message}");
-            return "Screenshot not saved: " + e.Message;
+            return "Screenshot not saved: " + Brief(e.InnerException ?? e);
         }
+    }
+
+    /// <summary>The system's reason without the path it names, short enough for the note's box (stderr has it whole).</summary>
+    private static string Brief(Exception e)
+    {
+        var reason = e.Message;
+        int path = reason.IndexOf(" : ", StringComparison.Ordinal) is >= 0 and var at ? at : reason.IndexOf(": /", StringComparison.Ordinal);
+        if (path > 0) reason = reason[..path];
+        return reason.Length <= 36 ? reason : reason[..35].TrimEnd() + "…";
     }
 }
