@@ -30,7 +30,7 @@ internal static class WindowSoak
         var monkey = new Monkey(seed);
         var drills = new EscapeDrills(new Random(seed), monkey);
         int runs = 0, exceptions = 0, pagesOpened = 0, minute = 0;
-        long rssStart = -1, frames = 0;
+        long rssStart = -1, rssEnd = -1, frames = 0;
 
         while (wall.Elapsed.TotalSeconds < end)
         {
@@ -41,7 +41,12 @@ internal static class WindowSoak
             bool BeforeFrame()
             {
                 double now = wall.Elapsed.TotalSeconds;
-                if (now >= end) return false;
+                if (now >= end)
+                {
+                    // Read while the window is still open: closing it hands back what the last run held.
+                    rssEnd = MonkeyBench.SettledRss();
+                    return false;
+                }
                 if (rssStart < 0 && now >= WarmSeconds) rssStart = MonkeyBench.SettledRss();
                 if (now >= (minute + 1) * 60)
                 {
@@ -66,7 +71,7 @@ internal static class WindowSoak
             }
             hand.ReleaseAll();
         }
-        long rssEnd = MonkeyBench.SettledRss();
+        if (rssEnd < 0) rssEnd = MonkeyBench.SettledRss();
 
         Measure.Print("monkey_window_minutes", wall.Elapsed.TotalMinutes, "min");
         Measure.Print("monkey_window_errors", exceptions + logged.Lines + drills.Stuck, "count");
