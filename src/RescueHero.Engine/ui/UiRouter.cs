@@ -142,7 +142,8 @@ internal sealed class UiRouter
 
     /// <summary>
     /// Actions in the table's order (play before menus). One key press serves one control: Esc that pressed the
-    /// pause button does not also press a back control on the same screen.
+    /// pause button does not also press a back control on the same screen. On a modal panel with no back
+    /// control, the back keys move the focus to the panel's first choice and press nothing.
     /// </summary>
     private void RouteShortcuts(Input input, int floor)
     {
@@ -156,6 +157,14 @@ internal sealed class UiRouter
             input.NewlyPressed(action, _fresh);
             if (_fresh.Count > 0 && _fresh.TrueForAll(_used.Contains)) continue;
             var target = name == InputBindings.Confirm ? FocusedPressControl() : TopmostWithShortcut(name, floor);
+            if (target is null && name == InputBindings.Back && floor >= 0)
+            {
+                // A panel without a way back (a level's outcome) keeps the player: going back only shows
+                // its first choice, so a key meant for something else never leaves the level.
+                _used.AddRange(_fresh);
+                Focus.ShowAtStart();
+                continue;
+            }
             if (target is null) continue;
             _used.AddRange(_fresh);
             _keyHeld[name] = target;
