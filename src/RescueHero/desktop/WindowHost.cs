@@ -55,6 +55,7 @@ public static class WindowHost
         // The bot of --autoplay already plays; the demo is for a player who left the menu alone.
         var demo = options.Autoplay ? null : DemoMode.Install(world);
         var clock = new FrameClock(fixedStep: shotPath is not null);
+        var backgroundPause = new BackgroundPause();
         var limits = new RunLimits(options.MaxSeconds, shotPath is null ? null : options.ScreenshotAt);
 
         long last = Stopwatch.GetTimestamp();
@@ -65,6 +66,7 @@ public static class WindowHost
             last = now;
             // In the background (when the player wants it) the game stands still and is silent.
             bool away = desktop.PauseWhenUnfocused && !window.Focused && !options.Autoplay && shotPath is null;
+            backgroundPause.Update(world, away);
             // The player's first press ends the demo before it goes anywhere else (F11 below included).
             bool demoPlays = demo is { Running: true };
             if (demoPlays && !away && input.TakePress())
