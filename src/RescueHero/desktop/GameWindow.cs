@@ -75,6 +75,20 @@ internal sealed unsafe class GameWindow : IDisposable
     public bool Fullscreen => Raylib.IsWindowFullscreen();
     public bool Focused => Raylib.IsWindowFocused();
 
+    /// <summary>The refresh rate of the window's monitor, 0 where it is unknown.</summary>
+    public int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+
+    /// <summary>Whether showing a frame waits for the display's refresh.</summary>
+    public bool Vsync
+    {
+        get => Raylib.IsWindowState(ConfigFlags.VSyncHint);
+        set
+        {
+            if (value) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
     /// <summary>Into fullscreen at the monitor's size (under a virtual display that size may read 0: keep ours), and back.</summary>
     public void ToggleFullscreen()
     {
@@ -104,11 +118,11 @@ internal sealed unsafe class GameWindow : IDisposable
         if (w > MaxWidth || h > MaxHeight) Raylib.SetWindowSize(Math.Min(w, MaxWidth), Math.Min(h, MaxHeight));
     }
 
-    /// <summary>A frame while minimised: nothing is drawn, events are still read, and the loop keeps its pace.</summary>
+    /// <summary>A frame while minimised: nothing is drawn, events are still read, and the loop sleeps out a 30th of a second.</summary>
     public void Idle()
     {
         Raylib.PollInputEvents();
-        Raylib.WaitTime(1.0 / 60.0);
+        Thread.Sleep(TimeSpan.FromSeconds(1.0 / 30.0));
     }
 
     public void Dispose()

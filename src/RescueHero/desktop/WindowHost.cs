@@ -35,7 +35,8 @@ public static class WindowHost
         var desktop = settings.Desktop;
         var quality = QualityPresets.For(desktop.Graphics);
         using var window = GameWindow.Open(options.Width ?? desktop.WindowSize.Width, options.Height ?? desktop.WindowSize.Height,
-            wantFullscreen, sizeGiven, msaa: quality.Multisampling);
+            wantFullscreen, sizeGiven, vsync: desktop.FrameLimit == FrameLimit.VSync, msaa: quality.Multisampling);
+        var limiter = new FrameLimiter(desktop.FrameLimit, window.RefreshRate);
         var renderer = new SceneRenderer(quality);
         using var ui = UiPainter.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
         settings.Changed += () =>
@@ -48,6 +49,11 @@ public static class WindowHost
             }
             if (settings.Desktop.WindowSize != desktop.WindowSize && !window.Fullscreen)
                 Raylib.SetWindowSize(settings.Desktop.WindowSize.Width, settings.Desktop.WindowSize.Height);
+            if (settings.Desktop.FrameLimit != desktop.FrameLimit)
+            {
+                limiter.Limit = settings.Desktop.FrameLimit;
+                window.Vsync = limiter.WantsVsync;
+            }
             desktop = settings.Desktop;
         };
         using var audio = DesktopAudio.Open();
@@ -114,6 +120,8 @@ public static class WindowHost
                 Screenshots.RemoveRaylibCopies(dataDir);
             }
             Raylib.EndDrawing();
+            // A screenshot run goes as fast as it can: its frames are fixed steps, not the player's.
+            if (shotPath is null) limiter.Wait();
         }
 
         renderer.Dispose();
