@@ -64,11 +64,15 @@ public static class WindowHost
         var backgroundPause = new BackgroundPause();
         var limits = new RunLimits(options.MaxSeconds, shotPath is null ? null : options.ScreenshotAt);
 
+        var frameTimes = new FrameTimes();
+        ui.FrameTimes = frameTimes;
         long last = Stopwatch.GetTimestamp();
         while (!window.CloseRequested && !world.Platform.QuitRequested && stop is not { Requested: true } && !limits.OutOfTime(clock))
         {
             long now = Stopwatch.GetTimestamp();
-            float delta = clock.Next(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            double frameSeconds = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            float delta = clock.Next(frameSeconds);
+            frameTimes.Add(wall.Elapsed.TotalSeconds, frameSeconds);
             last = now;
             // In the background (when the player wants it) the game stands still and is silent.
             bool away = desktop.PauseWhenUnfocused && !window.Focused && !options.Autoplay && shotPath is null;
@@ -82,6 +86,7 @@ public static class WindowHost
             }
             // F11 and the settings panel both go through the settings, so the choice is remembered.
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) settings.SetFullscreen(!window.Fullscreen);
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) ui.ToggleFrameTimes();
             if (wantFullscreen != window.Fullscreen) window.ToggleFullscreen();
             window.KeepWithinCap();
 
@@ -116,7 +121,8 @@ public static class WindowHost
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
-                ui.ShowNote(SaveShot(Path.Combine(dataDir, Screenshots.TimedName(DateTime.Now))));
+                var (heading, detail) = SaveShot(Path.Combine(dataDir, Screenshots.TimedName(DateTime.Now)));
+                ui.ShowNote(heading, detail);
                 Screenshots.RemoveRaylibCopies(dataDir);
             }
             Raylib.EndDrawing();
@@ -132,18 +138,19 @@ public static class WindowHost
         return RunVerdict.ExitCode(verdict);
     }
 
-    /// <summary>Saves the frame and says how it went, in the log and in the note the player sees.</summary>
-    private static string SaveShot(string path)
+    /// <summary>Saves the frame and says how it went, in the log and in the note the player sees (with the file's place).</summary>
+    private static (string Heading, string Detail) SaveShot(string path)
     {
         try
         {
-            Console.Error.WriteLine($"rescuehero: saved {Screenshots.Save(path)}");
-            return "Screenshot saved";
+            string saved = Screenshots.Save(path);
+            Console.Error.WriteLine($"rescuehero: saved {saved}");
+            return ("Screenshot saved", Screenshots.ShortPath(saved));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"rescuehero: {e.Message}");
-            return "Screenshot not saved: " + e.Message;
+            return ("Screenshot not saved", e.Message);
         }
     }
 }

@@ -1,6 +1,5 @@
 using RescueHero.Desktop;
 using RescueHero.Engine;
-using RescueHero.Engine.Services;
 using RescueHero.Game.Content;
 using RescueHero.Game.Outcome;
 
@@ -8,19 +7,7 @@ namespace RescueHero.Tests.Desktop;
 
 public class BackgroundPauseTests
 {
-    private static World Loaded(int scene)
-    {
-        var world = new World(3)
-        {
-            Prefs = Prefs.InMemory(),
-            Analytics = Analytics.Recording(),
-            Platform = new Platform(opener: _ => { }, reachability: () => NetworkReachability.NotReachable, log: TextWriter.Null),
-        };
-        GameContent.Register(world);
-        world.LoadSceneImmediate(scene);
-        for (int i = 0; i < 60; i++) world.Tick(1f / 60f);
-        return world;
-    }
+    private static World Loaded(int scene) => LoadedGame.Scene(scene);
 
     [Fact]
     public void Going_to_another_window_in_play_opens_the_pause_panel_and_coming_back_leaves_it_open()

@@ -10,8 +10,8 @@ namespace RescueHero.Desktop.Ui;
 /// Draws the world's UI over the 3D view, in 2D mode: every canvas element in the UI model's draw
 /// order (image, then label, then the control's decoration), scaled from the 1920×1080 reference
 /// canvas into the window; the minimaps over the canvases (or in their canvas's order when they
-/// sit under one); the focus ring; the plain bars beside the picture; then the advertising overlay and
-/// any short note on top of everything.
+/// sit under one); the focus ring; the plain bars beside the picture; then the advertising overlay,
+/// any short note and the F3 frame times on top of everything.
 /// </summary>
 public sealed class UiPainter : IDisposable
 {
@@ -25,6 +25,7 @@ public sealed class UiPainter : IDisposable
     private readonly MinimapPlacer _minimapPlacer = new();
     private readonly List<UiElement> _elements = new();
     private readonly ScreenNote _note = new();
+    private readonly FrameTimeOverlay _frameOverlay = new();
 
     private UiPainter(UiFonts fonts, Func<string, Texture2D?>? textures)
     {
@@ -67,12 +68,19 @@ public sealed class UiPainter : IDisposable
         FocusRing.Draw(world, _elements, mapping);
         LetterboxBars.Draw(fit, screenWidth, screenHeight);
         if (Advertising.Instance is { } ads) _ads.Draw(ads, mapping, screenWidth, screenHeight);
-        _note.Draw(_labels, mapping);
+        _note.Draw(_labels, mapping, _elements);
+        if (FrameTimes is { } times) _frameOverlay.Draw(_labels, times, screenWidth, screenHeight);
         _labels.EndFrame();
     }
 
-    /// <summary>Shows a short line at the foot of the picture for a few seconds ("Screenshot saved").</summary>
-    public void ShowNote(string text) => _note.Show(text, Raylib.GetTime());
+    /// <summary>The frame times F3 shows over everything; null shows none.</summary>
+    internal FrameTimes? FrameTimes { get; set; }
+
+    /// <summary>F3: shows or hides the frame-time line.</summary>
+    public void ToggleFrameTimes() => _frameOverlay.Toggle();
+
+    /// <summary>Shows a short note for a few seconds ("Screenshot saved" over the file's path) clear of the text on screen.</summary>
+    public void ShowNote(string heading, string? detail = null) => _note.Show(heading, detail, Raylib.GetTime());
 
     public void Dispose()
     {
