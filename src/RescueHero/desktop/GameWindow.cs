@@ -54,10 +54,23 @@ internal sealed unsafe class GameWindow : IDisposable
         DisplayLoss.Install();
         var window = new GameWindow(sizeGiven);
         Raylib.SetExitKey(KeyboardKey.Null);   // Esc belongs to the game (pause), not to Raylib
+        SetIcon();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetWindowMaxSize(MaxWidth, MaxHeight);
         if (fullscreen) window.ToggleFullscreen();
         return window;
+    }
+
+    /// <summary>The icon the desktop shows for the window (the same picture the desktop entry names); none if it is missing.</summary>
+    private static void SetIcon()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "assets", "icons", "rescuehero.png");
+        if (!File.Exists(path)) return;
+        var icon = Raylib.LoadImage(path);
+        if (icon.Width == 0) return;
+        Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 
     private static void InitWindowOrThrow(ConfigFlags flags, int width, int height)
@@ -134,6 +147,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private static void LogToStderr(int level, sbyte* text, sbyte* args)
     {
         var message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
+        // The audio layer says in its own line that the game runs silent.
+        if (message.StartsWith("AUDIO: Failed to initialize playback device", StringComparison.Ordinal)) return;
         Console.Error.WriteLine($"raylib: {message}");
     }
 }

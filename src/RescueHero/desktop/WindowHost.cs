@@ -56,6 +56,7 @@ public static class WindowHost
             }
             desktop = settings.Desktop;
         };
+        QuietAlsa.Install();
         using var audio = DesktopAudio.Open();
         using var input = new InputFeeder();
         // The bot of --autoplay already plays; the demo is for a player who left the menu alone.
