@@ -35,6 +35,8 @@ internal sealed class UiRouter
         foreach (var e in _elements)
             if (e.Control is { } control) input.AddOnScreenControl(control);
         int floor = UiLayout.InputFloor(_elements);
+        for (int i = 0; i < _elements.Count; i++)
+            if (_elements[i].Control is TouchJoystick stick) stick.Blocked = i <= floor;
         DropLostPresses(floor);
         FindBadges(input, floor);
         if (Advertising.Of(world) is { InterstitialOpen: true })

@@ -60,10 +60,22 @@ public sealed class UiPainter : IDisposable
         UiLayout.Collect(world, _elements);
         var maps = _minimapPlacer.Place(world, _elements);
         int next = 0;
+        SceneObject? hinted = null;
         for (int i = 0; i <= _elements.Count; i++)
         {
             for (; next < maps.Count && maps[next].Slot <= i; next++) _minimaps.Draw(maps[next], mapping);
-            if (i < _elements.Count) DrawElement(_elements[i], UiLayout.CoversCanvas(_elements[i].Rect) ? fit : mapping);
+            if (i == _elements.Count) break;
+            var e = _elements[i];
+            // A touch control drawn as a key hint hides what lies on it too (its icon, its caption).
+            if (hinted is not null && Within(e.Object, hinted)) continue;
+            if (TouchHints.Replaces(e, world.Input))
+            {
+                hinted = e.Object;
+                TouchHints.Draw(e, world.Input, mapping, _controls);
+                continue;
+            }
+            hinted = null;
+            DrawElement(e, UiLayout.CoversCanvas(e.Rect) ? fit : mapping);
         }
         FocusRing.Draw(world, _elements, mapping);
         LetterboxBars.Draw(fit, screenWidth, screenHeight);
@@ -86,6 +98,12 @@ public sealed class UiPainter : IDisposable
     {
         _fonts.Dispose();
         _boxes.Dispose();
+    }
+
+    private static bool Within(SceneObject o, SceneObject ancestor)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent) if (p == ancestor) return true;
+        return false;
     }
 
     private void DrawElement(UiElement e, CanvasMapping mapping)
