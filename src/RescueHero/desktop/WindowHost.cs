@@ -56,6 +56,8 @@ public static class WindowHost
         var demo = options.Autoplay ? null : DemoMode.Install(world);
         var clock = new FrameClock(fixedStep: shotPath is not null);
         var limits = new RunLimits(options.MaxSeconds, shotPath is null ? null : options.ScreenshotAt);
+        // A screenshot run draws every frame, so its picture is the frame it asked for.
+        var still = shotPath is null ? new StillFrame() : null;
 
         long last = Stopwatch.GetTimestamp();
         while (!window.CloseRequested && !world.Platform.QuitRequested && stop is not { Requested: true } && !limits.OutOfTime(clock))
@@ -89,7 +91,8 @@ public static class WindowHost
             audio.EffectsVolume = away ? 0f : settings.EffectsVolume;
             audio.Update(world);
 
-            if (window.Minimised)
+            if (window.Minimised || (still is not null && !Raylib.IsKeyPressed(KeyboardKey.F12)
+                && still.Unchanged(world, window.RenderWidth, window.RenderHeight, desktop.UiScale, Raylib.GetMousePosition(), wall.Elapsed.TotalSeconds)))
             {
                 window.Idle();
                 continue;
