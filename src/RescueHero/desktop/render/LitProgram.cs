@@ -75,7 +75,7 @@ internal sealed unsafe class LitProgram : IDisposable
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
     /// <summary>Sets the frame-wide values unless this program already holds those of <paramref name="frame"/>.</summary>
-    public void UseFrame(long frame, in FrameLighting light, Vector3 fogParams, float shadowBias)
+    public void UseFrame(long frame, in FrameLighting light, Vector3 fogParams, Vector3 shadowBias)
     {
         if (_frame == frame) return;
         _frame = frame;
@@ -87,7 +87,7 @@ internal sealed unsafe class LitProgram : IDisposable
         Set(_fogParams, fogParams);
         if (_lightViewProj >= 0)
         {
-            Raylib.SetShaderValue(Shader, _shadowBias, shadowBias, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(Shader, _shadowBias, shadowBias, ShaderUniformDataType.Vec3);
             Raylib.SetShaderValueMatrix(Shader, _lightViewProj, light.LightViewProjection);
         }
         if (_pointCount >= 0)

@@ -33,6 +33,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader _lit = new();
     private readonly SkyPainter _sky = new();
     private readonly ParticlePainter _particles = new();
+    private readonly LightPools _pools = new();
     private readonly StaticScene _static = new();
     private readonly ShadowMap? _shadow;
     private readonly GpuCache<EngineMesh, RlMesh> _meshes = MeshUpload.Cache(MeshUpload.Upload);
@@ -95,7 +96,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
         }
 
-        var background = camera is { Clear: CameraClear.SolidColor } ? camera.BackgroundColor : world.Fog.Enabled ? world.Fog.Color : sky.HorizonColor;
+        var background = camera is { Clear: CameraClear.SolidColor } ? camera.BackgroundColor : world.Fog.Enabled && !sky.IsNight ? world.Fog.Color : sky.HorizonColor;
         Raylib.ClearBackground(Colors.ToRaylib(background));
         bool drawSky = camera is null || camera.Clear == CameraClear.Sky;
         if (camera is null)
@@ -106,12 +107,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(RaylibFrame.Camera(view.Position, view.Forward, view.Up, view.FieldOfView));
-        _lit.BeginFrame(Lighting(world, view, sun));
+        var lighting = Lighting(world, view, sun, sky);
+        _lit.BeginFrame(lighting);
         // Opaque pixels replace what lies behind: without blending a software rasteriser need not read the screen back.
         Rlgl.DisableColorBlend();
         DrawOpaque(view.Position);
         if (drawSky) _sky.Paint(sky, view, -travel, width, height); // only where nothing opaque was drawn
         Rlgl.EnableColorBlend();
+        _pools.Paint(world, lighting, _frustum, view.Position, world.Fog);
+        _stats.LightPools = _pools.Drawn;
         DrawTransparent();
         _particles.Paint(view);
         _stats.Particles = _particles.ParticlesDrawn;
@@ -347,7 +351,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _flush.Drew(gpu.VertexCount);
     }
 
-    private FrameLighting Lighting(World world, in ViewPose view, Light? sun)
+    private FrameLighting Lighting(World world, in ViewPose view, Light? sun, SkyMaterial sky)
     {
         var fog = world.Fog;
         var light = new FrameLighting
@@ -359,10 +363,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             FogParams = new Vector4(!fog.Enabled ? 0f : fog.Mode == FogMode.Linear ? 1f : 2f, fog.Start, fog.End, fog.Density),
             ShadowMap = _stats.Shadows ? _shadow!.Depth : null,
             LightViewProjection = _stats.Shadows ? _shadow!.LightViewProjection : Matrix4x4.Identity,
+            ShadowTexel = _stats.Shadows ? _shadow!.Texel : 0f,
+            ShadowDepthRange = _stats.Shadows ? _shadow!.DepthRange : 1f,
             PointLights = _pointLights,
             PointColors = _pointColors,
         };
         light.PointCount = NearestPointLights(world, view.Position);
+        if (sky.IsNight) NightLook.Apply(ref light, Colors.Rgb(sky.HorizonColor));
         return light;
     }
 
@@ -375,7 +382,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int n = 0; n < lights.Count; n++)
         {
             var l = lights[n];
-            if (l.Kind != LightKind.Point || l.Range <= 0f || l.Intensity <= 0f) continue;
+            if (l.Kind != LightKind.Point || l.OnlyAtNight || l.Range <= 0f || l.Intensity <= 0f) continue; // night lamps lie as pools
             var p = l.Transform.Position;
             float d = Vector3.Distance(p, eye) - l.Range;
             int slot = count < LitShader.MaxPointLights ? count++ : -1;
@@ -402,6 +409,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _paired.Dispose();
         _textures.Dispose();
         _particles.Dispose();
+        _pools.Dispose();
         _shadow?.Dispose();
         _sky.Dispose();
         _lit.Dispose();
