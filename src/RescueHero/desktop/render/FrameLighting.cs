@@ -14,6 +14,12 @@ internal struct FrameLighting
     public Texture2D? ShadowMap;
     /// <summary>World units across one texel of the shadow map read, and the depth the map spans.</summary>
     public float ShadowTexel, ShadowDepthRange;
+    /// <summary>
+    /// How far a moving object may have come since the shadow map read was drawn (zero when it is this
+    /// frame's): a mover's surfaces are pulled that much further towards the sun, so the shadow its body
+    /// left a frame ago does not speckle it.
+    /// </summary>
+    public float ShadowLag;
     public Matrix4x4 LightViewProjection;
     public Vector4[] PointLights;       // position, range
     public Vector3[] PointColors;

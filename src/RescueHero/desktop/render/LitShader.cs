@@ -25,7 +25,7 @@ internal sealed unsafe class LitShader : IDisposable
     private FrameLighting _light;
     private Features _frameFeatures;
     private Vector3 _fogParams;
-    private Vector3 _shadowBias;
+    private Vector3 _shadowBias, _moverShadowBias;
     private long _frame;
     private static readonly Vector3 WindowLight = new Vector3(1f, 0.82f, 0.52f) * NightLook.WindowGlow;
 
@@ -57,6 +57,7 @@ internal sealed unsafe class LitShader : IDisposable
             // Half a texel of depth, half a texel more per unit of slope, and a texel of normal offset.
             float texelDepth = light.ShadowTexel / MathF.Max(light.ShadowDepthRange, 1f);
             _shadowBias = new Vector3(0.5f * texelDepth, 0.5f * texelDepth, light.ShadowTexel);
+            _moverShadowBias = _shadowBias + new Vector3(light.ShadowLag / MathF.Max(light.ShadowDepthRange, 1f), 0f, 0f);
         }
         if (light.PointCount > 0) _frameFeatures |= Features.PointLights;
         _material.Maps[ShadowSlot].Texture = light.ShadowMap ?? _white;
@@ -65,7 +66,8 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Puts a game material into the shared Raylib material; textures come from <paramref name="textures"/>.</summary>
     /// <param name="shadowed">Whether the mesh may lie over the shadow map; when not, the lookup is left out.</param>
     /// <param name="placement">How the mesh is placed: <see cref="Features.None"/> by a model matrix, <see cref="Features.InWorld"/> merged in the world, <see cref="Features.Instanced"/> for Raylib's instanced draw.</param>
-    public void Bind(EngineMaterial m, Func<Engine.Texture, Texture2D> textures, bool shadowed, Features placement)
+    /// <param name="moving">The mesh moves (not merged static geometry): it reads the shadow map with room for how far it came since the map was drawn.</param>
+    public void Bind(EngineMaterial m, Func<Engine.Texture, Texture2D> textures, bool shadowed, Features placement, bool moving)
     {
         var features = (shadowed ? _frameFeatures : _frameFeatures & ~Features.Shadows) | placement;
         if (m.FlatShaded) features |= Features.Flat;
@@ -90,7 +92,8 @@ internal sealed unsafe class LitShader : IDisposable
 
         var program = Program(features);
         _material.Shader = program.Shader;
-        program.UseFrame(_frame, _light, _fogParams, _shadowBias);
+        program.UseFrame(_frame, _light, _fogParams);
+        program.UseShadowBias(moving ? _moverShadowBias : _shadowBias);
         program.UseMaterial(m, emission);
     }
 

@@ -57,6 +57,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>A few hand-overs in a busy frame: enough to keep the rasteriser fed, few enough to cost little.</summary>
     private const int SoftwareFlushEvery = 4096;
     private RenderStats _stats;
+    /// <summary>The fastest a vehicle goes, in units a second: how far a mover may trail its shadow in the map of the frame before.</summary>
+    private const float MoverSpeed = 40f;
     private ViewFrustum _frustum;
 
     public SceneRenderer(RenderSettings settings)
@@ -282,12 +284,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 case Source.Static:
                     var mesh = items[i].Batch.Mesh;
-                    Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity, InShadowMap(mesh.BoundsCenter, Radius(mesh)), LitProgram.Features.InWorld);
+                    Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity, InShadowMap(mesh.BoundsCenter, Radius(mesh)), LitProgram.Features.InWorld, moving: false);
                     break;
                 case Source.Batched: Draw(batches[i].Material, DynamicBatches.Drawable(batches[i]), Matrix4x4.Identity, _stats.Shadows, LitProgram.Features.InWorld); break;
                 case Source.Instanced:
                     var g = _instances.Used[i];
-                    _lit.Bind(g.Material, _textureOf, _stats.Shadows, LitProgram.Features.Instanced);
+                    _lit.Bind(g.Material, _textureOf, _stats.Shadows, LitProgram.Features.Instanced, moving: true);
                     _paired.Draw(g.Mesh, _lit.Material, g.Models, g.SeenCount, LitShader.Reads(g.Material));
                     _stats.DrawCalls++;
                     _flush.Drew(g.Mesh.VertexCount * g.SeenCount);
@@ -334,7 +336,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!any) return;
         Rlgl.DisableDepthMask();
         foreach (var item in _static.Items)
-            if (item.Batch.Material.Transparent) Draw(item.Batch.Material, item.Gpu, Matrix4x4.Identity, InShadowMap(item.Batch.Mesh.BoundsCenter, Radius(item.Batch.Mesh)), LitProgram.Features.InWorld);
+            if (item.Batch.Material.Transparent) Draw(item.Batch.Material, item.Gpu, Matrix4x4.Identity, InShadowMap(item.Batch.Mesh.BoundsCenter, Radius(item.Batch.Mesh)), LitProgram.Features.InWorld, moving: false);
         _transparent.Sort(_farFirst);
         foreach (int i in _transparent) Draw(_dynamic[i].Renderer.Material!, _dynamic[i].Gpu, _dynamic[i].Model, InShadowMap(_dynamic[i].Centre, _dynamic[i].Radius));
         Rlgl.EnableDepthMask();
@@ -343,9 +345,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Whether anything of a sphere (game frame) lies over the shadow map: what lies beside it is drawn without the shadow lookup, which would read it as lit.</summary>
     private bool InShadowMap(Vector3 centre, float radius) => _stats.Shadows && _shadow!.Shades(centre, radius);
 
-    private void Draw(Engine.Material material, RlMesh gpu, in Matrix4x4 model, bool shadowed, LitProgram.Features placement = LitProgram.Features.None)
+    private void Draw(Engine.Material material, RlMesh gpu, in Matrix4x4 model, bool shadowed, LitProgram.Features placement = LitProgram.Features.None, bool moving = true)
     {
-        _lit.Bind(material, _textureOf, shadowed, placement);
+        _lit.Bind(material, _textureOf, shadowed, placement, moving);
         Raylib.DrawMesh(gpu, _lit.Material, model);
         _stats.DrawCalls++;
         _flush.Drew(gpu.VertexCount);
@@ -365,6 +367,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             LightViewProjection = _stats.Shadows ? _shadow!.LightViewProjection : Matrix4x4.Identity,
             ShadowTexel = _stats.Shadows ? _shadow!.Texel : 0f,
             ShadowDepthRange = _stats.Shadows ? _shadow!.DepthRange : 1f,
+            ShadowLag = _stats.Shadows && _shadow!.ReadsEarlier ? Math.Clamp(world.Time.RealDeltaTime * MoverSpeed, 0.2f, 1.5f) : 0f,
             PointLights = _pointLights,
             PointColors = _pointColors,
         };

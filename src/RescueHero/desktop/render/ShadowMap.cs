@@ -75,6 +75,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     public int Size { get; }
     /// <summary>The map the lit pass reads this frame.</summary>
     public Texture2D Depth => _targets[_read].Depth;
+    /// <summary>The map read was drawn a frame before: moving casters' shadows in it trail where they were.</summary>
+    public bool ReadsEarlier => _read != _drawn;
     /// <summary>World (Raylib's frame) to the clip space of the map read this frame, as Raylib orders matrices.</summary>
     public Matrix4x4 LightViewProjection => _placements[_read].LightViewProjection;
     /// <summary>World units across one texel of the map read this frame.</summary>
