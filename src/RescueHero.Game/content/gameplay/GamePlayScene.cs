@@ -8,6 +8,7 @@ using RescueHero.Game.Content.Stunt;
 using RescueHero.Game.Core;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
+using RescueHero.Game.Mission.Guidance;
 using RescueHero.Game.Outcome;
 
 namespace RescueHero.Game.Content.Gameplay;
@@ -58,6 +59,9 @@ public static class GamePlayScene
         var animals = rescue.AddChild(Hidden(WorldMap.VillageAnimals()));
         var (levels, records) = LevelRecords.Build(world, levelCount);
         rescue.AddChild(levels);
+        var guidance = rescue.AddChild(new SceneObject("Guidance").With(new RouteGuide()));
+        guidance.AddChild(new SceneObject("RouteRibbon").With(new RouteRibbon()));
+        guidance.AddChild(GuideBeacon.Build());
         var audios = rescue.AddChild(new SceneObject("Audios"));
         var audioList = new List<SceneObject>();
         for (int i = 0; i < AudioCount; i++)

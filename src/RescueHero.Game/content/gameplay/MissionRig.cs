@@ -6,6 +6,7 @@ using RescueHero.Game.Content.Models;
 using RescueHero.Game.Garage;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
+using RescueHero.Game.Mission.Guidance;
 using RescueHero.Game.Outcome;
 using RescueHero.Game.Util;
 
@@ -42,7 +43,7 @@ public static class MissionRig
         robot.Tag = "Player";
         robot.Add(new CharacterController { Radius = 0.45f, Height = 2.4f, Center = new Vector3(0f, 1.2f, 0f) });
         robot.Add(new ThirdPersonController());
-        var controller = robot.Add(new RobotController { Arrow = Arrow(robot, 3.1f) });
+        var controller = robot.Add(new RobotController { Arrow = Arrow(robot, RobotArrowHeight, robot: true) });
         var hand = robot.FindChild(HumanJoints.RightHand) ?? robot;
         for (int i = 0; i < ToolNames.Length; i++)
         {
@@ -192,12 +193,25 @@ public static class MissionRig
         return cam;
     }
 
-    private static SceneObject Arrow(SceneObject owner, float height)
+    /// <summary>Where the robot's arrow stands: low in front of it, towards the way it should go.</summary>
+    public const float RobotArrowLead = 1.9f, RobotArrowHeight = 0.35f;
+
+    // The guidance chevron: above the vehicle's roof, tipped up to face the chase camera behind it; the
+    // robot's lies low and almost flat in front of its feet, seen from the orbit camera above.
+    private static SceneObject Arrow(SceneObject owner, float height, bool robot = false)
     {
-        var arrow = owner.AddChild(new SceneObject("Arrow").With(new AmbulanceArrow()));
+        var arrow = owner.AddChild(new SceneObject("Arrow").With(new AmbulanceArrow
+        {
+            Lead = robot ? RobotArrowLead : 0f, Height = robot ? RobotArrowHeight : 0f,
+        }));
         arrow.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        Parts.Add(arrow, "Head", Mesh.Cone, ArrowPaint, new Vector3(0f, 0f, 0.5f), new Vector3(0.6f, 0.8f, 0.6f), new Vector3(90f, 0f, 0f));
-        Parts.Box(arrow, "Shaft", ArrowPaint, new Vector3(0f, 0f, -0.2f), new Vector3(0.22f, 0.22f, 0.9f));
+        float size = robot ? 1.1f : 2.4f;
+        var head = arrow.AddChild(new SceneObject("Head").With(new MeshRenderer { Mesh = robot ? RobotChevron.Value : VehicleChevron.Value, Material = ArrowPaint }));
+        head.Transform.LocalRotation = Rotations.FromEuler(robot ? -15f : -50f, 0f, 0f);
+        head.Transform.LocalScale = Vector3.One * size;
         return arrow;
     }
+
+    private static readonly Lazy<Mesh> VehicleChevron = new(() => GuideShapes.SolidChevron(1f, 0.16f));
+    private static readonly Lazy<Mesh> RobotChevron = new(() => GuideShapes.SolidChevron(1f, 0.12f));
 }
