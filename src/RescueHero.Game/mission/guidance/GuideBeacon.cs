@@ -10,7 +10,7 @@ namespace RescueHero.Game.Mission.Guidance;
 /// </summary>
 public sealed class GuideBeacon : Behaviour
 {
-    public const float Height = 80f, Width = 1.8f;
+    public const float Height = 80f, Width = 2.6f;
     /// <summary>Closer than this the column thins away: the ring on the ground says enough.</summary>
     public const float NearFade = 12f;
 
@@ -56,7 +56,7 @@ public sealed class GuideBeacon : Behaviour
             m.EnableKeyword(Material.EmissionKeyword);
             _paints[kind] = m;
         }
-        m.BaseColor = m.BaseColor.WithAlpha(0.42f * alpha);
+        m.BaseColor = m.BaseColor.WithAlpha(0.6f * alpha);
         return m;
     }
 

@@ -30,6 +30,8 @@ public sealed class RouteGuide : Behaviour
     [NonSerialized] private Transform? _mover;
     [NonSerialized] private bool _onRoads;
     [NonSerialized] private int _corner = 1;
+    /// <summary>Where the stretch being travelled began: the corner last passed, or where the route was found.</summary>
+    [NonSerialized] private Vector3 _last;
 
     /// <summary>What the player moves now, null before play.</summary>
     public Transform? Mover => _mover;
@@ -113,25 +115,32 @@ public sealed class RouteGuide : Behaviour
             foreach (var p in way) _route.Add(new Vector3(p.X, 0f, p.Y));
         }
         _route.Add(to);
-        _corner = 1;
+        (_corner, _last) = (1, from);
         Searches++;
     }
 
-    // How far the place is from the route still ahead.
+    // How far the place is from the route: the stretch from the corner last passed on, and the rest ahead.
     private float OffRoute(Vector3 at)
     {
-        float best = float.MaxValue;
         var p = new Vector2(at.X, at.Z);
-        for (int i = Math.Max(1, _corner - 1); i + 1 < _route.Count; i++)
+        float best = Polyline.SegmentDistance(new Vector2(_last.X, _last.Z), new Vector2(_route[1].X, _route[1].Z), p);
+        for (int i = 1; i + 1 < _route.Count; i++)
             best = MathF.Min(best, Polyline.SegmentDistance(new Vector2(_route[i].X, _route[i].Z), new Vector2(_route[i + 1].X, _route[i + 1].Z), p));
         return best;
     }
 
-    // Corners are passed in order: the first one not yet within reach is the next turn.
+    // Corners are passed in order: the first one not yet within reach is the next turn. Passed ones leave
+    // the route, which then runs from the mover straight to that corner.
     private Vector3 Ahead(Vector3 at)
     {
         while (_corner < _route.Count - 1 && (Vector3.Distance(at, _route[_corner]) < CornerReach || Beyond(at, _corner))) _corner++;
-        return _route[Math.Min(_corner, _route.Count - 1)];
+        if (_corner > 1)
+        {
+            _last = _route[_corner - 1];
+            _route.RemoveRange(1, _corner - 1);
+            _corner = 1;
+        }
+        return _route[1];
     }
 
     // Past a corner already: nearer the stretch after it than the corner itself, and on that stretch's side.

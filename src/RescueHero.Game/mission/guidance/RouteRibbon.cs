@@ -17,7 +17,7 @@ public sealed class RouteRibbon : Behaviour
     public static readonly Color Paint = Color.FromBytes(255, 214, 0);
 
     /// <summary>Spacing, size and reach of the chevrons in metres, for the vehicle and for the robot.</summary>
-    public static readonly (float Spacing, float Size, float Reach) Driving = (7f, 3.2f, 170f), Walking = (1.6f, 0.9f, 28f);
+    public static readonly (float Spacing, float Size, float Reach, float From) Driving = (7f, 3f, 170f, 9f), Walking = (1.6f, 0.9f, 28f, 1.2f);
 
     [NonSerialized] private Mesh? _mesh;
     [NonSerialized] private float _next;
@@ -49,9 +49,9 @@ public sealed class RouteRibbon : Behaviour
         _chevrons = 0;
         if (guide is { Target: not null, Route.Count: >= 2 } g && (g.OnRoads || g.Mover?.SceneObject.CompareTag("Player") == true))
         {
-            var (spacing, size, reach) = g.OnRoads ? Driving : Walking;
+            var (spacing, size, reach, from) = g.OnRoads ? Driving : Walking;
             var route = g.Route;
-            float walked = 0f, nextAt = spacing * 0.6f;
+            float walked = 0f, nextAt = from;
             for (int i = 0; i + 1 < route.Count && nextAt < reach; i++)
             {
                 var a = route[i];
