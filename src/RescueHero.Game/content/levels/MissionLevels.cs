@@ -141,7 +141,7 @@ public static class MissionLevels
             Anchor = new(-60f, -110f, 90f), Patient = PatientFigure.Of(AnimalKind.Dog),
             Site = Standard(),
             Script = StandardScript.Vehicle(new((-228, -18), (-217, -30), (-31, -21), (-215, -26), ClearsOldPoint: true)),
-            Opening = DogAccidentOpening.Build, CanFly = false,
+            Opening = AnimalAccidentOpening.Dog, CanFly = false,
         },
         new()
         {
@@ -151,7 +151,7 @@ public static class MissionLevels
             Anchor = new(80f, -172f, 90f), Patient = PatientFigure.Of(AnimalKind.Crocodile),
             Site = Standard(),
             Script = StandardScript.Vehicle(new((0, -18), (-85, -10), (140, -27), (300, -28))),
-            Opening = CrocoAccidentOpening.Build, CanFly = false,
+            Opening = AnimalAccidentOpening.Croco, CanFly = false,
         },
         new()
         {
@@ -161,7 +161,7 @@ public static class MissionLevels
             Anchor = new(-150f, -150f, 0f), Patient = PatientFigure.Of(AnimalKind.Bear),
             Site = Standard((SiteProp.Rock, new(-4f, 3f))),
             Script = StandardScript.Vehicle(new((255, -29), (255, -30), (116, -25), (-84, -28))),
-            Opening = BearAccidentOpening.Build, CanFly = false,
+            Opening = AnimalAccidentOpening.Bear, CanFly = false,
         },
         new()
         {
