@@ -1,0 +1,230 @@
+using System.Numerics;
+
+namespace RescueHero.Game.Bot.Pace;
+
+/// <summary>
+/// A first-time player, as a bot: it sees only a <see cref="PlayerView"/>, makes up its mind at most every
+/// 0.25 s (one time in ten a period late), reads for 1.2 s whenever a new instruction or button shows before it
+/// acts on it, and answers with keys held for whole periods (W/A/S/D, E, F, Esc) or a click on a shown button.
+/// Its aim is off by up to ±8° each time it chooses a heading. It follows the minimap's route dots, then the
+/// target icon and the arrow, presses the action key for whatever button comes up, holds it for the hold buttons,
+/// and backs off when the throttle gets it nowhere.
+/// </summary>
+public sealed class PacePlayer
+{
+    public const float DecisionSeconds = 0.25f, ReadingSeconds = 1.2f, HeadingError = 8f;
+    public const int LateOneIn = 10;
+    /// <summary>A route dot counts as reached this close (metres), in the vehicle and on foot.</summary>
+    public const float VehicleReach = 9f, RobotReach = 2.5f;
+    public const float CruiseSpeed = 16f, CornerSpeed = 7f;
+    /// <summary>Throttle held this long with the speed under <see cref="StuckSpeed"/> is a stuck moment.</summary>
+    public const float StuckSeconds = 2f, StuckSpeed = 1f;
+    /// <summary>Further than this from the nearest route dot is off the route (metres): dots stand 40 m apart.</summary>
+    public const float OffRouteMetres = 30f;
+    public const string HoldPrefix = "Hold";
+    private const string ActionBinding = "Action";
+
+    private readonly Random _random;
+    private PaceChoice _choice = PaceChoice.Nothing;
+    private double _nextDecision = double.NegativeInfinity, _readUntil = double.NegativeInfinity;
+    private string _instruction = "";
+    private readonly HashSet<string> _seenButtons = new(), _pressed = new();
+    private string? _holding;
+    private double _throttleSince = double.NaN, _backUntil, _sideUntil;
+    private float _side = 1f;
+    private bool _stuckCounted;
+    private const PaceKeys MoveKeysMask = PaceKeys.W | PaceKeys.A | PaceKeys.S | PaceKeys.D;
+
+    public PacePlayer(int seed) => _random = new Random(seed);
+
+    /// <summary>Times the throttle was held for <see cref="StuckSeconds"/> without getting anywhere.</summary>
+    public int StuckEvents { get; private set; }
+    /// <summary>Seconds spent further than <see cref="OffRouteMetres"/> from the route while its dots showed.</summary>
+    public double OffRouteSeconds { get; private set; }
+    /// <summary>The choice being held now.</summary>
+    public PaceChoice Current => _choice;
+
+    /// <summary>Called every frame with what the screen shows; the choice changes only when a decision comes due.</summary>
+    public PaceChoice Look(PlayerView view, double now)
+    {
+        if (now < _nextDecision) return _choice;
+        double period = DecisionSeconds;
+        // One decision in ten comes a period late: the old keys stay down meanwhile.
+        if (_random.Next(LateOneIn) == 0 && _nextDecision > double.NegativeInfinity)
+        {
+            _nextDecision = now + period;
+            return _choice;
+        }
+        _nextDecision = now + period;
+        Count(view, now, period);
+        _choice = Decide(view, now);
+        return _choice;
+    }
+
+    private void Count(PlayerView view, double now, double period)
+    {
+        bool pushing = view.Controls switch
+        {
+            ShownControls.Vehicle => _choice.Holds(PaceKeys.W),
+            ShownControls.Robot => (_choice.Keys & MoveKeysMask) != 0,
+            _ => false,
+        };
+        if (pushing && MathF.Abs(view.Speed) < StuckSpeed)
+        {
+            if (double.IsNaN(_throttleSince)) _throttleSince = now - period;
+            if (!_stuckCounted && now - _throttleSince >= StuckSeconds) (StuckEvents, _stuckCounted) = (StuckEvents + 1, true);
+        }
+        else (_throttleSince, _stuckCounted) = (double.NaN, false);
+        if (view.MapRoute.Count > 0 && view.Controls != ShownControls.None && Nearest(view, out _) > OffRouteMetres) OffRouteSeconds += period;
+    }
+
+    private PaceChoice Decide(PlayerView view, double now)
+    {
+        if (view.OutcomeShown) return PaceChoice.Nothing;
+        Notice(view, now);
+        // A click lets go after one period.
+        if (_choice.Click is not null) return PaceChoice.Nothing;
+        // A hold button stays held until it goes or the step is done.
+        if (_holding is { } held)
+        {
+            if (!view.WellDoneCard && view.Buttons.Any(b => b.Label == held)) return new PaceChoice(PaceKeys.E);
+            _holding = null;
+        }
+        if (now < _readUntil) return PaceChoice.Nothing;
+        if (view.InstructionCard)
+            return view.Buttons.FirstOrDefault(b => b.Modal) is { } go ? new PaceChoice(PaceKeys.None, go.Centre) : PaceChoice.Nothing;
+        if (view.WellDoneCard) return PaceChoice.Nothing;
+        if (view.Buttons.FirstOrDefault(b => !b.Modal && b.Binding == ActionBinding && !_pressed.Contains(b.Label)) is { } action)
+        {
+            _pressed.Add(action.Label);
+            if (action.Label.StartsWith(HoldPrefix, StringComparison.Ordinal)) _holding = action.Label;
+            return new PaceChoice(PaceKeys.E);
+        }
+        return view.Controls switch
+        {
+            ShownControls.Vehicle => Drive(view, now),
+            ShownControls.Robot => Walk(view, now),
+            _ => PaceChoice.Nothing,
+        };
+    }
+
+    /// <summary>A new instruction, or a button not shown before, is read before anything is done about it.</summary>
+    private void Notice(PlayerView view, double now)
+    {
+        if (view.Instruction != _instruction)
+        {
+            _instruction = view.Instruction;
+            if (_instruction.Length > 0) _readUntil = Math.Max(_readUntil, now + ReadingSeconds);
+        }
+        _pressed.RemoveWhere(label => view.Buttons.All(b => b.Label != label));
+        var labels = view.Buttons.Where(b => b.Binding == ActionBinding || b.Modal).Select(b => b.Label).ToHashSet();
+        foreach (var label in labels)
+            if (_seenButtons.Add(label)) _readUntil = Math.Max(_readUntil, now + ReadingSeconds);
+        _seenButtons.IntersectWith(labels);
+    }
+
+    private PaceChoice Drive(PlayerView view, double now)
+    {
+        if (Aim(view, VehicleReach) is not { } aim) return PaceChoice.Nothing;
+        float bearing = aim.Bearing + Error();
+        float speed = view.Speed;
+        var keys = PaceKeys.None;
+        PaceKeys Away(float b) => b > 0f ? PaceKeys.A : PaceKeys.D;
+        PaceKeys Towards(float b) => MathF.Abs(b) < 3f ? PaceKeys.None : b > 0f ? PaceKeys.D : PaceKeys.A;
+
+        // Stuck against something: back off with the wheels turned the other way.
+        if (StuckFor(now) >= StuckSeconds && now >= _backUntil) _backUntil = now + 1.5;
+        if (now < _backUntil) return new PaceChoice(PaceKeys.S | Away(bearing == 0f ? 1f : bearing));
+        // The way lies behind: reverse round until it lies ahead.
+        if (MathF.Abs(bearing) > 100f && aim.Distance > 4f)
+            return new PaceChoice(Away(bearing) | (speed > 1f ? PaceKeys.None : PaceKeys.S));
+
+        float limit = CruiseSpeed;
+        if (MathF.Abs(aim.TurnAhead) > 30f) limit = MathF.Min(CruiseSpeed, CornerSpeed + MathF.Max(0f, aim.Distance - VehicleReach) * 0.35f);
+        if (MathF.Abs(bearing) > 25f) limit = MathF.Min(limit, CornerSpeed);
+        if (speed < limit - 0.5f) keys |= PaceKeys.W;
+        else if (speed > limit + 2f) keys |= PaceKeys.S;
+        return new PaceChoice(keys | Towards(bearing));
+    }
+
+    private PaceChoice Walk(PlayerView view, double now)
+    {
+        if (Aim(view, RobotReach) is not { } aim) return PaceChoice.Nothing;
+        // The keys move the robot relative to the view, so the aim turns by the robot's own heading.
+        float bearing = Rotations(aim.Bearing + view.Heading + Error());
+        // Something in the way (the vehicle, a kerb post): step aside for a moment.
+        if (StuckFor(now) >= 0.8 && now >= _sideUntil) (_sideUntil, _side) = (now + 1.2, -_side);
+        if (now < _sideUntil) bearing = Rotations(bearing + 70f * _side);
+        return new PaceChoice(MoveKeys(bearing));
+    }
+
+    /// <summary>The keys of the eight ways nearest a bearing from the view's forward.</summary>
+    public static PaceKeys MoveKeys(float bearing)
+    {
+        int sector = (int)MathF.Round(Rotations(bearing) / 45f);
+        return (((sector % 8) + 8) % 8) switch
+        {
+            0 => PaceKeys.W,
+            1 => PaceKeys.W | PaceKeys.D,
+            2 => PaceKeys.D,
+            3 => PaceKeys.S | PaceKeys.D,
+            4 => PaceKeys.S,
+            5 => PaceKeys.S | PaceKeys.A,
+            6 => PaceKeys.A,
+            _ => PaceKeys.W | PaceKeys.A,
+        };
+    }
+
+    private double StuckFor(double now) => double.IsNaN(_throttleSince) ? 0 : now - _throttleSince;
+
+    private float Error() => (float)(_random.NextDouble() * 2.0 - 1.0) * HeadingError;
+
+    /// <summary>Where to head, from the own heading: the route dot ahead, else the target icon the arrow points to, else the arrow.</summary>
+    private static (float Bearing, float Distance, float TurnAhead)? Aim(PlayerView view, float reach)
+    {
+        float range = view.MapRange;
+        var route = view.MapRoute;
+        if (route.Count > 0 && range > 0f)
+        {
+            Nearest(view, out int i);
+            for (int j = i; j < route.Count; j++)
+            {
+                var p = route[j] * range;
+                if (p.Length() < reach) continue;
+                float turn = j + 1 < route.Count ? Angle(p, route[j + 1] * range - p) : 0f;
+                return (Bearing(p), p.Length(), turn);
+            }
+        }
+        float? arrow = view.ArrowBearing is { } a ? Rotations(a - view.Heading) : null;
+        if (view.MapTargets.Count > 0 && range > 0f)
+        {
+            var pick = arrow is { } want ? view.MapTargets.MinBy(t => MathF.Abs(Rotations(Bearing(t) - want))) : view.MapTargets.MinBy(t => t.LengthSquared());
+            return (Bearing(pick), pick.Length() * range, 0f);
+        }
+        return arrow is { } only ? (only, float.PositiveInfinity, 0f) : null;
+    }
+
+    /// <summary>Metres to the nearest route dot, and its place in the route.</summary>
+    private static float Nearest(PlayerView view, out int index)
+    {
+        index = 0;
+        float best = float.MaxValue;
+        for (int i = 0; i < view.MapRoute.Count; i++)
+        {
+            float d = view.MapRoute[i].Length() * view.MapRange;
+            if (d < best) (best, index) = (d, i);
+        }
+        return best;
+    }
+
+    /// <summary>Bearing of a map point from the own heading (map up).</summary>
+    private static float Bearing(Vector2 p) => MathF.Atan2(p.X, p.Y) * (180f / MathF.PI);
+
+    private static float Angle(Vector2 from, Vector2 to) => Rotations(Bearing(to) - Bearing(from));
+
+    private static float Rotations(float degrees)
+    {
+        degrees %= 360f;
+        return degrees > 180f ? degrees - 360f : degrees < -180f ? degrees + 360f : degrees;
+    }
+}
