@@ -14,8 +14,8 @@ public sealed class PacePlayer
 {
     public const float DecisionSeconds = 0.25f, ReadingSeconds = 1.2f, HeadingError = 8f;
     public const int LateOneIn = 10;
-    /// <summary>A route dot counts as reached this close (metres), in the vehicle and on foot.</summary>
-    public const float VehicleReach = 9f, RobotReach = 2.5f;
+    /// <summary>How far ahead along the route it looks (metres): in the vehicle this and more with speed, on foot this.</summary>
+    public const float VehicleLookAhead = 8f, RobotLookAhead = 5f;
     public const float CruiseSpeed = 16f, CornerSpeed = 7f;
     /// <summary>Throttle held this long with the speed under <see cref="StuckSpeed"/> is a stuck moment.</summary>
     public const float StuckSeconds = 2f, StuckSpeed = 1f;
@@ -125,7 +125,7 @@ public sealed class PacePlayer
 
     private PaceChoice Drive(PlayerView view, double now)
     {
-        if (Aim(view, VehicleReach) is not { } aim) return PaceChoice.Nothing;
+        if (Aim(view, VehicleLookAhead + 0.5f * MathF.Abs(view.Speed)) is not { } aim) return PaceChoice.Nothing;
         float bearing = aim.Bearing + Error();
         float speed = view.Speed;
         var keys = PaceKeys.None;
@@ -140,7 +140,8 @@ public sealed class PacePlayer
             return new PaceChoice(Away(bearing) | (speed > 1f ? PaceKeys.None : PaceKeys.S));
 
         float limit = CruiseSpeed;
-        if (MathF.Abs(aim.TurnAhead) > 30f) limit = MathF.Min(CruiseSpeed, CornerSpeed + MathF.Max(0f, aim.Distance - VehicleReach) * 0.35f);
+        // Brake in time for a bend ahead: the nearer, the slower.
+        if (MathF.Abs(aim.TurnAhead) > 30f) limit = MathF.Min(CruiseSpeed, CornerSpeed + MathF.Max(0f, aim.TurnDistance - 4f) * 0.35f);
         if (MathF.Abs(bearing) > 25f) limit = MathF.Min(limit, CornerSpeed);
         if (speed < limit - 0.5f) keys |= PaceKeys.W;
         else if (speed > limit + 2f) keys |= PaceKeys.S;
@@ -149,7 +150,7 @@ public sealed class PacePlayer
 
     private PaceChoice Walk(PlayerView view, double now)
     {
-        if (Aim(view, RobotReach) is not { } aim) return PaceChoice.Nothing;
+        if (Aim(view, RobotLookAhead) is not { } aim) return PaceChoice.Nothing;
         // The keys move the robot relative to the view, so the aim turns by the robot's own heading.
         float bearing = Rotations(aim.Bearing + view.Heading + Error());
         // Something in the way (the vehicle, a kerb post): step aside for a moment.
@@ -179,29 +180,55 @@ public sealed class PacePlayer
 
     private float Error() => (float)(_random.NextDouble() * 2.0 - 1.0) * HeadingError;
 
-    /// <summary>Where to head, from the own heading: the route dot ahead, else the target icon the arrow points to, else the arrow.</summary>
-    private static (float Bearing, float Distance, float TurnAhead)? Aim(PlayerView view, float reach)
+    /// <summary>
+    /// Where to head, from the own heading: a point a little ahead along the line of the route's dots from where
+    /// it passes nearest, then the target icon the arrow points to once the route is behind, else the arrow.
+    /// </summary>
+    private static (float Bearing, float Distance, float TurnAhead, float TurnDistance)? Aim(PlayerView view, float lookAhead)
     {
         float range = view.MapRange;
         var route = view.MapRoute;
-        if (route.Count > 0 && range > 0f)
-        {
-            Nearest(view, out int i);
-            for (int j = i; j < route.Count; j++)
-            {
-                var p = route[j] * range;
-                if (p.Length() < reach) continue;
-                float turn = j + 1 < route.Count ? Angle(p, route[j + 1] * range - p) : 0f;
-                return (Bearing(p), p.Length(), turn);
-            }
-        }
         float? arrow = view.ArrowBearing is { } a ? Rotations(a - view.Heading) : null;
+        if (route.Count > 0 && range > 0f && Along(route, range, lookAhead) is { } ahead) return ahead;
         if (view.MapTargets.Count > 0 && range > 0f)
         {
             var pick = arrow is { } want ? view.MapTargets.MinBy(t => MathF.Abs(Rotations(Bearing(t) - want))) : view.MapTargets.MinBy(t => t.LengthSquared());
-            return (Bearing(pick), pick.Length() * range, 0f);
+            return (Bearing(pick), pick.Length() * range, 0f, float.PositiveInfinity);
         }
-        return arrow is { } only ? (only, float.PositiveInfinity, 0f) : null;
+        return arrow is { } only ? (only, float.PositiveInfinity, 0f, float.PositiveInfinity) : null;
+    }
+
+    /// <summary>The point <paramref name="lookAhead"/> metres on along the route from its nearest point, with the next bend; none past its end.</summary>
+    private static (float Bearing, float Distance, float TurnAhead, float TurnDistance)? Along(IReadOnlyList<Vector2> route, float range, float lookAhead)
+    {
+        var points = route.Select(p => p * range).ToList();
+        if (points.Count == 1)
+            return points[0].Length() > lookAhead ? (Bearing(points[0]), points[0].Length(), 0f, float.PositiveInfinity) : null;
+        int seg = 0;
+        float bestT = 0f, best = float.MaxValue;
+        for (int i = 0; i + 1 < points.Count; i++)
+        {
+            var ab = points[i + 1] - points[i];
+            float t = ab.LengthSquared() > 1e-6f ? Math.Clamp(Vector2.Dot(-points[i], ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+            float d = (points[i] + ab * t).Length();
+            if (d <= best) (seg, bestT, best) = (i, t, d);
+        }
+        var at = Vector2.Lerp(points[seg], points[seg + 1], bestT);
+        float left = lookAhead;
+        for (int i = seg; i + 1 < points.Count; i++)
+        {
+            var from = i == seg ? at : points[i];
+            float length = Vector2.Distance(from, points[i + 1]);
+            if (length >= left)
+            {
+                var p = from + (points[i + 1] - from) * (left / length);
+                // The bend at the end of this stretch, and how far off it is.
+                float turn = i + 2 < points.Count ? Angle(points[i + 1] - points[i], points[i + 2] - points[i + 1]) : 0f;
+                return (Bearing(p), p.Length(), turn, points[i + 1].Length());
+            }
+            left -= length;
+        }
+        return null;
     }
 
     /// <summary>Metres to the nearest route dot, and its place in the route.</summary>

@@ -17,9 +17,15 @@ public sealed class PlayerViewReader
 {
     /// <summary>Minimap markers drawn smaller than this are the route's dots; the rest are targets.</summary>
     private const float RouteDotSize = 1f;
+    /// <summary>Speed is what the picture shows over this long.</summary>
+    private const double SpeedWindow = 0.2;
 
     private readonly List<UiElement> _elements = new();
     private TimerScript? _clock;
+    private SceneObject? _lastOwn;
+    private Vector3 _lastPlace;
+    private double _lastTime;
+    private float _speed;
 
     public PlayerView Read(World world)
     {
@@ -42,7 +48,7 @@ public sealed class PlayerViewReader
             Buttons = Buttons(),
             Controls = controls,
             Clock = Clock(world),
-            Speed = Speed(own),
+            Speed = Speed(own, world.Time.RealTime),
             Heading = own is null ? 0f : Rotations.Wrap180(MapProjection.Yaw(own.Transform.Rotation) - viewYaw),
         };
         view = Guidance(view, own, camera, viewYaw);
@@ -79,15 +85,24 @@ public sealed class PlayerViewReader
         _ => null,
     };
 
-    private static float Speed(SceneObject? own)
+    /// <summary>
+    /// How fast the own vehicle or robot really gets along its heading, as the picture shows it over the last
+    /// moment: a robot running on the spot against a wall stands still.
+    /// </summary>
+    private float Speed(SceneObject? own, double now)
     {
-        if (own?.GetComponent<CarController>() is { } car) return car.ForwardSpeed;
-        if (own?.GetComponent<ThirdPersonController>() is { } walker)
+        if (own != _lastOwn || own is null)
         {
-            var v = walker.Velocity;
-            return Vector3.Dot(new Vector3(v.X, 0f, v.Z), own.Transform.Forward);
+            (_lastOwn, _speed) = (own, 0f);
+            if (own is not null) (_lastPlace, _lastTime) = (own.Transform.Position, now);
+            return 0f;
         }
-        return 0f;
+        if (now - _lastTime < SpeedWindow) return _speed;
+        var place = own.Transform.Position;
+        var moved = place - _lastPlace;
+        _speed = Vector3.Dot(new Vector3(moved.X, 0f, moved.Z), own.Transform.Forward) / (float)(now - _lastTime);
+        (_lastPlace, _lastTime) = (place, now);
+        return _speed;
     }
 
     /// <summary>The arrow over the vehicle or the robot, and the ring it points at, as the camera draws them.</summary>

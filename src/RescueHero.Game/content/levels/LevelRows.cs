@@ -7,7 +7,12 @@ namespace RescueHero.Game.Content.Levels;
 public static class LevelRows
 {
     /// <param name="Steps">The step texts, one per value of the step counter.</param>
-    /// <param name="Timer">Time limit in seconds from the start of play: a clean run by the bot plus about 40 %, to 10 s.</param>
+    /// <param name="Timer">
+    /// Time limit in seconds from the start of play, set for a first-time player: twice the slowest of three
+    /// player-pace bot runs (<c>bench … players</c>), never under 150 s where the level starts with a drive, plus the
+    /// seconds of "Well done!" cards (5 s a step) and of the step routines that play while the controls are away;
+    /// rounded up to 10 s.
+    /// </param>
     public sealed record Row(string Name, string Instruction, string[] Steps, float Timer);
 
     private const string Drive = "Drive to the accident: follow the arrow and the route";
@@ -69,25 +74,25 @@ public static class LevelRows
 
     public static readonly Row[] All =
     [
-        new("Gorilla attack", "A gorilla has smashed a car at the junction and the driver is trapped. Drive there fast!", Wreck, 160f),
-        new("Heart attack", "A man has collapsed in the park. Run to him and save his heart!", HeartAttack, 120f),
-        new("Petrol station fire", "The petrol station is on fire and a worker is hurt. Take the extinguisher and go!", PetrolFire, 240f),
-        new("Jogger shot", "A jogger has been shot on the riverside path. Get to him on foot!", OnFoot("the jogger"), 100f),
-        new("Lost tyre", "A lorry lost a tyre on the east avenue and a passenger was thrown out. Hurry!", Standard("the passenger"), 160f),
-        new("Shoot-out", "A shoot-out has left a car burning on the north street. Put out the fire and help!", CarFire, 180f),
-        new("Window cleaner", "A window cleaner has fallen from a block of flats. Run to him!", OnFoot("the window cleaner"), 90f),
-        new("Cyclist hit", "A cyclist was hit at the zebra crossing. Drive there and help!", Standard("the cyclist"), 130f),
-        new("Two cars collide", "Two cars have collided at the junction. A driver needs you!", Standard("the driver"), 120f),
-        new("Tower fire", "Sparks at the tower's transformer! A worker fell and the transformer burns. Go!", TowerFire, 190f),
-        new("Dog hit", "A dog was hit by a truck on the village road. Drive there and save it!", Standard("the dog"), 110f),
-        new("Crocodile hit", "A crocodile was hit crossing the river road. Go and help it!", Standard("the crocodile"), 130f),
-        new("Bear hit", "A bear was hit at the forest edge. Drive there carefully!", Standard("the bear"), 140f),
-        new("Dog bite", "A stray dog has bitten a farmer in the field. Hurry to him!", Standard("the farmer"), 130f),
-        new("Tiger and lion", "A tiger and a lion have fought in the clearing. The lion is hurt!", Standard("the lion"), 140f),
-        new("Sheep fall", "A sheep stuck on a ledge has fallen. Drive there and carry it to safety!", Carry("the sheep", "to the safe meadow"), 70f),
-        new("Gazelle", "A tiger brought down a gazelle on the grassland. Save it!", Standard("the gazelle"), 140f),
-        new("Poachers", "Poachers shot a deer on the jungle river bank. Get there and carry it out!", Carry("the deer", "away from the poachers"), 70f),
-        new("Elephant charge", "A charging elephant scattered the villagers. One of them is hurt!", Standard("the villager"), 100f),
-        new("Missile strike", "Missiles have struck the village huts. Find the injured villager!", Standard("the villager"), 120f),
+        new("Gorilla attack", "A gorilla has smashed a car at the junction and the driver is trapped. Drive there fast!", Wreck, 330f),
+        new("Heart attack", "A man has collapsed in the park. Run to him and save his heart!", HeartAttack, 230f),
+        new("Petrol station fire", "The petrol station is on fire and a worker is hurt. Take the extinguisher and go!", PetrolFire, 540f),
+        new("Jogger shot", "A jogger has been shot on the riverside path. Get to him on foot!", OnFoot("the jogger"), 170f),
+        new("Lost tyre", "A lorry lost a tyre on the east avenue and a passenger was thrown out. Hurry!", Standard("the passenger"), 360f),
+        new("Shoot-out", "A shoot-out has left a car burning on the north street. Put out the fire and help!", CarFire, 410f),
+        new("Window cleaner", "A window cleaner has fallen from a block of flats. Run to him!", OnFoot("the window cleaner"), 160f),
+        new("Cyclist hit", "A cyclist was hit at the zebra crossing. Drive there and help!", Standard("the cyclist"), 280f),
+        new("Two cars collide", "Two cars have collided at the junction. A driver needs you!", Standard("the driver"), 240f),
+        new("Tower fire", "Sparks at the tower's transformer! A worker fell and the transformer burns. Go!", TowerFire, 430f),
+        new("Dog hit", "A dog was hit by a truck on the village road. Drive there and save it!", Standard("the dog"), 270f),
+        new("Crocodile hit", "A crocodile was hit crossing the river road. Go and help it!", Standard("the crocodile"), 270f),
+        new("Bear hit", "A bear was hit at the forest edge. Drive there carefully!", Standard("the bear"), 310f),
+        new("Dog bite", "A stray dog has bitten a farmer in the field. Hurry to him!", Standard("the farmer"), 270f),
+        new("Tiger and lion", "A tiger and a lion have fought in the clearing. The lion is hurt!", Standard("the lion"), 300f),
+        new("Sheep fall", "A sheep stuck on a ledge has fallen. Drive there and carry it to safety!", Carry("the sheep", "to the safe meadow"), 170f),
+        new("Gazelle", "A tiger brought down a gazelle on the grassland. Save it!", Standard("the gazelle"), 290f),
+        new("Poachers", "Poachers shot a deer on the jungle river bank. Get there and carry it out!", Carry("the deer", "away from the poachers"), 170f),
+        new("Elephant charge", "A charging elephant scattered the villagers. One of them is hurt!", Standard("the villager"), 240f),
+        new("Missile strike", "Missiles have struck the village huts. Find the injured villager!", Standard("the villager"), 310f),
     ];
 }
