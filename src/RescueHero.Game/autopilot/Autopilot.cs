@@ -100,7 +100,8 @@ public sealed class Autopilot : Behaviour
 
         if (world.ActiveSceneIndex != _scene) EnterScene(world, now);
         bool playing = _scene == FrontendScenes.GamePlay;
-        if (playing && Opening.Done)
+        // A stunt level has no opening to watch: the player-pace bot plays it from the start.
+        if (playing && (Opening.Done || (PlayerPace && Mode == GameModes.Stunt.Number)))
         {
             if (PlayerPace) (_pace ??= new PacePilot(_paceSeed)).Step(world, now);
             else if (Mode != GameModes.Stunt.Number) (_mission ??= new MissionPilot(this)).Step(world, now);

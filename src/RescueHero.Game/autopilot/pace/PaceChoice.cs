@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace RescueHero.Game.Bot.Pace;
 
-/// <summary>The keys of the default bindings the player-pace bot may use: the move keys, the action key, the fly toggle and pause.</summary>
+/// <summary>The keys of the default bindings the player-pace bot may use: the move keys, the action key, the fly toggle, pause and the stunt tracks' respawn.</summary>
 [Flags]
 public enum PaceKeys
 {
@@ -12,6 +12,8 @@ public enum PaceKeys
     E = 16,
     F = 32,
     Escape = 64,
+    /// <summary>The stunt tracks' respawn key.</summary>
+    R = 128,
 }
 
 /// <summary>What the bot holds for one decision period: keys down, and the pointer down on a shown button when it clicks one.</summary>

@@ -13,7 +13,7 @@ public sealed class PacePilot(int seed)
     private static readonly (PaceKeys Pace, Key Key)[] Keys =
     [
         (PaceKeys.W, Key.W), (PaceKeys.A, Key.A), (PaceKeys.S, Key.S), (PaceKeys.D, Key.D),
-        (PaceKeys.E, Key.E), (PaceKeys.F, Key.F), (PaceKeys.Escape, Key.Escape),
+        (PaceKeys.E, Key.E), (PaceKeys.F, Key.F), (PaceKeys.Escape, Key.Escape), (PaceKeys.R, Key.R),
     ];
 
     private readonly PlayerViewReader _reader = new();

@@ -33,6 +33,10 @@ public sealed class PacePlayer
     private double _throttleSince = double.NaN, _backUntil, _sideUntil;
     private float _side = 1f;
     private bool _stuckCounted;
+    private double _respawnedAt = double.NegativeInfinity;
+    /// <summary>Braking the bot plans with on a stunt track, a little under what the car can do.</summary>
+    private const float PlannedBraking = 9f;
+    private const double RespawnStuckSeconds = 3.5, RespawnPause = 2.0;
     private const PaceKeys MoveKeysMask = PaceKeys.W | PaceKeys.A | PaceKeys.S | PaceKeys.D;
 
     public PacePlayer(int seed) => _random = new Random(seed);
@@ -102,7 +106,9 @@ public sealed class PacePlayer
         }
         return view.Controls switch
         {
+            ShownControls.Vehicle when view.RoadAhead.Count > 0 => DriveRoad(view, now),
             ShownControls.Vehicle => Drive(view, now),
+            ShownControls.Robot when view.GoalBearing is { } goal => new PaceChoice(view.GoalDistance < 0.3f ? PaceKeys.None : MoveKeys(goal + Error())),
             ShownControls.Robot => Walk(view, now),
             _ => PaceChoice.Nothing,
         };
@@ -157,6 +163,41 @@ public sealed class PacePlayer
         if (StuckFor(now) >= 0.8 && now >= _sideUntil) (_sideUntil, _side) = (now + 1.2, -_side);
         if (now < _sideUntil) bearing = Rotations(bearing + 70f * _side);
         return new PaceChoice(MoveKeys(bearing));
+    }
+
+    /// <summary>
+    /// A stunt track: steer for a point a little ahead on the road, keep to the speed its signs ask for (braking in
+    /// time for slower stretches), and respawn when the car has left the road or stands still.
+    /// </summary>
+    private PaceChoice DriveRoad(PlayerView view, double now)
+    {
+        var road = view.RoadAhead;
+        var here = road[0];
+        bool off = MathF.Abs(here.At.X) > here.HalfWidth + 3f || here.At.Y > 3f || StuckFor(now) >= RespawnStuckSeconds;
+        if (off && now - _respawnedAt > RespawnPause)
+        {
+            _respawnedAt = now;
+            return new PaceChoice(PaceKeys.R);
+        }
+        float speed = view.Speed;
+        float ahead = 5f + 0.35f * MathF.Abs(speed);
+        var target = road[^1].At;
+        float run = 0f, wanted = float.MaxValue;
+        for (int i = 1; i < road.Count; i++)
+        {
+            float step = Vector3.Distance(road[i - 1].At, road[i].At);
+            if (run < ahead && run + step >= ahead) target = Vector3.Lerp(road[i - 1].At, road[i].At, (ahead - run) / step);
+            run += step;
+            float v = road[i].Speed;
+            wanted = MathF.Min(wanted, MathF.Sqrt(v * v + 2f * PlannedBraking * run));
+        }
+        wanted = MathF.Min(wanted, here.Speed);
+        float bearing = MathF.Atan2(target.X, MathF.Max(0.01f, target.Z)) * (180f / MathF.PI) + Error();
+        if (target.Z < 0f) bearing = MathF.Sign(target.X) * 90f;
+        var keys = MathF.Abs(bearing) < 2f ? PaceKeys.None : bearing > 0f ? PaceKeys.D : PaceKeys.A;
+        if (speed < wanted - 0.5f) keys |= PaceKeys.W;
+        else if (speed > wanted + 1.5f) keys |= PaceKeys.S;
+        return new PaceChoice(keys);
     }
 
     /// <summary>The keys of the eight ways nearest a bearing from the view's forward.</summary>

@@ -13,6 +13,9 @@ public sealed record ShownButton(string Label, UiRectangle Rect, string? Binding
     public Vector2 Centre => Rect.Center;
 }
 
+/// <summary>A point of the road ahead: metres right, up and forward of the own heading; the speed it is built for and half its width.</summary>
+public readonly record struct RoadPoint(Vector3 At, float Speed, float HalfWidth);
+
 /// <summary>
 /// What a player sees on one frame, and nothing else: the texts, the buttons, where the guidance is drawn, the
 /// minimap's dots, the own speed and heading. Bearings are degrees clockwise; screen positions are canvas units
@@ -55,6 +58,12 @@ public sealed record PlayerView
     /// <summary>Own heading from the view's forward: near 0 behind a chase camera.</summary>
     public float Heading { get; init; }
 
-    /// <summary>On a stunt track, the middle of the road ahead as seen: metres right and forward of the own heading, in running order.</summary>
-    public IReadOnlyList<Vector2> RoadAhead { get; init; } = [];
+    /// <summary>
+    /// On a stunt track, the middle of the road ahead as seen from the car, in running order: metres right, up and
+    /// forward of the own heading, with the speed the road is built for there (what its signs say).
+    /// </summary>
+    public IReadOnlyList<RoadPoint> RoadAhead { get; init; } = [];
+    /// <summary>On a stunt track, where to walk to (an offered car, the start pad), from the view's forward, and how far.</summary>
+    public float? GoalBearing { get; init; }
+    public float GoalDistance { get; init; }
 }

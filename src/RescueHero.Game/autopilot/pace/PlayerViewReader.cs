@@ -4,6 +4,7 @@ using RescueHero.Engine.Kits;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
 using RescueHero.Game.Outcome;
+using RescueHero.Game.Stunt;
 
 namespace RescueHero.Game.Bot.Pace;
 
@@ -13,7 +14,7 @@ namespace RescueHero.Game.Bot.Pace;
 /// camera, the minimap's dots as the minimap works them out, the own speed and heading. This is the one place
 /// that looks at the game; the player-pace bot sees only what it hands on.
 /// </summary>
-public sealed class PlayerViewReader
+public sealed partial class PlayerViewReader
 {
     /// <summary>Minimap markers drawn smaller than this are the route's dots; the rest are targets.</summary>
     private const float RouteDotSize = 1f;
@@ -30,6 +31,7 @@ public sealed class PlayerViewReader
     public PlayerView Read(World world)
     {
         UiLayout.Collect(world, _elements);
+        if (StuntGameManager.instance is { IsActiveAndEnabled: true } stunt) return Stunt(world, stunt);
         var manager = GameManager.instance;
         var outcome = Gameplay_Vurovu.instance;
         bool card = manager?.InstructionPannel is { ActiveInHierarchy: true };
