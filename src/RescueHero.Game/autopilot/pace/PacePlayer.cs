@@ -45,6 +45,9 @@ public sealed class PacePlayer
     public int StuckEvents { get; private set; }
     /// <summary>Seconds spent further than <see cref="OffRouteMetres"/> from the route while its dots showed.</summary>
     public double OffRouteSeconds { get; private set; }
+    /// <summary>Decisions taken, and how many of them came a period late.</summary>
+    public int Decisions { get; private set; }
+    public int LateDecisions { get; private set; }
     /// <summary>The choice being held now.</summary>
     public PaceChoice Current => _choice;
 
@@ -57,9 +60,11 @@ public sealed class PacePlayer
         if (_random.Next(LateOneIn) == 0 && _nextDecision > double.NegativeInfinity)
         {
             _nextDecision = now + period;
+            LateDecisions++;
             return _choice;
         }
         _nextDecision = now + period;
+        Decisions++;
         Count(view, now, period);
         _choice = Decide(view, now);
         return _choice;
