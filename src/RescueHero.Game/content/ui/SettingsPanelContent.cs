@@ -4,7 +4,7 @@ using RescueHero.Game.Frontend.Settings;
 namespace RescueHero.Game.Content.Ui;
 
 /// <summary>
-/// The settings panel as content: a modal card with the sound, window and graphics settings on the left
+/// The settings panel as content: a modal card with the sound, window, graphics and difficulty settings on the left
 /// and the keys on the right. Put it under any canvas (inactive) and activate it to open it.
 /// </summary>
 public static class SettingsPanelContent
@@ -13,7 +13,7 @@ public static class SettingsPanelContent
 
     // Below the small banner at the top of the screen.
     private const float CardX = 160f, CardY = 125f, CardW = 1600f, CardH = 930f;
-    private const float RowH = 92f, FirstRow = 150f;
+    private const float RowH = 84f, FirstRow = 140f;
 
     public static SceneObject Create()
     {
@@ -35,6 +35,7 @@ public static class SettingsPanelContent
         settings.uiScaleText = ChoiceRow(card, "UI scale", Row(5), "settings", settings, nameof(SettingsPanel.CycleUiScale));
         settings.pauseMark = SwitchRow(card, "Pause in background", Row(6), "pause", settings, nameof(SettingsPanel.TogglePauseWhenUnfocused));
         settings.advertisingMark = SwitchRow(card, "Advertising", Row(7), "star", settings, nameof(SettingsPanel.ToggleAdvertising));
+        settings.difficultyText = ChoiceRow(card, "Difficulty", Row(8), "timer", settings, nameof(SettingsPanel.CycleDifficulty), wide: true);
         SettingsKeysSection.Build(card, new System.Numerics.Vector2(860f, 120f), settings);
 
         panel.SetActive(false);
@@ -67,10 +68,12 @@ public static class SettingsPanelContent
     }
 
     /// <summary>A button showing the current choice; each click moves to the next one.</summary>
-    private static Label ChoiceRow(SceneObject card, string caption, float y, string icon, SettingsPanel settings, string handler)
+    private static Label ChoiceRow(SceneObject card, string caption, float y, string icon, SettingsPanel settings, string handler, bool wide = false)
     {
         RowCaption(card, caption, y, icon);
-        var button = UiKit.Button(card, caption.Replace(" ", "") + "Choice", UiKit.Box(500f, y + 8f, 280f, 72f), "…", UiPalette.Blue, textSize: 34f);
+        // A wide choice starts under the caption's end and reads as a sentence.
+        var box = wide ? UiKit.Box(330f, y + 8f, 450f, 72f) : UiKit.Box(500f, y + 8f, 280f, 72f);
+        var button = UiKit.Button(card, caption.Replace(" ", "") + "Choice", box, "…", UiPalette.Blue, textSize: wide ? 30f : 34f);
         button.OnClick.Add(new MethodCall(settings, handler));
         return button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!;
     }
