@@ -135,6 +135,7 @@ internal sealed class PlayersBench : IBench
             "t={0:0} {1} keys={2} speed={3:0.0} heading={4:0} arrow={5} route={6} targets={7} buttons=[{8}] clock={9} '{10}'",
             t, v.Controls, c.Keys, v.Speed, v.Heading, v.ArrowBearing is { } a ? a.ToString("0", CultureInfo.InvariantCulture) : "-",
             string.Join(";", v.MapRoute.Select(p => FormattableString.Invariant($"{p.X * v.MapRange:0},{p.Y * v.MapRange:0}"))), string.Join(";", v.MapTargets.Select(p => FormattableString.Invariant($"{p.X:0.00},{p.Y:0.00}"))),
-            string.Join(",", v.Buttons.Select(b => b.Label)), v.Clock, v.Instruction);
+            string.Join(",", v.Buttons.Select(b => b.Label)), v.Clock, v.Instruction)
+            + (v.RoadAhead.Count > 0 ? FormattableString.Invariant($" road0=({v.RoadAhead[0].At.X:0.0},{v.RoadAhead[0].At.Y:0.0},{v.RoadAhead[0].At.Z:0.0}) built={v.RoadAhead[0].Speed:0} next={v.RoadAhead.Skip(1).Take(60).Select(r => r.Speed).DefaultIfEmpty(0).Min():0}") : "");
     }
 }

@@ -33,6 +33,7 @@ public sealed class PacePlayer
     private double _throttleSince = double.NaN, _backUntil, _sideUntil;
     private float _side = 1f;
     private bool _stuckCounted;
+    private float _lastBearing = float.NaN;
     private double _respawnedAt = double.NegativeInfinity;
     /// <summary>Braking the bot plans with on a stunt track, a little under what the car can do.</summary>
     private const float PlannedBraking = 9f;
@@ -177,29 +178,42 @@ public sealed class PacePlayer
     private PaceChoice DriveRoad(PlayerView view, double now)
     {
         var road = view.RoadAhead;
-        var here = road[0];
-        bool off = MathF.Abs(here.At.X) > here.HalfWidth + 3f || here.At.Y > 3f || StuckFor(now) >= RespawnStuckSeconds;
+        var flat = road.Select(r => new Vector2(r.At.X, r.At.Z)).ToList();
+        // Where the car is on the road: the nearest point of its middle line, between two of its points.
+        int near = 0;
+        float aside = flat[0].Length(), t = 0f;
+        for (int i = 0; i + 1 < flat.Count; i++)
+        {
+            var ab = flat[i + 1] - flat[i];
+            float u = ab.LengthSquared() > 1e-6f ? Math.Clamp(Vector2.Dot(-flat[i], ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+            float d = (flat[i] + ab * u).Length();
+            if (d < aside) (near, aside, t) = (i, d, u);
+        }
+        var here = road[near];
+        float below = near + 1 < road.Count ? float.Lerp(here.At.Y, road[near + 1].At.Y, t) : here.At.Y;
+        bool off = aside > here.HalfWidth + 3f || below > 3f || StuckFor(now) >= RespawnStuckSeconds;
         if (off && now - _respawnedAt > RespawnPause)
         {
             _respawnedAt = now;
             return new PaceChoice(PaceKeys.R);
         }
         float speed = view.Speed;
-        float ahead = 5f + 0.35f * MathF.Abs(speed);
-        var target = road[^1].At;
-        float run = 0f, wanted = float.MaxValue;
-        for (int i = 1; i < road.Count; i++)
+        // The road's line a little ahead of where the car passes nearest: further the faster it goes.
+        var aim = Along(flat, 1f, 8f + 0.5f * MathF.Abs(speed));
+        float bearing = (aim?.Bearing ?? Bearing(flat[^1])) + Error();
+        float run = 0f, wanted = here.Speed;
+        for (int i = near + 1; i < road.Count; i++)
         {
-            float step = Vector3.Distance(road[i - 1].At, road[i].At);
-            if (run < ahead && run + step >= ahead) target = Vector3.Lerp(road[i - 1].At, road[i].At, (ahead - run) / step);
-            run += step;
+            run += Vector3.Distance(road[i - 1].At, road[i].At);
             float v = road[i].Speed;
+            // Slower stretches ahead are braked for in time.
             wanted = MathF.Min(wanted, MathF.Sqrt(v * v + 2f * PlannedBraking * run));
         }
-        wanted = MathF.Min(wanted, here.Speed);
-        float bearing = MathF.Atan2(target.X, MathF.Max(0.01f, target.Z)) * (180f / MathF.PI) + Error();
-        if (target.Z < 0f) bearing = MathF.Sign(target.X) * 90f;
-        var keys = MathF.Abs(bearing) < 2f ? PaceKeys.None : bearing > 0f ? PaceKeys.D : PaceKeys.A;
+        // Steering for where the bearing is going, not only where it is, keeps the car from weaving.
+        float swing = float.IsNaN(_lastBearing) ? 0f : bearing - _lastBearing;
+        _lastBearing = bearing;
+        float leading = bearing + swing;
+        var keys = MathF.Abs(leading) < 3f ? PaceKeys.None : leading > 0f ? PaceKeys.D : PaceKeys.A;
         if (speed < wanted - 0.5f) keys |= PaceKeys.W;
         else if (speed > wanted + 1.5f) keys |= PaceKeys.S;
         return new PaceChoice(keys);

@@ -71,8 +71,8 @@ public static class SettingsPanelContent
     private static Label ChoiceRow(SceneObject card, string caption, float y, string icon, SettingsPanel settings, string handler, bool wide = false)
     {
         RowCaption(card, caption, y, icon);
-        // A wide choice starts under the caption's end and reads as a sentence.
-        var box = wide ? UiKit.Box(330f, y + 8f, 450f, 72f) : UiKit.Box(500f, y + 8f, 280f, 72f);
+        // A wide choice runs on to the keys section, for a caption of a few words.
+        var box = UiKit.Box(500f, y + 8f, wide ? 330f : 280f, 72f);
         var button = UiKit.Button(card, caption.Replace(" ", "") + "Choice", box, "…", UiPalette.Blue, textSize: wide ? 30f : 34f);
         button.OnClick.Add(new MethodCall(settings, handler));
         return button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!;

@@ -55,7 +55,7 @@ public sealed partial class SettingsPanel : Behaviour
     }
 
     /// <summary>What the difficulty's button says.</summary>
-    public static string Caption(Difficulty d) => d == Difficulty.Relaxed ? "Relaxed: no time limit" : "Classic: beat the clock";
+    public static string Caption(Difficulty d) => d == Difficulty.Relaxed ? "Relaxed: no limit" : "Classic: timed";
 
     public void Close()
     {
