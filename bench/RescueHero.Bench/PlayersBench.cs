@@ -72,7 +72,8 @@ internal sealed class PlayersBench : IBench
         Print("player_time_left_pct_min_stunt", Left(stunt).DefaultIfEmpty(0f).Min());
         Measure.Print("player_stuck_events", runs.Sum(r => r.Stuck), "events");
         Measure.Print("player_off_route_seconds", runs.Sum(r => r.OffRoute), "s");
-        // Figures of the stunt side that other work adds go here, beside the stuck total.
+        // Further figures over all runs (the camera's blocked frames among them) print here: counted per frame
+        // in Play's loop, carried on PlayerRun, summed like the two above.
     }
 
     private static void Print(string name, float pct) => Measure.Print(name, pct, "%");
@@ -105,6 +106,7 @@ internal sealed class PlayersBench : IBench
         while (world.Outcome == RunOutcome.None && world.Time.RealTime < GiveUpSeconds)
         {
             world.Tick(Frame);
+            // Whatever is counted frame by frame over a run is counted here, after the frame.
             clock ??= world.FindObjectOfType<TimerScript>();
             if (clock?.Limit is { } limit && world.Outcome == RunOutcome.None)
             {
