@@ -42,7 +42,7 @@ public sealed class MissionRunTests : IDisposable
         File.WriteAllText(Path.Combine(_dir, "settings.json"), $$"""{"difficulty":"{{difficulty}}"}""");
         var world = GameWorld.Create(_dir, seed: 1);
         // Well past the level's limit.
-        var options = new Options { Headless = true, Mode = 1, Level = 3, MaxSeconds = LevelRows.All[3].Timer + 60 };
+        var options = new Options { Headless = true, Mode = 1, Level = 3, MaxSeconds = MissionLevels.All[3].Timer + 60 };
         SessionStart.Begin(world, options);
         var manager = world.Controllers.Get<GameManager>()!;
         // The opening is skipped, as the skip control does; the instruction panel comes at once.
