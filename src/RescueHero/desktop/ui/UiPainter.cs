@@ -26,6 +26,9 @@ public sealed class UiPainter : IDisposable
     private readonly List<UiElement> _elements = new();
     private readonly ScreenNote _note = new();
     private readonly FrameTimeOverlay _frameOverlay = new();
+    private UiControl? _hovered;
+    /// <summary>How much lighter a button is under the mouse.</summary>
+    private const float HoverLight = 0.18f;
 
     private UiPainter(UiFonts fonts, Func<string, Texture2D?>? textures)
     {
@@ -59,6 +62,9 @@ public sealed class UiPainter : IDisposable
         var fit = CanvasMapping.ForWindow(screenWidth, screenHeight);
         UiLayout.Collect(world, _elements);
         var maps = _minimapPlacer.Place(world, _elements);
+        // The mouse's control lights up under it (not while keys or a full-screen ad have the screen).
+        _hovered = world.Input.PointerInUse && Advertising.Instance is not { InterstitialOpen: true } &&
+                   UiLayout.HitTest(_elements, world.Input.Pointer.Position)?.Control is Button { Interactable: true } hovered ? hovered : null;
         int next = 0;
         SceneObject? hinted = null;
         for (int i = 0; i <= _elements.Count; i++)
@@ -118,6 +124,7 @@ public sealed class UiPainter : IDisposable
         {
             var color = Paint.ToRaylib(image.Color * Tint(e.Control));
             if (e.Control is Button { Interactable: false }) color = Paint.Greyed(color);
+            else if (e.Control is not null && e.Control == _hovered && !pressed) color = Paint.Lighten(color, HoverLight);
             _images.Draw(image, face, e.Rect with { Y = e.Rect.Y + sink / mapping.Scale }, mapping, color, unit, pressed);
         }
         if (e.Label is { } label) _labels.Draw(label, face, unit);
