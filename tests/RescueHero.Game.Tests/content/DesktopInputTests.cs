@@ -128,9 +128,10 @@ public sealed class DesktopInputTests : IDisposable
     public void Nothing_takes_input_while_a_full_screen_ad_is_open()
     {
         var game = new GameScenes(_dir, advertising: true);
-        var ads = game.Ads!;
         game.Load(FrontendScenes.MainMenu);
         game.Run(10.2);
+        // The menu's own full-screen ad has come and gone: one opened now is another service's first.
+        var ads = Advertising.Install(game.World, new Advertising());
         ads.ShowInterstitial();
         Press(game, Engine.Key.Escape);
         game.Click("MainMenuCanvas/MenuPanel/Rate");
