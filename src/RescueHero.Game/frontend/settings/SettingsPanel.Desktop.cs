@@ -23,7 +23,7 @@ public sealed partial class SettingsPanel
 
     public void CycleWindowSize()
     {
-        Settings.SetWindowSize(Next(DesktopSettings.WindowSizes, Settings.Desktop.WindowSize));
+        Settings.SetWindowSize(Next(Settings.OfferedWindowSizes, Settings.Desktop.WindowSize));
         ShowDesktop();
     }
 

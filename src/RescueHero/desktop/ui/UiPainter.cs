@@ -81,7 +81,17 @@ public sealed class UiPainter : IDisposable
                 continue;
             }
             hinted = null;
-            DrawElement(e, UiLayout.CoversCanvas(e.Rect) ? fit : mapping);
+            if (UiLayout.CoversCanvas(e.Rect)) DrawElement(e, fit);
+            else if (WithinCanvas(e.Rect)) DrawElement(e, mapping);
+            else
+            {
+                // What reaches past the canvas (the rest of a sliding level list) stops at its edge, also
+                // where a UI scale below 100 % leaves room beside it.
+                var area = mapping.CanvasArea;
+                Raylib.BeginScissorMode((int)MathF.Floor(area.X), (int)MathF.Floor(area.Y), (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
+                DrawElement(e, mapping);
+                Raylib.EndScissorMode();
+            }
         }
         FocusRing.Draw(world, _elements, mapping);
         LetterboxBars.Draw(fit, screenWidth, screenHeight);
@@ -105,6 +115,9 @@ public sealed class UiPainter : IDisposable
         _fonts.Dispose();
         _boxes.Dispose();
     }
+
+    private static bool WithinCanvas(UiRectangle r) =>
+        r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= Canvas.ReferenceWidth + 0.5f && r.Y + r.Height <= Canvas.ReferenceHeight + 0.5f;
 
     private static bool Within(SceneObject o, SceneObject ancestor)
     {
