@@ -26,7 +26,8 @@ public sealed class UiPainter : IDisposable
     private readonly List<UiElement> _elements = new();
     private readonly ScreenNote _note = new();
     private readonly FrameTimeOverlay _frameOverlay = new();
-    private UiControl? _hovered;
+    private UiControl? _hovered, _focused;
+    private bool _focusShown;
     /// <summary>How much lighter a button is under the mouse.</summary>
     private const float HoverLight = 0.18f;
 
@@ -65,8 +66,10 @@ public sealed class UiPainter : IDisposable
         // The mouse's control lights up under it (not while keys or a full-screen ad have the screen).
         _hovered = world.Input.PointerInUse && Advertising.Instance is not { InterstitialOpen: true } &&
                    UiLayout.HitTest(_elements, world.Input.Pointer.Position)?.Control is Button { Interactable: true } hovered ? hovered : null;
+        (_focusShown, _focused) = (world.Focus.Visible, world.Focus.Focused);
         int next = 0;
         SceneObject? hinted = null;
+        _lists.Clear();
         for (int i = 0; i <= _elements.Count; i++)
         {
             for (; next < maps.Count && maps[next].Slot <= i; next++) _minimaps.Draw(maps[next], mapping);
@@ -81,19 +84,21 @@ public sealed class UiPainter : IDisposable
                 continue;
             }
             hinted = null;
+            if (e.Control is ScrollArea area) _lists.Add(area);
             if (UiLayout.CoversCanvas(e.Rect)) DrawElement(e, fit);
-            else if (WithinCanvas(e.Rect)) DrawElement(e, mapping);
+            else if (WithinCanvas(e.Rect) || !InList(e.Object)) DrawElement(e, mapping);
             else
             {
-                // What reaches past the canvas (the rest of a sliding level list) stops at its edge, also
-                // where a UI scale below 100 % leaves room beside it.
-                var area = mapping.CanvasArea;
-                Raylib.BeginScissorMode((int)MathF.Floor(area.X), (int)MathF.Floor(area.Y), (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
+                // What reaches past the canvas in a sliding level list stops at its edge, also where a UI
+                // scale below 100 % leaves room beside it.
+                var clip = mapping.CanvasArea;
+                Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
                 DrawElement(e, mapping);
                 Raylib.EndScissorMode();
             }
         }
-        FocusRing.Draw(world, _elements, mapping);
+        if (FocusRing.Draw(world, _elements, mapping) is { } ring && world.Focus.Focused is PressControl { KeyHint: { Length: > 0 } key })
+            _controls.DrawBadgeOutside(key, ring, mapping.Scale);
         LetterboxBars.Draw(fit, screenWidth, screenHeight);
         if (Advertising.Instance is { } ads) _ads.Draw(ads, mapping, screenWidth, screenHeight);
         _note.Draw(_labels, mapping, _elements);
@@ -114,6 +119,14 @@ public sealed class UiPainter : IDisposable
     {
         _fonts.Dispose();
         _boxes.Dispose();
+    }
+
+    private readonly List<ScrollArea> _lists = new();
+
+    private bool InList(SceneObject o)
+    {
+        foreach (var list in _lists) if (list.Holds(o)) return true;
+        return false;
     }
 
     private static bool WithinCanvas(UiRectangle r) =>
@@ -141,7 +154,7 @@ public sealed class UiPainter : IDisposable
             _images.Draw(image, face, e.Rect with { Y = e.Rect.Y + sink / mapping.Scale }, mapping, color, unit, pressed);
         }
         if (e.Label is { } label) _labels.Draw(label, face, unit);
-        if (e.Control is { } control) _controls.Draw(control, rect, unit, sink);
+        if (e.Control is { } control) _controls.Draw(control, rect, unit, sink, focused: _focusShown && control == _focused);
     }
 
     /// <summary>What a control multiplies its image by: the button's own tints, a touch button darkens while held.</summary>
