@@ -64,6 +64,8 @@ public static class WindowHost
         var clock = new FrameClock(fixedStep: shotPath is not null);
         var backgroundPause = new BackgroundPause();
         var limits = new RunLimits(options.MaxSeconds, shotPath is null ? null : options.ScreenshotAt);
+        // A screenshot run draws every frame, so its picture is the frame it asked for.
+        var still = shotPath is null ? new StillFrame() : null;
 
         var frameTimes = new FrameTimes();
         ui.FrameTimes = frameTimes;
@@ -104,7 +106,8 @@ public static class WindowHost
             audio.EffectsVolume = away ? 0f : settings.EffectsVolume;
             audio.Update(world);
 
-            if (window.Minimised)
+            if (window.Minimised || (still is not null && !Raylib.IsKeyPressed(KeyboardKey.F12)
+                && still.Unchanged(world, window.RenderWidth, window.RenderHeight, desktop.UiScale, Raylib.GetMousePosition(), wall.Elapsed.TotalSeconds)))
             {
                 window.Idle();
                 continue;
