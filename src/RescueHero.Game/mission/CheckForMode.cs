@@ -18,14 +18,14 @@ public sealed class CheckForMode : Behaviour
 
     protected override void OnStart()
     {
-        if (Progress.Read(World!.Prefs, PrefsKeys.Mode) == Progress.Stunt)
+        if (GameModes.Stored(World!.Prefs) is { IsStunt: true })
         {
             foreach (var o in megaRampThings) o.SetActive(true);
             foreach (var o in cityJungle) o.SetActive(false);
             pauseBt?.SetActive(true);
             timer?.SetActive(true);
             // The stunt level runs against the clock from the start.
-            if (managerScript is not null) managerScript.TimeCount = true;
+            managerScript?.RunClock(true);
             World.Sky = stuntSky;
         }
         else

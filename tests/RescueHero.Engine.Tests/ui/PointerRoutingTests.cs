@@ -95,6 +95,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_throwing_handler_is_logged_and_the_other_handlers_and_the_frame_go_on()
     {
+        UnexpectedErrors.Expect(_ui.World);
         var b = new Button { OnClick = { new MethodCall(_rec, "Boom"), new MethodCall(_rec, "Hit") } };
         b.OnClick.Add(() => throw new InvalidOperationException("code handler broke"));
         b.OnClick.Add(() => _rec.Calls.Add("after"));
@@ -162,13 +163,20 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Key_hint_prefers_the_explicit_label_and_is_empty_without_a_shortcut()
+    public void A_pad_hint_shows_its_slots_key_as_bound_and_the_hint_is_empty_without_a_shortcut()
     {
-        var labelled = _ui.Add("A", 0, 0, 10, 10, null, new Button { Shortcut = InputBindings.Pause, KeyLabel = "P" }).GetComponent<Button>()!;
+        var gas = _ui.Add("A", 0, 0, 10, 10, null, new TouchButton { ButtonName = "Gas", HintSlot = InputBindings.Vertical + "+" }).GetComponent<TouchButton>()!;
         var pause = _ui.Add("B", 0, 0, 10, 10, null, new Button { Shortcut = InputBindings.Pause }).GetComponent<Button>()!;
         var none = _ui.Add("C", 0, 0, 10, 10, null, new Button()).GetComponent<Button>()!;
         _ui.Tick();
-        Assert.Equal(("P", "Esc", (string?)null), (labelled.KeyHint, pause.KeyHint, none.KeyHint));
+        Assert.Equal(("W", "Esc", (string?)null), (gas.KeyHint, pause.KeyHint, none.KeyHint));
+
+        Assert.True(_ui.World.Input.Bindings.Rebind(InputBindings.Vertical + "+", Key.I).Done);
+        _ui.Tick();
+        Assert.Equal("I", gas.KeyHint);
+        _ui.World.Input.SetGamepadButton(GamepadButton.A, true);
+        _ui.Tick();
+        Assert.Equal(("Stick", "Start"), (gas.KeyHint, pause.KeyHint));
     }
 
     [Fact]

@@ -26,14 +26,21 @@ public sealed class MissionBench : IDisposable
     public SceneObject Vehicle { get; }
     public Gameplay_Vurovu Outcome { get; }
     public List<string> Reached { get; } = new();
-    public bool ExpectErrors { get; set; }
+    private bool _errorsExpected;
+
+    /// <summary>For a test that provokes errors and reads <see cref="Engine.Log.Errors"/> itself.</summary>
+    public void ExpectErrors()
+    {
+        _errorsExpected = true;
+        UnexpectedErrors.Expect(World);
+    }
 
     private readonly HashSet<SceneObject> _pressed = new();
     private string _lastStepText = "";
 
     public MissionBench(int levelCount, int multiPoints = 3)
     {
-        World.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(World);
         var root = new SceneObject("Mission");
         var ui = root.AddChild(new SceneObject("Ui").With(new Canvas()));
         Robot = MissionRig.Robot();
@@ -160,7 +167,7 @@ public sealed class MissionBench : IDisposable
     /// <summary>Starts the rescue as the pick-up does on a vehicle level, or as the start of play does on foot.</summary>
     public void Begin()
     {
-        if (GameManager.IsOnFoot(Manager.LevelCount)) Manager.GamePlay();
+        if (Manager.Row.IsOnFoot) Manager.GamePlay();
         else Vehicle.GetComponent<AmbulanceController>()!.DoSomething();
         Tick();
     }
@@ -194,7 +201,7 @@ public sealed class MissionBench : IDisposable
             Robot.Transform.Position = point.Transform.Position;
         else if (World.FindWithTag(GameManager.VlcColliderTag) is { } vlc && !gm.VlcButton!.ActiveSelf)
             Robot.Transform.Position = vlc.Transform.Position;
-        else if (World.FindWithTag(GameManager.DropColliderTag) is { } drop && GameManager.IsOnFoot(gm.LevelCount) | gm.LevelCount is 15 or 17)
+        else if (World.FindWithTag(GameManager.DropColliderTag) is { } drop && (gm.Row.IsOnFoot || gm.Row.IsCarried))
             Robot.Transform.Position = drop.Transform.Position;
         foreach (var (button, press) in Presses(gm))
         {
@@ -220,6 +227,6 @@ public sealed class MissionBench : IDisposable
 
     public void Dispose()
     {
-        if (!ExpectErrors) Assert.Empty(World.Log.Errors);
+        if (!_errorsExpected) Assert.Empty(World.Log.Errors);
     }
 }

@@ -21,7 +21,7 @@ public class SourceFollowerTests
             return _next;
         }
 
-        public void Steer(int voice, float volume, float pitch, bool paused)
+        public void Steer(int voice, float volume, float pitch, float pan, bool paused)
         {
             Assert.True(Live.ContainsKey(voice), "steered a stopped voice");
             Last[voice] = (volume, pitch, paused);
@@ -42,7 +42,7 @@ public class SourceFollowerTests
 
     public SourceFollowerTests()
     {
-        _world.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(_world);
         _follower = new SourceFollower(_out) { EffectsVolume = 0.5f, MusicVolume = 0.25f };
         ClipCatalog.RegisterLengths(_world.Audio);
     }

@@ -30,6 +30,8 @@ public sealed partial class GameSettings
     public bool Fullscreen { get; private set; }
     public bool AdvertisingEnabled { get; private set; } = true;
     public WebLinks Links { get; private set; } = new();
+    /// <summary>Classic (the default) or relaxed: whether the mission clock can fail a level.</summary>
+    public Difficulty Difficulty { get; private set; }
 
     /// <summary>
     /// Set when <c>settings.json</c> is there but could not be read: changes apply for this run only, so the
@@ -85,6 +87,8 @@ public sealed partial class GameSettings
 
     public void SetAdvertisingEnabled(bool enabled) => Change(() => AdvertisingEnabled = enabled);
 
+    public void SetDifficulty(Difficulty difficulty) => Change(() => Difficulty = difficulty);
+
     public void SetLinks(WebLinks links)
     {
         ArgumentNullException.ThrowIfNull(links);
@@ -93,7 +97,7 @@ public sealed partial class GameSettings
 
     internal static float Volume(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 
-    internal SettingsFile.Values Snapshot() => new(MusicVolume, EffectsVolume, Fullscreen, AdvertisingEnabled, Links, Desktop);
+    internal SettingsFile.Values Snapshot() => new(MusicVolume, EffectsVolume, Fullscreen, AdvertisingEnabled, Links, Desktop, Difficulty);
 
     private void Take(SettingsFile.Values v)
     {
@@ -102,6 +106,7 @@ public sealed partial class GameSettings
         Fullscreen = v.Fullscreen;
         AdvertisingEnabled = v.Advertising;
         Links = v.Links;
+        Difficulty = v.Difficulty;
         TakeDesktop(v.Desktop);
     }
 
