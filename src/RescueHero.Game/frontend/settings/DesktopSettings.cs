@@ -20,6 +20,8 @@ public sealed record DesktopSettings
     public GraphicsQuality Graphics { get; init; } = GraphicsQuality.High;
     public float UiScale { get; init; } = 1f;
     public bool PauseWhenUnfocused { get; init; } = true;
+    /// <summary>Words for the sounds ("[siren]") at the bottom of the screen, for players who cannot hear them.</summary>
+    public bool Captions { get; init; }
 
     /// <summary>The default bindings with the stored changes applied.</summary>
     public InputBindings CreateBindings()

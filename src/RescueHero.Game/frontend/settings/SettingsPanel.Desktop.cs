@@ -10,6 +10,7 @@ public sealed partial class SettingsPanel
     public Label? graphicsText;
     public Label? uiScaleText;
     public Image? pauseMark;
+    public Image? captionsMark;
     /// <summary>The key shown for each slot of <see cref="InputBindings.Slots"/>, in order.</summary>
     public Label[] keyTexts = [];
     /// <summary>What happened to the last key chosen (taken, or why not).</summary>
@@ -32,6 +33,12 @@ public sealed partial class SettingsPanel
     public void CycleUiScale()
     {
         Settings.SetUiScale(Next(DesktopSettings.UiScales, Settings.Desktop.UiScale));
+        ShowDesktop();
+    }
+
+    public void ToggleCaptions()
+    {
+        Settings.SetCaptions(!Settings.Desktop.Captions);
         ShowDesktop();
     }
 
@@ -90,6 +97,7 @@ public sealed partial class SettingsPanel
         };
         if (uiScaleText is not null) uiScaleText.Text = DesktopSettingsFile.Percent(d.UiScale);
         if (pauseMark is not null) pauseMark.Sprite = d.PauseWhenUnfocused ? On : Off;
+        if (captionsMark is not null) captionsMark.Sprite = d.Captions ? On : Off;
         var bindings = Settings.Bindings;
         for (int i = 0; i < keyTexts.Length; i++)
             if (i != _choosing)
