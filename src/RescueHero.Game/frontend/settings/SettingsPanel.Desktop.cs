@@ -9,6 +9,7 @@ public sealed partial class SettingsPanel
     public Label? windowSizeText;
     public Label? graphicsText;
     public Label? uiScaleText;
+    public Label? frameLimitText;
     public Image? pauseMark;
     public Image? captionsMark;
     /// <summary>The key shown for each slot of <see cref="InputBindings.Slots"/>, in order.</summary>
@@ -39,6 +40,12 @@ public sealed partial class SettingsPanel
     public void ToggleCaptions()
     {
         Settings.SetCaptions(!Settings.Desktop.Captions);
+        ShowDesktop();
+    }
+
+    public void CycleFrameLimit()
+    {
+        Settings.SetFrameLimit(Next(Enum.GetValues<FrameLimit>(), Settings.Desktop.FrameLimit));
         ShowDesktop();
     }
 
@@ -96,6 +103,12 @@ public sealed partial class SettingsPanel
             _ => "High",
         };
         if (uiScaleText is not null) uiScaleText.Text = DesktopSettingsFile.Percent(d.UiScale);
+        if (frameLimitText is not null) frameLimitText.Text = d.FrameLimit switch
+        {
+            FrameLimit.VSync => "VSync",
+            FrameLimit.Unlimited => "Unlimited",
+            var fixedRate => $"{DesktopSettings.LimitText(fixedRate)} fps",
+        };
         if (pauseMark is not null) pauseMark.Sprite = d.PauseWhenUnfocused ? On : Off;
         if (captionsMark is not null) captionsMark.Sprite = d.Captions ? On : Off;
         var bindings = Settings.Bindings;
