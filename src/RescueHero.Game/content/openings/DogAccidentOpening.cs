@@ -8,7 +8,8 @@ namespace RescueHero.Game.Content.Openings;
 
 /// <summary>
 /// Level 10: a dog dashes across the village road and a truck cannot stop. The first camera rides beside
-/// the dog; the second, at the roadside, drifts and watches it lying in the road.
+/// the dog, looking across it to the side the truck comes from; the second, at the roadside, drifts and
+/// watches it lying in the road.
 /// </summary>
 public static class DogAccidentOpening
 {
@@ -23,7 +24,7 @@ public static class DogAccidentOpening
         Walk(dog, root, 2.45f, new Vector3(12f, 0f, 0f));
         Body(dog, new Vector3(0.5f, 0.7f, 1.1f), new Vector3(0f, 0.35f, 0f), trigger: true);
         dog.Add(new HitAnimal());
-        var rideAlong = Camera(dog, DogAccident.CameraChild, new Vector3(-2.6f, 1.1f, -2.8f), new Vector3(0f, 0.4f, 1.5f), fov: 55f);
+        var rideAlong = Camera(dog, DogAccident.CameraChild, new Vector3(-2.6f, 1.3f, -2.8f), new Vector3(1.6f, 0.4f, 1.8f), fov: 58f);
 
         var truck = Place(root, JungleProps.Truck("Truck"), new Vector3(1.5f, 0f, -45f));
         var drive = Spline(truck, root, 10f, [new(1.5f, 0f, -45f), new(1.5f, 0f, -3f), new(1.5f, 0f, 7f)], type: Engine.Kits.PathType.Linear);
