@@ -128,9 +128,10 @@ public sealed class DesktopInputTests : IDisposable
     public void Nothing_takes_input_while_a_full_screen_ad_is_open()
     {
         var game = new GameScenes(_dir, advertising: true);
-        var ads = game.Ads!;
         game.Load(FrontendScenes.MainMenu);
         game.Run(10.2);
+        // The menu's own full-screen ad has come and gone: one opened now is another service's first.
+        var ads = Advertising.Install(game.World, new Advertising());
         ads.ShowInterstitial();
         Press(game, Engine.Key.Escape);
         game.Click("MainMenuCanvas/MenuPanel/Rate");
@@ -321,5 +322,93 @@ public sealed class DesktopInputTests : IDisposable
         Key(Engine.Key.Escape);
         Assert.False(_game.Shown("GamePlayCanvas/Pause_Pannel"));
         Assert.Equal(FrontendScenes.GamePlay, _game.Scene);
+    }
+
+    /// <summary>The level's outcome panels keep a player who presses Esc (to pause as the car falls) or Backspace.</summary>
+    [Theory]
+    [InlineData(nameof(Outcome.Gameplay_Vurovu.GameFail), "Fail_Pannel", "Restart")]
+    [InlineData(nameof(Outcome.Gameplay_Vurovu.GameCompleted), "Complete_Pannel", "Next")]
+    public void Esc_and_backspace_on_an_outcome_panel_only_show_its_first_choice(string outcome, string panel, string first)
+    {
+        _game.Load(FrontendScenes.GamePlay);
+        _game.Run(1);
+        typeof(Outcome.Gameplay_Vurovu).GetMethod(outcome)!.Invoke(Outcome.Gameplay_Vurovu.instance, null);
+        _game.Tick();
+        foreach (var key in new[] { Engine.Key.Escape, Engine.Key.Backspace, Engine.Key.Escape })
+        {
+            Key(key);
+            _game.Run(0.5);
+            Assert.Equal(FrontendScenes.GamePlay, _game.Scene);
+            Assert.True(_game.Shown($"GamePlayCanvas/{panel}"));
+            Assert.True(_game.World.Focus.Visible);
+            Assert.Equal(first, FocusedName);
+        }
+        // Moved to Home, Esc brings the focus back rather than pressing it.
+        Key(Engine.Key.Left);
+        Assert.NotEqual(first, FocusedName);
+        Key(Engine.Key.Escape);
+        Assert.Equal(first, FocusedName);
+        Assert.Equal(FrontendScenes.GamePlay, _game.Scene);
+    }
+
+    [Fact]
+    public void Backspace_on_the_pause_panel_stays_paused()
+    {
+        _game.Load(FrontendScenes.GamePlay);
+        _game.Run(1);
+        Key(Engine.Key.Escape);
+        Key(Engine.Key.Backspace);
+        _game.Run(0.5);
+        Assert.True(_game.Shown("GamePlayCanvas/Pause_Pannel"));
+        Assert.Equal("Resume", FocusedName);
+        Assert.Equal(FrontendScenes.GamePlay, _game.Scene);
+    }
+
+    [Fact]
+    public void A_locked_level_says_which_level_opens_it_and_keeps_no_highlight()
+    {
+        Prefs.SetInt(PrefsKeys.LevelLock, 1);
+        _game.Load(FrontendScenes.LevelSelection);
+        _game.Click("LevelSelectionCanvas/ModeSelection/CityRescue");
+        const string list = "LevelSelectionCanvas/AmbulanceLevels/CityRescueLevels";
+        _game.Click(list + "/List/Level4");
+        Assert.Equal("Finish level 3 to unlock", _game.TextAt(list + "/Hint"));
+        Assert.False(_game.Shown(list + "/List/Highlight3"));
+        _game.Run(3.5);
+        Assert.Equal(FrontendScenes.LevelSelection, _game.Scene);
+    }
+
+    [Fact]
+    public void In_the_garage_the_focus_starts_on_buy_or_select_and_stays_there_while_paging()
+    {
+        _game.Load(FrontendScenes.Garage);
+        _game.Run(0.5);
+        Key(Engine.Key.Tab);
+        Assert.Equal("Select", FocusedName);
+        Key(Engine.Key.PageDown);
+        Assert.True(_game.Shown("RescueStage/Vehicle1"));
+        _game.Tick();
+        Assert.Equal("Buy", FocusedName);
+        Key(Engine.Key.PageUp);
+        _game.Tick();
+        Assert.Equal("Select", FocusedName);
+    }
+
+    [Theory]
+    [InlineData("Junglerescues", "JungleRescue")]
+    [InlineData("Stunttracks", "StuntMode")]
+    public void A_mode_tile_on_the_menu_opens_the_mode_screen_on_its_card_without_choosing_it(string tile, string card)
+    {
+        _game.Load(FrontendScenes.MainMenu);
+        _game.Run(10.2);
+        var at = "MainMenuCanvas/MenuPanel/Features/" + tile;
+        while (!_game.Shown(at)) _game.Tick();
+        _game.Click(at);
+        _game.Run(0.5);
+        Assert.Equal(FrontendScenes.LevelSelection, _game.Scene);
+        Assert.True(_game.Shown("LevelSelectionCanvas/ModeSelection"));
+        Key(Engine.Key.Down);
+        Assert.Equal(card, FocusedName);
+        Assert.Equal(Progress.City, Prefs.GetInt(PrefsKeys.Mode));
     }
 }

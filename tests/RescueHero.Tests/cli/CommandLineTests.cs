@@ -19,6 +19,7 @@ public class CommandLineTests
         { "--data-dir", "--data-dir" },
         { "--frobnicate", "--frobnicate" },
         { "--vehicle 2", "--vehicle" },
+        { "--player-pace --mode 1", "--player-pace" },
     };
 
     [Theory, MemberData(nameof(BadArguments))]
@@ -33,9 +34,9 @@ public class CommandLineTests
     [Fact]
     public void A_full_command_line_is_read()
     {
-        var r = CommandLine.Parse("--data-dir d --headless --autoplay --mode 2 --level 7 --vehicle 1 --seed -5 --max-seconds 90.5".Split(' '));
+        var r = CommandLine.Parse("--data-dir d --headless --autoplay --player-pace --mode 2 --level 7 --vehicle 1 --seed -5 --max-seconds 90.5".Split(' '));
         var o = r.Options!;
-        Assert.Equal(("d", true, true, 2, 7, 1, -5, 90.5), (o.DataDir, o.Headless, o.Autoplay, o.Mode, o.Level, o.Vehicle, o.Seed, o.MaxSeconds));
+        Assert.Equal(("d", true, true, true, 2, 7, 1, -5, 90.5), (o.DataDir, o.Headless, o.Autoplay, o.PlayerPace, o.Mode, o.Level, o.Vehicle, o.Seed, o.MaxSeconds));
 
         var w = CommandLine.Parse("--screenshot out/a.png --at 3 --width 800 --height 600 --fullscreen".Split(' ')).Options!;
         Assert.Equal(("out/a.png", 3.0, 800, 600, true), (w.ScreenshotPath, w.ScreenshotAt, w.Width, w.Height, w.Fullscreen));
@@ -48,5 +49,25 @@ public class CommandLineTests
         string dir = o.ResolveDataDir();
         Assert.EndsWith("rescuehero", dir);
         Assert.True(Path.IsPathRooted(dir));
+    }
+
+    [Fact]
+    public void Help_describes_every_flag_the_parser_takes_and_version_is_asked_for()
+    {
+        string help = CommandLine.Help;
+        foreach (var (flag, value, does) in CommandLine.Flags)
+        {
+            Assert.Contains(flag, help);
+            Assert.False(string.IsNullOrWhiteSpace(does));
+            // A flag described is a flag taken (with a value where it needs one).
+            foreach (var name in flag.Split(", "))
+            {
+                var sample = value switch { "" => [name], "1|2|3" => [name, "1"], "0..9" or "N" or "S" => [name, "1"],
+                    "W" => [name, "800"], "H" => [name, "600"], "FILE.png" => [name, "a.png"], _ => new[] { name, "x" } };
+                Assert.DoesNotContain("unknown", CommandLine.Parse(sample).Error ?? "");
+            }
+        }
+        Assert.True(CommandLine.Parse(["--version"]).VersionAsked);
+        Assert.Matches(@"^\d+\.\d+\.\d+$", CommandLine.Version);
     }
 }

@@ -30,7 +30,7 @@ public class HeadlessRunTests
         int code = HeadlessHost.Run(world, new Options { Headless = true, MaxSeconds = 10 }, output);
 
         Assert.Equal(exit, code);
-        Assert.Matches($@"^result: {word} mode=2 level=4 sim=1\.0\d\d frames=6\d wall=\d+\.\d{{3}}\r?\n$", output.ToString());
+        Assert.Matches($@"^result: {word} mode=2 level=4 sim=1\.0\d\d frames=6\d wall=\d+\.\d{{3}} difficulty=classic\r?\n$", output.ToString());
     }
 
     [Theory]
@@ -91,5 +91,16 @@ public class HeadlessRunTests
         {
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
+    }
+
+    [Fact]
+    public void Help_and_version_print_to_stdout_and_exit_0()
+    {
+        var help = RunProgram("--help");
+        Assert.Equal((0, ""), (help.Code, help.Err));
+        Assert.Contains("--max-seconds S", help.Out);
+        var version = RunProgram("--version");
+        Assert.Equal((0, ""), (version.Code, version.Err));
+        Assert.Matches(@"^rescuehero \d+\.\d+\.\d+\n$", version.Out);
     }
 }

@@ -23,8 +23,8 @@ public static class SiteBuilder
     /// <summary>Route markers are never further apart than this, so the minimap always shows the next.</summary>
     public const float MarkerSpacing = 40f;
 
-    private static readonly Material RouteToSite = Parts.Glow("RouteToSite", Color.FromBytes(255, 96, 64));
-    private static readonly Material RouteToHospital = Parts.Glow("RouteToHospital", Color.FromBytes(64, 190, 255));
+    private static readonly Color RouteToSite = Color.FromBytes(255, 96, 64);
+    private static readonly Color RouteToHospital = Color.FromBytes(64, 190, 255);
     private static readonly Material Metal = Parts.Paint("WreckMetal", Color.FromBytes(120, 128, 140));
     private static readonly Material Dented = Parts.Paint("WreckPaint", Color.FromBytes(170, 40, 36));
     private static readonly Material Concrete = Parts.Paint("SiteConcrete", Color.FromBytes(170, 170, 165));
@@ -99,8 +99,11 @@ public static class SiteBuilder
         return (route[0], route.Count > 1 ? Polyline.Yaw(route[0], route[1]) : 0f);
     }
 
-    /// <summary>Glowing posts along the route, at every corner and at most <see cref="MarkerSpacing"/> apart, in driving order.</summary>
-    private static void Markers(SceneObject group, List<Vector2> route, Material paint)
+    /// <summary>
+    /// Way points along the route, at every corner and at most <see cref="MarkerSpacing"/> apart, in driving
+    /// order: dots on the minimap (the road's chevrons show the way in the world).
+    /// </summary>
+    private static void Markers(SceneObject group, List<Vector2> route, Color paint)
     {
         int n = 0;
         void Marker(Vector2 at, float yaw)
@@ -108,9 +111,8 @@ public static class SiteBuilder
             var m = group.AddChild(new SceneObject("Marker" + n++));
             m.Transform.Position = new Vector3(at.X, 0f, at.Y);
             m.Transform.Rotation = Rotations.FromEuler(0f, yaw, 0f);
-            Parts.Add(m, "Chevron", Mesh.Cone, paint, new Vector3(0f, 4.2f, 0f), new Vector3(0.9f, 1.2f, 0.9f), new Vector3(90f, 0f, 0f));
-            Parts.Add(m, "Post", Mesh.Cylinder, paint, new Vector3(0f, 2f, 0f), new Vector3(0.15f, 4f, 0.15f));
-            m.Add(new MapMarker { IconName = "map", Color = paint.BaseColor, Size = 0.6f });
+            // Small and pale on the minimap, never on its rim: the target alone has a mark of its own.
+            m.Add(new MapMarker { IconName = "dot", Color = paint.WithAlpha(0.45f), Size = 0.3f, KeepOnEdge = false });
         }
         // The first marker is where the way joins the road.
         if (route.Count > 1) Marker(route[0], Polyline.Yaw(route[0], route[1]));

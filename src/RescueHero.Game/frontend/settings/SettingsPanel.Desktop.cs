@@ -5,10 +5,13 @@ namespace RescueHero.Game.Frontend.Settings;
 public sealed partial class SettingsPanel
 {
     public const string PressAKey = "Press a key…";
+    /// <summary>The key caps' text size while one asks for a key, so the longer text fits the cap.</summary>
+    public const float PressAKeySize = 22f;
 
     public Label? windowSizeText;
     public Label? graphicsText;
     public Label? uiScaleText;
+    public Label? frameLimitText;
     public Image? pauseMark;
     /// <summary>The key shown for each slot of <see cref="InputBindings.Slots"/>, in order.</summary>
     public Label[] keyTexts = [];
@@ -16,10 +19,11 @@ public sealed partial class SettingsPanel
     public Label? keyMessage;
 
     private int _choosing = -1;
+    private float _keySize;
 
     public void CycleWindowSize()
     {
-        Settings.SetWindowSize(Next(DesktopSettings.WindowSizes, Settings.Desktop.WindowSize));
+        Settings.SetWindowSize(Next(Settings.OfferedWindowSizes, Settings.Desktop.WindowSize));
         ShowDesktop();
     }
 
@@ -35,6 +39,12 @@ public sealed partial class SettingsPanel
         ShowDesktop();
     }
 
+    public void CycleFrameLimit()
+    {
+        Settings.SetFrameLimit(Next(Enum.GetValues<FrameLimit>(), Settings.Desktop.FrameLimit));
+        ShowDesktop();
+    }
+
     public void TogglePauseWhenUnfocused()
     {
         Settings.SetPauseWhenUnfocused(!Settings.Desktop.PauseWhenUnfocused);
@@ -46,7 +56,9 @@ public sealed partial class SettingsPanel
     {
         StopChoosingKey();
         _choosing = slot;
+        _keySize = keyTexts[slot].FontSize;
         keyTexts[slot].Text = PressAKey;
+        keyTexts[slot].FontSize = PressAKeySize;
         keyMessage!.Text = $"Press the new key for {InputBindings.Slots[slot].Caption}";
         World!.Input.CaptureNextKey(TakeKey);
     }
@@ -65,6 +77,7 @@ public sealed partial class SettingsPanel
         int slot = _choosing;
         _choosing = -1;
         if (slot < 0) return;
+        keyTexts[slot].FontSize = _keySize;
         var outcome = Settings.Rebind(InputBindings.Slots[slot].Id, key);
         keyMessage!.Text = outcome.Done ? $"{InputBindings.Slots[slot].Caption}: {KeyNames.Label(key)}" : outcome.Message!;
         ShowDesktop();
@@ -73,7 +86,11 @@ public sealed partial class SettingsPanel
     private void StopChoosingKey()
     {
         if (World is null) return;
-        if (_choosing >= 0) World.Input.CancelKeyCapture();
+        if (_choosing >= 0)
+        {
+            World.Input.CancelKeyCapture();
+            keyTexts[_choosing].FontSize = _keySize;
+        }
         _choosing = -1;
         ShowDesktop();
     }
@@ -89,6 +106,12 @@ public sealed partial class SettingsPanel
             _ => "High",
         };
         if (uiScaleText is not null) uiScaleText.Text = DesktopSettingsFile.Percent(d.UiScale);
+        if (frameLimitText is not null) frameLimitText.Text = d.FrameLimit switch
+        {
+            FrameLimit.VSync => "VSync",
+            FrameLimit.Unlimited => "Unlimited",
+            var fixedRate => $"{DesktopSettings.LimitText(fixedRate)} fps",
+        };
         if (pauseMark is not null) pauseMark.Sprite = d.PauseWhenUnfocused ? On : Off;
         var bindings = Settings.Bindings;
         for (int i = 0; i < keyTexts.Length; i++)

@@ -11,7 +11,8 @@ internal sealed class ControlPainter(LabelPainter text, BoxShader boxes)
     private static readonly RaylibColor Accent = Paint.Rgb(255, 196, 40);
     private static readonly RaylibColor Track = Paint.Rgb(30, 36, 48, 200);
 
-    public void Draw(UiControl control, Rectangle r, float unit, float sink)
+    /// <param name="focused">The focus ring is drawn round it: its badge goes outside the ring (<see cref="DrawBadgeOutside"/>).</param>
+    public void Draw(UiControl control, Rectangle r, float unit, float sink, bool focused = false)
     {
         switch (control)
         {
@@ -22,7 +23,15 @@ internal sealed class ControlPainter(LabelPainter text, BoxShader boxes)
                 DrawJoystick(joystick, r, unit);
                 break;
         }
-        if (control is PressControl { KeyHint: { Length: > 0 } key }) DrawKeyBadge(key, r with { Y = r.Y + sink }, unit);
+        if (!focused && control is PressControl { KeyHint: { Length: > 0 } key }) DrawKeyBadge(key, r with { Y = r.Y + sink }, unit);
+    }
+
+    /// <summary>The focused control's badge, just above the focus ring's top-right corner (below it where there is no room above).</summary>
+    public void DrawBadgeOutside(string key, Rectangle ring, float unit)
+    {
+        float h = 42f * unit, w = MathF.Max(h, (key.Length * 18f + 20f) * unit), gap = 3f * unit;
+        float y = ring.Y - h - gap >= 0f ? ring.Y - h - gap : ring.Y + ring.Height + gap;
+        Badge(key, new Rectangle(ring.X + ring.Width - w, y, w, h), unit);
     }
 
     /// <summary>
@@ -37,12 +46,31 @@ internal sealed class ControlPainter(LabelPainter text, BoxShader boxes)
         var badge = small
             ? new Rectangle(r.X + r.Width - w * 0.45f, r.Y + r.Height - h * 0.45f, w, h)
             : new Rectangle(r.X + r.Width - w * 0.7f, r.Y - h * 0.3f, w, h);
-        boxes.Draw(new BoxLook(badge, h * 0.3f, Paint.Rgb(20, 24, 32, 225))
+        Badge(key, badge, unit);
+    }
+
+    private void Badge(string key, Rectangle badge, float unit)
+    {
+        boxes.Draw(new BoxLook(badge, badge.Height * 0.3f, Paint.Rgb(20, 24, 32, 225))
         {
             RimWidth = MathF.Max(1f, 2.5f * unit),
             Rim = Paint.Rgb(255, 255, 255, 220),
         });
         text.Draw(key, badge, 26f * unit, bold: true, Paint.Rgb(255, 255, 255), TextAlignment.MiddleCenter, wrap: false);
+    }
+
+    /// <summary>A key cap standing alone, centred on <paramref name="centre"/>: the compact hint that replaces a touch control.</summary>
+    public void DrawKeyCap(string key, Vector2 centre, float unit, float alpha = 0.85f)
+    {
+        float h = 56f * unit;
+        float w = MathF.Max(h, (key.Length * 22f + 26f) * unit);
+        var cap = new Rectangle(centre.X - w / 2f, centre.Y - h / 2f, w, h);
+        boxes.Draw(new BoxLook(cap, h * 0.25f, Paint.WithAlpha(Paint.Rgb(20, 24, 32), alpha))
+        {
+            RimWidth = MathF.Max(1f, 2.5f * unit),
+            Rim = Paint.WithAlpha(Paint.Rgb(255, 255, 255), alpha),
+        });
+        text.Draw(key, cap, 32f * unit, bold: true, Paint.WithAlpha(Paint.Rgb(255, 255, 255), MathF.Min(1f, alpha + 0.1f)), TextAlignment.MiddleCenter, wrap: false);
     }
 
     /// <summary>A slider the player can move has a handle; one they cannot is a progress bar (a thicker track, no handle).</summary>
