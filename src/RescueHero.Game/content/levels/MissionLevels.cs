@@ -61,8 +61,8 @@ public static class MissionLevels
             Steps = StepTexts.OnFoot("the jogger"), Rescue = RescueRun.OnFoot, Hospital = CityBay, HospitalHeading = 0f,
             Anchor = new(60f, 262f, 90f), Patient = PatientFigure.Of(PersonLooks.Jogger),
             Site = Standard((SiteProp.Rock, new(4f, 2f))),
-            Script = StandardScript.OnFoot(new((100, -20), (0, -18), Carry: (15, -14), [RobotYawPlusQ(180), RobotX(-2.8f)],
-                Open: (174, -25), [RobotYawPlusQ(83)], Door: (175, -24))),
+            Script = StandardScript.OnFoot(new(A: (100, -20), B: (0, -18), Carry: (15, -14), CarryTurn: [RobotYawPlusQ(180), RobotX(-2.8f)],
+                Open: (174, -25), DoorTurn: [RobotYawPlusQ(83)], Door: (175, -24))),
             Opening = CutSceneJoggingOpening.Build,
         },
         new()
@@ -94,8 +94,8 @@ public static class MissionLevels
             Steps = StepTexts.OnFoot("the window cleaner"), Rescue = RescueRun.OnFoot, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-150f, 60f, 0f), Patient = PatientFigure.Of(PersonLooks.WindowCleaner),
             Site = Standard(),
-            Script = StandardScript.OnFoot(new((67, -18), (90, -19), Carry: (282, -24), [RobotYaw(-90)],
-                Open: (84, -28), [], Door: (84, -28))),
+            Script = StandardScript.OnFoot(new(A: (67, -18), B: (90, -19), Carry: (282, -24), CarryTurn: [RobotYaw(-90)],
+                Open: (84, -28), DoorTurn: [], Door: (84, -28))),
             Opening = ManThingsOpening.Build,
         },
         new()
