@@ -5,7 +5,6 @@ using RescueHero.Game.Content.Audio;
 using RescueHero.Game.Content.Levels;
 using RescueHero.Game.Content.Map;
 using RescueHero.Game.Content.Stunt;
-using RescueHero.Game.Content.Ui;
 using RescueHero.Game.Core;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
@@ -42,7 +41,8 @@ public static class GamePlayScene
         var outcome = new Gameplay_Vurovu();
         var fly = new Hero_FlyingVehicleController();
         string limit = mode == Progress.Stunt ? "" : LevelRows.All[levelCount].Timer.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
-        var hud = GamePlayHud.Build(manager, outcome, limit, GameModes.Of(mode) ?? GameModes.City);
+        var hud = GamePlayHud.Build(manager, outcome, limit, GameModes.Of(mode) ?? GameModes.City,
+            mode is Progress.City or Progress.Jungle && RescueFigures.IsAnimal(levelCount));
         outcome.Complete_Pannel = hud.CompletePanel;
         outcome.Fail_Pannel = hud.FailPanel;
         outcome.Pause_Pannel = hud.PausePanel;
@@ -80,9 +80,7 @@ public static class GamePlayScene
 
         var minimap = new SceneObject("VehicleMinimap").With(new MinimapController { WorldRadius = 90f }).With(new MinimapGuide());
         minimap.SetActive(false);
-        var mapRect = minimap.GetComponent<MinimapController>()!.CanvasRect;
-        var distance = UiKit.Text(hud.RescueHud, "BeaconDistance", UiKit.Box(mapRect.X, mapRect.Y + mapRect.Height + 4f, mapRect.Width, 56f), "", 44f, bold: true, outline: true);
-        distance.SceneObject.Add(new BeaconDistance { Text = distance, Minimap = minimap });
+        GuidanceHud.Build(hud, minimap);
 
         (manager.flyController, manager.Player, manager.PlayerCamera, manager.VehicleCamera, manager.TouchPad) =
             (fly, robot, playerCamera, vehicleCamera, touchPad);

@@ -14,10 +14,11 @@ public static class LevelRows
     private const string Board = "Walk to the driver's door and board: then drive to the hospital";
 
     // One step text per value of the step counter, from 0, by script family.
-    private static string[] Standard(string who) =>
+    // An animal is "it", a person "them".
+    private static string[] Standard(string who, bool animal = false) =>
     [
-        Drive, $"Walk to {who} and examine them", $"Lift {who} into your arms", "",
-        "Carry them to the back of the vehicle and open the rear doors", $"Lay {who} on the stretcher", Board,
+        Drive, $"Walk to {who} and examine {(animal ? "it" : "them")}", $"Lift {who} into your arms", "",
+        $"Carry {(animal ? "it" : "them")} to the back of the vehicle and open the rear doors", $"Lay {who} on the stretcher", Board,
     ];
 
     private static string[] OnFoot(string who) =>
@@ -79,13 +80,13 @@ public static class LevelRows
         new("Cyclist hit", "A cyclist was hit at the zebra crossing. Drive there and help!", Standard("the cyclist"), 130f),
         new("Two cars collide", "Two cars have collided at the junction. A driver needs you!", Standard("the driver"), 120f),
         new("Tower fire", "Sparks at the tower's transformer! A worker fell and the transformer burns. Go!", TowerFire, 190f),
-        new("Dog hit", "A dog was hit by a truck on the village road. Drive there and save it!", Standard("the dog"), 110f),
-        new("Crocodile hit", "A crocodile was hit crossing the river road. Go and help it!", Standard("the crocodile"), 130f),
-        new("Bear hit", "A bear was hit at the forest edge. Drive there carefully!", Standard("the bear"), 140f),
+        new("Dog hit", "A dog was hit by a truck on the village road. Drive there and save it!", Standard("the dog", animal: true), 110f),
+        new("Crocodile hit", "A crocodile was hit crossing the river road. Go and help it!", Standard("the crocodile", animal: true), 130f),
+        new("Bear hit", "A bear was hit at the forest edge. Drive there carefully!", Standard("the bear", animal: true), 140f),
         new("Dog bite", "A stray dog has bitten a farmer in the field. Hurry to him!", Standard("the farmer"), 130f),
-        new("Tiger and lion", "A tiger and a lion have fought in the clearing. The lion is hurt!", Standard("the lion"), 140f),
+        new("Tiger and lion", "A tiger and a lion have fought in the clearing. The lion is hurt!", Standard("the lion", animal: true), 140f),
         new("Sheep fall", "A sheep stuck on a ledge has fallen. Drive there and carry it to safety!", Carry("the sheep", "to the safe meadow"), 70f),
-        new("Gazelle", "A tiger brought down a gazelle on the grassland. Save it!", Standard("the gazelle"), 140f),
+        new("Gazelle", "A tiger brought down a gazelle on the grassland. Save it!", Standard("the gazelle", animal: true), 140f),
         new("Poachers", "Poachers shot a deer on the jungle river bank. Get there and carry it out!", Carry("the deer", "away from the poachers"), 70f),
         new("Elephant charge", "A charging elephant scattered the villagers. One of them is hurt!", Standard("the villager"), 100f),
         new("Missile strike", "Missiles have struck the village huts. Find the injured villager!", Standard("the villager"), 120f),
