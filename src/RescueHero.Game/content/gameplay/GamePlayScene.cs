@@ -32,17 +32,15 @@ public static class GamePlayScene
         world.Add(sun);
 
         var prefs = world.Prefs;
-        int mode = Progress.Read(prefs, PrefsKeys.Mode);
-        int levelCount = mode is Progress.City or Progress.Jungle
-            ? Progress.LevelCount(mode, Progress.Read(prefs, Progress.CurrentLevelKey(mode)!))
-            : 0;
+        var mode = GameModes.Stored(prefs);
+        bool stunt = mode is { IsStunt: true };
+        int levelCount = mode is { IsStunt: false } ? mode.ControllerLevel(Progress.Read(prefs, mode.CurrentLevelKey)) : 0;
 
         var manager = new GameManager { Enabled = false };
         var outcome = new Gameplay_Vurovu();
         var fly = new Hero_FlyingVehicleController();
-        string limit = mode == Progress.Stunt ? "" : LevelRows.All[levelCount].Timer.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
-        var hud = GamePlayHud.Build(manager, outcome, limit, GameModes.Of(mode) ?? GameModes.City,
-            mode is Progress.City or Progress.Jungle && RescueFigures.IsAnimal(levelCount));
+        string limit = stunt ? "" : MissionLevels.All[levelCount].Timer.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+        var hud = GamePlayHud.Build(manager, outcome, limit, mode ?? GameModes.City, !stunt && MissionLevels.All[levelCount].Patient.IsAnimal);
         outcome.Complete_Pannel = hud.CompletePanel;
         outcome.Fail_Pannel = hud.FailPanel;
         outcome.Pause_Pannel = hud.PausePanel;
@@ -104,7 +102,7 @@ public static class GamePlayScene
         (manager.cityhosptl, manager.villagehosptl, manager.Tower, manager.villageanimal) = (city, village, tower, animals);
         manager._ambulanceLevels = records;
 
-        var stuntThings = mode == Progress.Stunt ? StuntScene.Build(world) : [];
+        var stuntThings = stunt ? StuntScene.Build(world) : [];
         var check = new CheckForMode
         {
             managerScript = manager, pauseBt = hud.PauseButton, timer = hud.Timer,

@@ -33,36 +33,36 @@ public static class SiteBuilder
     private static readonly Material Stone = Parts.Paint("SiteRock", Color.FromBytes(120, 112, 100));
     private static readonly Material Soot = Parts.Paint("Soot", Color.FromBytes(40, 36, 34));
 
-    public static void Fill(AmbulanceLevels record, SceneObject site, SceneObject levels, int index)
+    public static void Fill(AmbulanceLevels record, SceneObject site, SceneObject levels, MissionLevel level)
     {
-        var row = LevelSites.All[index];
-        var patient = Place(site, RescueFigures.Lying(index), row.Patient);
+        var row = level.Site;
+        var patient = Place(site, RescueFigures.Lying(level.Index), row.Patient);
         record.Patient = patient;
         for (int i = 0; i < row.WorkingPoints.Length; i++) record.WorkingPoints.Add(Point(site, "WorkingPoint" + i, row.WorkingPoints[i]));
-        foreach (var (prop, at) in row.Objects) record.Objects.AddRange(Prop(site, prop, at, index));
-        foreach (var (prop, at) in row.Scenery) Prop(site, prop, at, index);
+        foreach (var (prop, at) in row.Objects) record.Objects.AddRange(Prop(site, prop, at, level));
+        foreach (var (prop, at) in row.Scenery) Prop(site, prop, at, level);
         for (int i = 0; i < row.MultiPoints.Length; i++) record.PatientVlc.Add(Point(site, "PatientVlc" + i, row.MultiPoints[i]));
 
-        bool onFoot = GameManager.IsOnFoot(index);
-        var bay = MapAnchors.HospitalFor(index);
-        var anchor = MapAnchors.Sites[index];
+        bool onFoot = level.IsOnFoot;
+        var bay = level.Hospital;
+        var anchor = level.Anchor;
         var toSite = RoadRoutes.Route(Entrance(bay), Flat(anchor.Position), bay.Yaw);
         var (park, parkYaw) = ShortOf(toSite, ParkShort);
         // The robot works from the vehicle's left: it parks with that side to the site.
         if (LeftOf(parkYaw, Flat(anchor.Position) - park) < 0f) parkYaw += 180f;
-        var parked = WorldPoint(levels, "VehiclePickPoint" + index, park, parkYaw);
+        var parked = WorldPoint(levels, "VehiclePickPoint" + level.Index, park, parkYaw);
         record.vehiclePickPoint = parked.Transform;
-        record.PatientPoint = WorldPoint(levels, "PatientPoint" + index, park, parkYaw);
-        record.VehiclePoint = onFoot ? Point(site, "VehiclePoint", new SitePose(0f, -12f)) : WorldPoint(levels, "VehiclePoint" + index, Flat(bay.Position), bay.Yaw);
+        record.PatientPoint = WorldPoint(levels, "PatientPoint" + level.Index, park, parkYaw);
+        record.VehiclePoint = onFoot ? Point(site, "VehiclePoint", new SitePose(0f, -12f)) : WorldPoint(levels, "VehiclePoint" + level.Index, Flat(bay.Position), bay.Yaw);
         record.HospitalPoint = row.Safe is { } safe
             ? Point(site, "HospitalPoint", safe)
-            : WorldPoint(levels, "HospitalPoint" + index, Flat(bay.Position), bay.Yaw);
+            : WorldPoint(levels, "HospitalPoint" + level.Index, Flat(bay.Position), bay.Yaw);
 
         record.WayToPick = Group(site, "WayToPick");
         record.WaytoDrop = Group(site, "WaytoDrop");
         if (!onFoot) Markers(record.WayToPick, toSite, RouteToSite);
         var from = onFoot ? Flat(anchor.Position) : park;
-        float? heading = onFoot ? null : GameManager.HospitalHeading(index);
+        float? heading = onFoot ? null : level.HospitalHeading;
         Markers(record.WaytoDrop, RoadRoutes.Route(from, Entrance(bay), heading), RouteToHospital);
         record.GamePlayObject = Group(site, "GamePlayObject");
     }
@@ -127,7 +127,7 @@ public static class SiteBuilder
         }
     }
 
-    private static IEnumerable<SceneObject> Prop(SceneObject site, SiteProp prop, SitePose at, int level)
+    private static IEnumerable<SceneObject> Prop(SceneObject site, SiteProp prop, SitePose at, MissionLevel level)
     {
         switch (prop)
         {
@@ -135,7 +135,7 @@ public static class SiteBuilder
                 foreach (var part in Wreck(site, at)) yield return part;
                 break;
             case SiteProp.Fire:
-                yield return Place(site, Effects.Fire("Fire", level == 9 ? 1.4f : 1.1f), at);
+                yield return Place(site, Effects.Fire("Fire", level.FireSize), at);
                 break;
             case SiteProp.Cone:
                 var cone = Place(site, new SceneObject("WarningCone"), at);
@@ -144,7 +144,7 @@ public static class SiteBuilder
                 yield return cone;
                 break;
             case SiteProp.Safe:
-                var safe = Place(site, Cast.Animal(RescueFigures.AnimalOf(level), "SafeAndSound"), at);
+                var safe = Place(site, Cast.Animal(level.Patient.Animal, "SafeAndSound"), at);
                 safe.SetActive(false);
                 yield return safe;
                 break;

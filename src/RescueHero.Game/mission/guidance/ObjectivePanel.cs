@@ -56,7 +56,7 @@ public sealed class ObjectivePanel : Behaviour
     private void Fill(GameManager gm)
     {
         _filledFor = gm.WorkingCount;
-        var steps = Steps(gm.Level.WorkingText, !GameManager.IsOnFoot(gm.LevelCount) && gm.Level.HospitalPoint?.Parent?.Name != "Level" + gm.LevelCount);
+        var steps = Steps(gm.Level.WorkingText, gm.Row.Rescue == Content.Levels.RescueRun.ByVehicle);
         // After boarding the hospital run is the step in progress.
         bool driving = gm.Ambulance is { ActiveInHierarchy: true } && gm.Player is { ActiveInHierarchy: false } && gm.WorkingCount > 0;
         int current = driving && steps.Count > 0 && steps[^1].Text == GameManager.HospitalRunText ? steps.Count - 1

@@ -35,7 +35,7 @@ public sealed class StepLine : Behaviour
         {
             if (gm.ObjectOf(field) is not { ActiveInHierarchy: true }) continue;
             _doing = field;
-            return $"{StepTexts.Ready(field, level, gm.InstrumentCount)}: press {key}";
+            return $"{ActionTexts.Ready(field, level, gm.InstrumentCount)}: press {key}";
         }
         if (gm.ActiveSprayButton is { ActiveInHierarchy: true })
         {
@@ -51,13 +51,13 @@ public sealed class StepLine : Behaviour
         }
         var guide = RouteGuide.instance;
         bool onFoot = gm.Player is { ActiveInHierarchy: true };
-        if (onFoot && gm.PlayerCanvas is { ActiveInHierarchy: false } && _doing is { } doing) return StepTexts.Doing(doing, level, gm.InstrumentCount);
+        if (onFoot && gm.PlayerCanvas is { ActiveInHierarchy: false } && _doing is { } doing) return ActionTexts.Doing(doing, level, gm.InstrumentCount);
         if (gm.PlayerCanvas is { ActiveInHierarchy: true } || !onFoot) _doing = null;
         string own = gm.WorkingCount < steps.Count ? steps[gm.WorkingCount] : "";
         var kind = guide?.Kind ?? GuideTarget.None;
         if (onFoot && Fits(own, onFoot)) return own;
         bool carrying = gm.Robot?.patient is { } carried && level < carried.Count && carried[level].ActiveInHierarchy;
-        string going = StepTexts.Going(kind, level, driving: !onFoot, carrying);
+        string going = ActionTexts.Going(kind, level, driving: !onFoot, carrying);
         return going.Length > 0 ? going : own;
     }
 

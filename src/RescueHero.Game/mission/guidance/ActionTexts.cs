@@ -1,4 +1,4 @@
-using RescueHero.Game.Content.Gameplay;
+using RescueHero.Game.Content.Levels;
 using RescueHero.Game.Mission.Steps;
 
 namespace RescueHero.Game.Mission.Guidance;
@@ -7,7 +7,7 @@ namespace RescueHero.Game.Mission.Guidance;
 /// What the instruction line says about an action: what to do once its button is up ("Examine the dog"),
 /// and what is going on once it was pressed ("Examining the dog…"), in the words of each level's patient.
 /// </summary>
-public static class StepTexts
+public static class ActionTexts
 {
     /// <summary>Who is rescued on each level, as the step texts name them.</summary>
     private static readonly string[] Patients =
@@ -23,7 +23,7 @@ public static class StepTexts
     public static string Patient(int level) => level >= 0 && level < Patients.Length ? Patients[level] : "the patient";
 
     /// <summary>"them" for a person, "it" for an animal.</summary>
-    public static string Them(int level) => RescueFigures.IsAnimal(level) ? "it" : "them";
+    public static string Them(int level) => MissionLevels.All[level].Patient.IsAnimal ? "it" : "them";
 
     /// <summary>What to do now that the button of <paramref name="control"/> is up; the key is named by the caller.</summary>
     public static string Ready(MissionControl control, int level, int instrument) => control switch
