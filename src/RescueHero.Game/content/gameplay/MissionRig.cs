@@ -19,6 +19,8 @@ namespace RescueHero.Game.Content.Gameplay;
 public static class MissionRig
 {
     public const float TriggerSize = 6f;
+    /// <summary>Side of a working point's square: the robot steps into it, its ring marks it.</summary>
+    public const float WorkingPointSize = 3.2f;
 
     private static readonly Material ArrowPaint = Parts.Glow("GuideArrow", Color.FromBytes(255, 214, 0));
     private static readonly Material PickPaint = Parts.Glow("PickRing", Color.FromBytes(255, 80, 60));
@@ -156,12 +158,12 @@ public static class MissionRig
     }
 
     /// <summary>A trigger template: a glowing ring on the ground whose first child is the ring.</summary>
-    public static SceneObject Trigger(string name, string tag, Material paint, float height = 4f)
+    public static SceneObject Trigger(string name, string tag, Material paint, float height = 4f, float size = TriggerSize)
     {
         var t = new SceneObject(name) { Tag = tag };
-        t.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(TriggerSize, height, TriggerSize), Center = new Vector3(0f, height / 2f, 0f) });
+        t.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(size, height, size), Center = new Vector3(0f, height / 2f, 0f) });
         // A bright ring round a faint disc: the place reads from afar and the ground inside stays visible.
-        var ring = Parts.Add(t, "Ring", TriggerRing.Value, paint, new Vector3(0f, 0.14f, 0f), new Vector3(TriggerSize, 1f, TriggerSize));
+        var ring = Parts.Add(t, "Ring", TriggerRing.Value, paint, new Vector3(0f, 0.14f, 0f), new Vector3(size, 1f, size));
         Parts.Add(ring, "Disc", Mesh.Cylinder, paint, new Vector3(0f, -0.06f, 0f), new Vector3(0.78f, 0.02f, 0.78f)).GetComponent<MeshRenderer>()!.Material = Faint(paint);
         // The guide gives the current target its icon and keeps it on the minimap's rim.
         t.Add(new MapMarker { IconName = "map", Color = paint.BaseColor, KeepOnEdge = false });
@@ -183,7 +185,8 @@ public static class MissionRig
     public static SceneObject DropTrigger() => Trigger("HospitalCollide", GameManager.DropColliderTag, DropPaint, ArrivalHeight);
     public static SceneObject WorkingPoint()
     {
-        var point = Trigger("WorkingCollider", GameManager.WorkingColliderTag, WorkPaint).With(new WorkingCheck());
+        // Small enough that the robot beside the patient is not already in the point at the vehicle's rear.
+        var point = Trigger("WorkingCollider", GameManager.WorkingColliderTag, WorkPaint, size: WorkingPointSize).With(new WorkingCheck());
         point.GetChild(0).Add(new WorkingRing());
         return point;
     }
