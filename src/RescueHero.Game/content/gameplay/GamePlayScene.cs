@@ -76,9 +76,10 @@ public static class GamePlayScene
             audioList.Add(a);
         }
 
-        var minimap = new SceneObject("VehicleMinimap").With(new MinimapController { WorldRadius = 90f }).With(new MinimapGuide());
+        var minimap = new SceneObject("VehicleMinimap").With(new MinimapController { WorldRadius = 90f });
         minimap.SetActive(false);
         GuidanceHud.Build(hud, minimap);
+        guidance.Add(new MinimapGuide { Map = minimap.GetComponent<MinimapController>() });
 
         (manager.flyController, manager.Player, manager.PlayerCamera, manager.VehicleCamera, manager.TouchPad) =
             (fly, robot, playerCamera, vehicleCamera, touchPad);
