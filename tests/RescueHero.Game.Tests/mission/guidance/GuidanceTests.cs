@@ -134,4 +134,34 @@ public sealed class GuidanceTests
             best = MathF.Min(best, Polyline.SegmentDistance(new Vector2(route[i].X, route[i].Z), new Vector2(route[i + 1].X, route[i + 1].Z), p));
         return best;
     }
+
+    [Fact]
+    public void The_screen_side_view_shows_the_route_target_arrow_and_beacon_as_drawn()
+    {
+        using var g = Driving(Progress.City, 0);
+        var car = g.Manager.Ambulance!;
+        // Up the west avenue towards the junction; the pick-up lies just round the corner, 9 m east of it.
+        Place(car, new Vector2(-100f, 120f), 0f);
+        // The chase camera settles in behind.
+        g.Run(3f);
+        var view = new GuidanceView();
+        view.Look(g.World);
+        Assert.Equal(g.Manager.WorkingText!.Text, view.Instruction);
+        Assert.NotNull(view.Minimap);
+        Assert.Equal(GuideTarget.Accident, view.Target);
+        // The route leaves the map's middle straight up (north, the way the vehicle faces) to the corner 60 m on.
+        Assert.True(view.MinimapRoute.Count >= 3);
+        Assert.True(view.MinimapRoute[0].Length() < 0.05f);
+        var corner = view.MinimapRoute[1];
+        Assert.True(MathF.Abs(corner.X) < 0.05f && corner.Y > 0.3f, $"corner at {corner}");
+        Assert.NotNull(view.MinimapTarget);
+        // The pick-up at (-91, 180): about 61 m off as the crow flies.
+        Assert.InRange(view.BeaconMetres, 58, 64);
+        // The arrow stands over the middle of the screen pointing up it; the beacon stands ahead, a little to the right.
+        Assert.NotNull(view.Arrow);
+        Assert.InRange(view.ArrowHeading, -15f, 15f);
+        Assert.NotNull(view.BeaconUp);
+        Assert.True(view.BeaconUp!.Value.X > Canvas.ReferenceWidth / 2f, $"beacon at {view.BeaconUp}");
+        Assert.Empty(view.Markers);
+    }
 }
