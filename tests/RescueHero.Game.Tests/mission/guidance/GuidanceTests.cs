@@ -102,7 +102,10 @@ public sealed class GuidanceTests
             g.Tick();
             g.Tick();
             Assert.Equal(kind, beacon.Kind);
-            Assert.True(Vector3.Distance(beacon.Position!.Value, trigger.Transform.Position with { Y = 0f }) < 0.01f, $"the beacon stands over the {kind}");
+            // The column stands over the target, unless the player is already there.
+            if (RouteGuide.instance!.Distance > GuideBeacon.NearHidden)
+                Assert.True(Vector3.Distance(beacon.Position!.Value, trigger.Transform.Position with { Y = 0f }) < 0.01f, $"the beacon stands over the {kind}");
+            else Assert.Null(beacon.Position);
             var marker = trigger.GetComponent<MapMarker>()!;
             Assert.Equal(MinimapGuide.IconOf(kind), marker.IconName);
             // Of everything beyond the minimap's range, only the target stays on its rim (shown or not, the map knows).
