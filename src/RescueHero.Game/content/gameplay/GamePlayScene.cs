@@ -67,6 +67,7 @@ public static class GamePlayScene
         var guidance = rescue.AddChild(new SceneObject("Guidance").With(new RouteGuide()));
         guidance.AddChild(new SceneObject("RouteRibbon").With(new RouteRibbon()));
         guidance.AddChild(GuideBeacon.Build());
+        guidance.AddChild(PatientHalo.Build());
         var audios = rescue.AddChild(new SceneObject("Audios"));
         var audioList = new List<SceneObject>();
         for (int i = 0; i < AudioCount; i++)
