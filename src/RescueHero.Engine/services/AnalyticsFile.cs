@@ -6,7 +6,8 @@ namespace RescueHero.Engine.Services;
 
 /// <summary>
 /// Appends one JSON object per line to <c>analytics.jsonl</c>:
-/// <c>{"time":"…Z","kind":"level_started","name":"…","level":"3"}</c>, without "level" for design events.
+/// <c>{"time":"…Z","kind":"level_started","name":"…","level":"3","difficulty":"classic"}</c>, without "level" for
+/// design events and without "difficulty" when the game names none.
 /// </summary>
 public sealed class AnalyticsFile : IAnalyticsSink
 {
@@ -49,6 +50,7 @@ public sealed class AnalyticsFile : IAnalyticsSink
             json.WriteString("kind", KindName(analyticsEvent.Kind));
             json.WriteString("name", analyticsEvent.Name);
             if (analyticsEvent.Level != null) json.WriteString("level", analyticsEvent.Level);
+            if (analyticsEvent.Difficulty != null) json.WriteString("difficulty", analyticsEvent.Difficulty);
             json.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');

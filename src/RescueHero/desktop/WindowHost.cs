@@ -92,6 +92,7 @@ public static class WindowHost
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) ui.ToggleFrameTimes();
             if (wantFullscreen != window.Fullscreen) window.ToggleFullscreen();
             window.KeepWithinCap();
+            settings.Monitor = window.MonitorSize;
 
             ui.UiScale = desktop.UiScale;
             // The bot writes the pointer itself; the mouse would overwrite its presses every frame.

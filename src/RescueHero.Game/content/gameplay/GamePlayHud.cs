@@ -44,6 +44,9 @@ public static class GamePlayHud
             .With(new Image { Sprite = Sprite.Panel, Color = UiPalette.Card, CornerRadius = 50f }));
         Icon(timer, "Clock", Box(20f, 14f, 72f, 72f), "timer", UiPalette.Gold);
         var timerScript = new TimerScript { timerText = Text(timer, "Time", Box(100f, 0f, 170f, 100f), timeLimit, 56f, UiPalette.Gold, bold: true) };
+        // The warning of the last seconds: the clock swells and ticks.
+        timerScript.pulse = timer.Add(new ScalePulse { Amount = 0.12f, Period = 0.5f, Enabled = false });
+        timerScript.tickSource = timer.Add(new AudioSource { PlayOnAwake = false });
         timer.Add(timerScript);
 
         var skip = Button(rescue, "Skip", Box(1540f, 920f, 260f, 100f), "Skip", UiPalette.Navy, "next", InputBindings.Back);

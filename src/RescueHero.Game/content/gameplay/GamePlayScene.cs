@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Frontend.Settings;
 using RescueHero.Engine.Kits;
 using RescueHero.Game.Content.Audio;
 using RescueHero.Game.Content.Levels;
@@ -39,7 +40,9 @@ public static class GamePlayScene
         var manager = new GameManager { Enabled = false };
         var outcome = new Gameplay_Vurovu();
         var fly = new Hero_FlyingVehicleController();
-        string limit = stunt ? "" : MissionLevels.All[levelCount].Timer.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+        // A relaxed clock will count up from nothing.
+        string limit = stunt ? "" : GameSettings.Of(world).Difficulty == Difficulty.Relaxed ? "0"
+            : MissionLevels.All[levelCount].Timer.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
         var hud = GamePlayHud.Build(manager, outcome, limit, mode ?? GameModes.City, !stunt && MissionLevels.All[levelCount].Patient.IsAnimal);
         outcome.Complete_Pannel = hud.CompletePanel;
         outcome.Fail_Pannel = hud.FailPanel;

@@ -29,6 +29,8 @@ public sealed partial class GameSettings
     public bool Fullscreen { get; private set; }
     public bool AdvertisingEnabled { get; private set; } = true;
     public WebLinks Links { get; private set; } = new();
+    /// <summary>Classic (the default) or relaxed: whether the mission clock can fail a level.</summary>
+    public Difficulty Difficulty { get; private set; }
 
     /// <summary>Raised after every change, once the file is written.</summary>
     public event Action? Changed;
@@ -76,6 +78,8 @@ public sealed partial class GameSettings
 
     public void SetAdvertisingEnabled(bool enabled) => Change(() => AdvertisingEnabled = enabled);
 
+    public void SetDifficulty(Difficulty difficulty) => Change(() => Difficulty = difficulty);
+
     public void SetLinks(WebLinks links)
     {
         ArgumentNullException.ThrowIfNull(links);
@@ -84,7 +88,7 @@ public sealed partial class GameSettings
 
     internal static float Volume(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 
-    internal SettingsFile.Values Snapshot() => new(MusicVolume, EffectsVolume, Fullscreen, AdvertisingEnabled, Links, Desktop);
+    internal SettingsFile.Values Snapshot() => new(MusicVolume, EffectsVolume, Fullscreen, AdvertisingEnabled, Links, Desktop, Difficulty);
 
     private void Take(SettingsFile.Values v)
     {
@@ -93,6 +97,7 @@ public sealed partial class GameSettings
         Fullscreen = v.Fullscreen;
         AdvertisingEnabled = v.Advertising;
         Links = v.Links;
+        Difficulty = v.Difficulty;
         TakeDesktop(v.Desktop);
     }
 

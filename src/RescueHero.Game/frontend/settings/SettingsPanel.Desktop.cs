@@ -5,6 +5,8 @@ namespace RescueHero.Game.Frontend.Settings;
 public sealed partial class SettingsPanel
 {
     public const string PressAKey = "Press a key…";
+    /// <summary>The key caps' text size while one asks for a key, so the longer text fits the cap.</summary>
+    public const float PressAKeySize = 22f;
 
     public Label? windowSizeText;
     public Label? graphicsText;
@@ -17,10 +19,11 @@ public sealed partial class SettingsPanel
     public Label? keyMessage;
 
     private int _choosing = -1;
+    private float _keySize;
 
     public void CycleWindowSize()
     {
-        Settings.SetWindowSize(Next(DesktopSettings.WindowSizes, Settings.Desktop.WindowSize));
+        Settings.SetWindowSize(Next(Settings.OfferedWindowSizes, Settings.Desktop.WindowSize));
         ShowDesktop();
     }
 
@@ -53,7 +56,9 @@ public sealed partial class SettingsPanel
     {
         StopChoosingKey();
         _choosing = slot;
+        _keySize = keyTexts[slot].FontSize;
         keyTexts[slot].Text = PressAKey;
+        keyTexts[slot].FontSize = PressAKeySize;
         keyMessage!.Text = $"Press the new key for {InputBindings.Slots[slot].Caption}";
         World!.Input.CaptureNextKey(TakeKey);
     }
@@ -72,6 +77,7 @@ public sealed partial class SettingsPanel
         int slot = _choosing;
         _choosing = -1;
         if (slot < 0) return;
+        keyTexts[slot].FontSize = _keySize;
         var outcome = Settings.Rebind(InputBindings.Slots[slot].Id, key);
         keyMessage!.Text = outcome.Done ? $"{InputBindings.Slots[slot].Caption}: {KeyNames.Label(key)}" : outcome.Message!;
         ShowDesktop();
@@ -80,7 +86,11 @@ public sealed partial class SettingsPanel
     private void StopChoosingKey()
     {
         if (World is null) return;
-        if (_choosing >= 0) World.Input.CancelKeyCapture();
+        if (_choosing >= 0)
+        {
+            World.Input.CancelKeyCapture();
+            keyTexts[_choosing].FontSize = _keySize;
+        }
         _choosing = -1;
         ShowDesktop();
     }

@@ -16,7 +16,7 @@ public sealed class PictureWindow : IDisposable
 
     public PictureWindow()
     {
-        if (VirtualDisplay.XvfbRun is null && !VirtualDisplay.InCi) return; // the tests skip themselves
+        if (WindowTools.Missing is not null && !WindowTools.InCi) return; // the tests skip themselves
         _display = new OwnDisplay();
         // The native side (GLFW, Mesa) reads the process's own environment, which .NET's setter leaves alone.
         foreach (var (key, value) in _display.Environment) SetNativeEnvironment(key, value!, 1);

@@ -5,7 +5,6 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (VirtualDisplay.XvfbRun is null && !VirtualDisplay.InCi)
-            Skip = "xvfb-run is not installed (apt-get install xvfb xauth); with CI=true this fails instead";
+        if (WindowTools.Missing is { } why && !WindowTools.InCi) Skip = why;
     }
 }
