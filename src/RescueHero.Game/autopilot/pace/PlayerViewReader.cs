@@ -3,6 +3,7 @@ using RescueHero.Engine;
 using RescueHero.Engine.Kits;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
+using RescueHero.Game.Mission.Guidance;
 using RescueHero.Game.Outcome;
 using RescueHero.Game.Stunt;
 
@@ -16,13 +17,14 @@ namespace RescueHero.Game.Bot.Pace;
 /// </summary>
 public sealed partial class PlayerViewReader
 {
-    /// <summary>Minimap markers drawn smaller than this are the route's dots; the rest are targets.</summary>
-    private const float RouteDotSize = 1f;
     /// <summary>Speed is what the picture shows over this long.</summary>
     private const double SpeedWindow = 0.2;
 
     private readonly List<UiElement> _elements = new();
     private TimerScript? _clock;
+    private BeaconDistance? _distance;
+    /// <summary>The icon of a way's dots on the minimap.</summary>
+    private const string WayPointIcon = "dot";
     private SceneObject? _lastOwn;
     private Vector3 _lastPlace;
     private double _lastTime;
@@ -54,7 +56,7 @@ public sealed partial class PlayerViewReader
             Heading = own is null ? 0f : Rotations.Wrap180(MapProjection.Yaw(own.Transform.Rotation) - viewYaw),
         };
         view = Guidance(view, own, camera, viewYaw);
-        return Minimap(view, manager);
+        return Minimap(world, view, manager);
     }
 
     /// <summary>The shown buttons the pointer would land on, in draw order.</summary>
@@ -112,7 +114,7 @@ public sealed partial class PlayerViewReader
     {
         var arrowObject = own?.GetComponent<RobotController>()?.Arrow ?? own?.GetComponent<AmbulanceController>()?.Arrow;
         if (camera is null || arrowObject is not { ActiveInHierarchy: true } || arrowObject.GetComponent<AmbulanceArrow>() is not { } arrow) return view;
-        var target = arrow.target.Alive() ? arrow.target : null;
+        var target = RouteGuide.instance?.Target ?? (arrow.target.Alive() ? arrow.target : null);
         return view with
         {
             ArrowOnScreen = ScreenProjection.ToCanvas(camera, arrowObject.Transform.Position),
@@ -121,19 +123,61 @@ public sealed partial class PlayerViewReader
         };
     }
 
-    /// <summary>The minimap's dots as the window draws them: route markers small, targets full size.</summary>
-    private static PlayerView Minimap(PlayerView view, GameManager? manager)
+    /// <summary>
+    /// The minimap as the window draws it: the guide's route line from the middle as far as the rim, the current
+    /// target's icon (kept on the rim when far), and the distance to it written beside the map.
+    /// </summary>
+    private PlayerView Minimap(World world, PlayerView view, GameManager? manager)
     {
-        if (manager?.VehicleMinimap?.GetComponent<MinimapController>() is not { IsActiveAndEnabled: true } map) return view;
+        if (manager?.VehicleMinimap is not { } mapObject || mapObject.GetComponent<MinimapController>() is not { IsActiveAndEnabled: true } map) return view;
         var route = new List<Vector2>();
-        var targets = new List<Vector2>();
+        if (mapObject.GetComponent<MinimapGuide>() is { } guide) OnDisc(guide.Route.OnMap, route);
+        Vector2? target = null;
+        var wayPoints = new List<Vector2>();
         foreach (var blip in map.Blips)
         {
-            if (blip.Item is not MapMarker marker || blip.Color.A <= 0f) continue;
-            if (marker.Size < RouteDotSize) route.Add(blip.Position);
-            else targets.Add(blip.Position);
+            if (blip.Item is not MapMarker marker) continue;
+            if (marker.KeepOnEdge) target = blip.Position;
+            // The small pale dots of a way laid out on foot paths and roads, listed in the order they run.
+            else if (marker.IconName == WayPointIcon && !blip.OnEdge) wayPoints.Add(blip.Position);
         }
-        // The route's part this map shows is drawn in its running order.
-        return view with { MapShown = true, MapRoute = route, MapTargets = targets, MapRange = map.Range };
+        return view with
+        {
+            MapShown = true, MapRoute = route, MapWayPoints = wayPoints, MapTarget = target, MapRange = map.Range, TargetMetres = Metres(world),
+        };
+    }
+
+    /// <summary>A line's part inside the round map: from its start to where it first leaves the rim.</summary>
+    private static void OnDisc(IReadOnlyList<Vector2> line, List<Vector2> into)
+    {
+        for (int i = 0; i < line.Count; i++)
+        {
+            var p = line[i];
+            if (p.Length() <= 1f)
+            {
+                into.Add(p);
+                continue;
+            }
+            if (i > 0) into.Add(RimCrossing(line[i - 1], p));
+            return;
+        }
+    }
+
+    private static Vector2 RimCrossing(Vector2 inside, Vector2 outside)
+    {
+        // Solve |inside + t (outside - inside)| = 1 for t in 0..1.
+        var d = outside - inside;
+        float a = d.LengthSquared(), b = 2f * Vector2.Dot(inside, d), c = inside.LengthSquared() - 1f;
+        float t = a > 1e-9f ? (-b + MathF.Sqrt(MathF.Max(0f, b * b - 4f * a * c))) / (2f * a) : 0f;
+        return inside + d * Math.Clamp(t, 0f, 1f);
+    }
+
+    /// <summary>The metres written beside the minimap ("120 m"), as a player reads them.</summary>
+    private float? Metres(World world)
+    {
+        if (!_distance.Alive()) _distance = world.FindObjectOfType<BeaconDistance>();
+        var text = _distance?.Text is { } label && label.SceneObject.ActiveInHierarchy ? label.Text : "";
+        int space = text.IndexOf(' ');
+        return space > 0 && float.TryParse(text.AsSpan(0, space), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float m) ? m : null;
     }
 }
