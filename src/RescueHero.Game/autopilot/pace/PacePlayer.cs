@@ -15,7 +15,7 @@ public sealed class PacePlayer
     public const float DecisionSeconds = 0.25f, ReadingSeconds = 1.2f, HeadingError = 8f;
     public const int LateOneIn = 10;
     /// <summary>How far ahead along the route it looks (metres): in the vehicle this and more with speed, on foot this.</summary>
-    public const float VehicleLookAhead = 8f, RobotLookAhead = 5f;
+    public const float VehicleLookAhead = 6f, RobotLookAhead = 5f;
     /// <summary>On foot, nearer the target than this it makes straight for it.</summary>
     public const float NearTargetMetres = 30f;
     public const float CruiseSpeed = 14f, CornerSpeed = 6f;
@@ -137,7 +137,7 @@ public sealed class PacePlayer
 
     private PaceChoice Drive(PlayerView view, double now)
     {
-        if (Aim(view, VehicleLookAhead + 0.5f * MathF.Abs(view.Speed)) is not { } aim) return PaceChoice.Nothing;
+        if (Aim(view, VehicleLookAhead + 0.3f * MathF.Abs(view.Speed)) is not { } aim) return PaceChoice.Nothing;
         float bearing = aim.Bearing + Error();
         float speed = view.Speed;
         var keys = PaceKeys.None;
