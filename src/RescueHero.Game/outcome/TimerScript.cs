@@ -68,7 +68,7 @@ public sealed class TimerScript : Behaviour
         if (timeCount <= 0f)
         {
             Gameplay_Vurovu.instance.GameFail();
-            manager.TimeCount = false;
+            manager.RunClock(false);
         }
     }
 

@@ -52,8 +52,9 @@ public sealed class MainMenuSceneTests : IDisposable
     public void Exit_asks_first_and_yes_quits()
     {
         _game.Click("MainMenuCanvas/MenuPanel/Exit");
+        // No ad covers the question: the small banner goes and the medium rectangle asked for is not shown.
         Assert.Null(_game.Ads!.SmallBanner);
-        Assert.Equal(AdPosition.TopLeft, _game.Ads.LargeBanner);
+        Assert.Contains(_game.Ads.Requests, r => r.Kind == AdRequestKind.ShowLargeBanner);
         Assert.False(_game.Shown("MainMenuCanvas/MenuPanel/Promotion"));
         _game.Click("MainMenuCanvas/ExitPanel/Card/Yes");
         Assert.True(_game.World.Platform.QuitRequested);

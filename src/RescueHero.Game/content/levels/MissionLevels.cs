@@ -61,8 +61,8 @@ public static class MissionLevels
             Steps = StepTexts.OnFoot("the jogger"), Rescue = RescueRun.OnFoot, Hospital = CityBay, HospitalHeading = 0f,
             Anchor = new(60f, 262f, 90f), Patient = PatientFigure.Of(PersonLooks.Jogger),
             Site = Standard((SiteProp.Rock, new(4f, 2f))),
-            Script = StandardScript.OnFoot(new((100, -20), (0, -18), Carry: (15, -14), [RobotYawPlusQ(180), RobotX(-2.8f)],
-                Open: (174, -25), [RobotYawPlusQ(83)], Door: (175, -24))),
+            Script = StandardScript.OnFoot(new(A: (100, -20), B: (0, -18), Carry: (15, -14), CarryTurn: [RobotYawPlusQ(180), RobotX(-2.8f)],
+                Open: (174, -25), DoorTurn: [RobotYawPlusQ(83)], Door: (175, -24))),
             Opening = CutSceneJoggingOpening.Build,
         },
         new()
@@ -94,8 +94,8 @@ public static class MissionLevels
             Steps = StepTexts.OnFoot("the window cleaner"), Rescue = RescueRun.OnFoot, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-150f, 60f, 0f), Patient = PatientFigure.Of(PersonLooks.WindowCleaner),
             Site = Standard(),
-            Script = StandardScript.OnFoot(new((67, -18), (90, -19), Carry: (282, -24), [RobotYaw(-90)],
-                Open: (84, -28), [], Door: (84, -28))),
+            Script = StandardScript.OnFoot(new(A: (67, -18), B: (90, -19), Carry: (282, -24), CarryTurn: [RobotYaw(-90)],
+                Open: (84, -28), DoorTurn: [], Door: (84, -28))),
             Opening = ManThingsOpening.Build,
         },
         new()
@@ -137,31 +137,31 @@ public static class MissionLevels
         {
             Index = 10, Name = "Dog hit by a truck", Timer = 230f,
             Instruction = "A dog was hit by a truck on the village road. Drive there and save it!",
-            Steps = StepTexts.Standard("the dog"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = -30f,
+            Steps = StepTexts.Standard("the dog", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = -30f,
             Anchor = new(-60f, -110f, 90f), Patient = PatientFigure.Of(AnimalKind.Dog),
             Site = Standard(),
             Script = StandardScript.Vehicle(new((-228, -18), (-217, -30), (-31, -21), (-215, -26), ClearsOldPoint: true)),
-            Opening = DogAccidentOpening.Build, CanFly = false,
+            Opening = AnimalAccidentOpening.Dog, CanFly = false,
         },
         new()
         {
             Index = 11, Name = "Crocodile on the river road", Timer = 280f,
             Instruction = "A crocodile was hit crossing the river road. Go and help it!",
-            Steps = StepTexts.Standard("the crocodile"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 99f,
+            Steps = StepTexts.Standard("the crocodile", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 99f,
             Anchor = new(80f, -172f, 90f), Patient = PatientFigure.Of(AnimalKind.Crocodile),
             Site = Standard(),
             Script = StandardScript.Vehicle(new((0, -18), (-85, -10), (140, -27), (300, -28))),
-            Opening = CrocoAccidentOpening.Build, CanFly = false,
+            Opening = AnimalAccidentOpening.Croco, CanFly = false,
         },
         new()
         {
             Index = 12, Name = "Bear at the forest edge", Timer = 280f,
             Instruction = "A bear was hit at the forest edge. Drive there carefully!",
-            Steps = StepTexts.Standard("the bear"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 80f,
+            Steps = StepTexts.Standard("the bear", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 80f,
             Anchor = new(-150f, -150f, 0f), Patient = PatientFigure.Of(AnimalKind.Bear),
             Site = Standard((SiteProp.Rock, new(-4f, 3f))),
             Script = StandardScript.Vehicle(new((255, -29), (255, -30), (116, -25), (-84, -28))),
-            Opening = BearAccidentOpening.Build, CanFly = false,
+            Opening = AnimalAccidentOpening.Bear, CanFly = false,
         },
         new()
         {
@@ -177,7 +177,7 @@ public static class MissionLevels
         {
             Index = 14, Name = "Tiger and lion fight", Timer = 360f,
             Instruction = "A tiger and a lion have fought in the clearing. The lion is hurt!",
-            Steps = StepTexts.Standard("the lion"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 120f,
+            Steps = StepTexts.Standard("the lion", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 120f,
             Anchor = new(-120f, -240f, 0f), Patient = PatientFigure.Of(AnimalKind.Lion),
             Site = Standard((SiteProp.Rock, new(5f, 4f))),
             Script = StandardScript.Vehicle(new((-45, -20), (-50, -25), (-211, -21), (-53, -28), SetsRobotAtPatient: false)),
@@ -197,7 +197,7 @@ public static class MissionLevels
         {
             Index = 16, Name = "Tiger and gazelle", Timer = 300f,
             Instruction = "A tiger brought down a gazelle on the grassland. Save it!",
-            Steps = StepTexts.Standard("the gazelle"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 90f,
+            Steps = StepTexts.Standard("the gazelle", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 90f,
             Anchor = new(60f, -250f, 90f), Patient = PatientFigure.Of(AnimalKind.Gazelle),
             Site = Standard(),
             Script = StandardScript.Vehicle(new((-90, -22), (-185, -20), (86, -25), (294, -28))),

@@ -15,10 +15,10 @@ internal static class SettingsFile
         DesktopSettings Desktop, Difficulty Difficulty = Difficulty.Classic);
 
     /// <summary>
-    /// The stored values, or null when there is no file or it had to be set aside. A member of the wrong kind
+    /// The stored values, or null when there is no file, it had to be set aside or it cannot be read. A member of the wrong kind
     /// keeps its default and is reported; unknown members are left out.
     /// </summary>
-    public static Values? Load(string path, TextWriter log)
+    public static (Values? Values, StoreFile.Found Found) Load(string path, TextWriter log)
     {
         var values = Defaults;
         var read = StoreFile.Read(path, Label, log, (member, problems) =>
@@ -37,7 +37,7 @@ internal static class SettingsFile
             if (taken == null) problems.Add($"\"{member.Name}\" skipped (of the wrong kind)");
             values = taken ?? values;
         });
-        return read ? values : null;
+        return (read is StoreFile.Found.Read or StoreFile.Found.Salvaged ? values : null, read);
     }
 
     public static void Save(string dataDir, Values values) =>

@@ -29,6 +29,8 @@ public sealed partial class SettingsPanel : Behaviour
         effectsSlider!.SetValueWithoutNotify(s.EffectsVolume);
         ShowMarks();
         ShowDesktop();
+        // A store file that could not be read is never saved over: the player is told here as well as on stderr.
+        if (keyMessage is not null && (World!.Prefs.NotSaved ?? s.NotSaved) is { } notSaved) keyMessage.Text = notSaved;
     }
 
     public void MusicChanged() => Settings.SetMusicVolume(musicSlider!.Value);

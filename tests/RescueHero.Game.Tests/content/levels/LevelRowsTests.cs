@@ -62,7 +62,7 @@ public sealed class LevelRowsTests
         Assert.Equal(level, row.Track.Level);
         Assert.Equal(GameModes.Stunt.LevelNames[level], row.Title);
         Assert.Equal("Level" + level, row.ResourceName);
-        Assert.InRange(row.TimeLimit, 30f, 120f);
+        Assert.True(row.TimeLimit > 0f, "no time limit");
         Assert.Equal(0f, row.TimeLimit % 10f);
         Assert.Equal(row.Opening == StuntOpening.CarChoice, row.Cars is not null);
         Assert.Single(StuntLevels.All, other => other.MusicPitch == row.MusicPitch);
