@@ -13,7 +13,7 @@ public static class SettingsPanelContent
 
     // Below the small banner at the top of the screen.
     private const float CardX = 160f, CardY = 125f, CardW = 1600f, CardH = 930f;
-    private const float RowH = 76f, FirstRow = 134f;
+    private const float RowH = 72f, FirstRow = 130f;
     /// <summary>Height of a row's button, centred in the row.</summary>
     private const float ControlH = RowH - 10f;
 
@@ -39,6 +39,7 @@ public static class SettingsPanelContent
         settings.pauseMark = SwitchRow(card, "Pause in background", Row(7), "pause", settings, nameof(SettingsPanel.TogglePauseWhenUnfocused));
         settings.advertisingMark = SwitchRow(card, "Advertising", Row(8), "star", settings, nameof(SettingsPanel.ToggleAdvertising));
         settings.difficultyText = ChoiceRow(card, "Difficulty", Row(9), "timer", settings, nameof(SettingsPanel.CycleDifficulty), wide: true);
+        settings.captionsMark = SwitchRow(card, "Captions", Row(10), "sound.off", settings, nameof(SettingsPanel.ToggleCaptions));
         SettingsKeysSection.Build(card, new System.Numerics.Vector2(860f, 120f), settings);
 
         panel.SetActive(false);
