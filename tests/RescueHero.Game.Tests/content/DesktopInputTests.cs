@@ -411,4 +411,34 @@ public sealed class DesktopInputTests : IDisposable
         Assert.Equal(card, FocusedName);
         Assert.Equal(Progress.City, Prefs.GetInt(PrefsKeys.Mode));
     }
+
+    [Fact]
+    public void In_the_settings_tab_walks_each_column_in_turn_and_the_arrows_stop_at_every_row()
+    {
+        _game.Load(FrontendScenes.MainMenu);
+        _game.Run(10.2);
+        _game.Click("MainMenuCanvas/Settings");
+        Key(Engine.Key.Tab);   // shows the focus on the panel's way out
+        Assert.Equal("Close", FocusedName);
+        var order = new List<string?>();
+        for (int i = 0; i < 11; i++)
+        {
+            Key(Engine.Key.Tab);
+            order.Add(FocusedName);
+        }
+        Assert.Equal(["MusicSlider", "EffectsSlider", "FullscreenSwitch", "WindowChoice", "GraphicsChoice", "UIscaleChoice",
+            "FramelimitChoice", "PauseinbackgroundSwitch", "AdvertisingSwitch", "Key0", "Key1"], order);
+        _game.World.Input.SetKey(Engine.Key.Shift, true);
+        Key(Engine.Key.Tab);
+        Key(Engine.Key.Tab);
+        _game.World.Input.SetKey(Engine.Key.Shift, false);
+        Assert.Equal("AdvertisingSwitch", FocusedName);
+
+        foreach (var (key, expected) in new[] { (Engine.Key.Up, "PauseinbackgroundSwitch"), (Engine.Key.Up, "FramelimitChoice"),
+                     (Engine.Key.Up, "UIscaleChoice"), (Engine.Key.Up, "GraphicsChoice"), (Engine.Key.Up, "WindowChoice"), (Engine.Key.Up, "FullscreenSwitch") })
+        {
+            Key(key);
+            Assert.Equal(expected, FocusedName);
+        }
+    }
 }
