@@ -176,7 +176,11 @@ internal sealed class UiRouter
 
     private readonly List<int> _used = new(), _fresh = new();
 
-    /// <summary>Enter or A: the focused control; with nothing focused yet, the first press shows the focus.</summary>
+    /// <summary>
+    /// Enter or A: the focused control; with nothing focused yet, the first press shows the focus. A press on
+    /// the screen's confirm control, where the unseen focus rests, shows the focus too: the player is on the
+    /// keys, so the next screen's first Enter presses its first choice rather than only showing it.
+    /// </summary>
     private PressControl? FocusedPressControl()
     {
         if (Focus.Focused is null)
@@ -184,7 +188,9 @@ internal sealed class UiRouter
             Focus.Show();
             return null;
         }
-        return Focus.Focused is PressControl { AcceptsPointer: true, IsPressed: false } c ? c : null;
+        var target = Focus.Focused is PressControl { AcceptsPointer: true, IsPressed: false } c ? c : null;
+        if (target is not null) Focus.Show();
+        return target;
     }
 
     private PressControl? TopmostWithShortcut(string action, int floor, bool evenIfHeld = false)

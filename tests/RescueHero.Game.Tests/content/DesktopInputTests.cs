@@ -154,7 +154,7 @@ public sealed class DesktopInputTests : IDisposable
         Assert.Equal(FrontendScenes.MainMenu, _game.Scene);
 
         _game.Run(10.2);
-        Key(Engine.Key.Down);   // shows the focus on the play button
+        // Enter was the player's last key: the focus shows on the menu's first choice from the start.
         Assert.True(_game.World.Focus.Visible);
         Assert.Equal("Play", FocusedName);
         Key(Engine.Key.Down);
@@ -196,7 +196,8 @@ public sealed class DesktopInputTests : IDisposable
         Pad(GamepadButton.A);
         Assert.Equal(FrontendScenes.LevelSelection, _game.Scene);
 
-        Pad(GamepadButton.DPadRight);   // shows the focus on the first card
+        _game.Tick();
+        Assert.Equal("CityRescue", FocusedName);   // shown from the start: A pressed the menu's PLAY
         Stick(new Vector2(1f, 0f));
         Assert.Equal("JungleRescue", FocusedName);
         Pad(GamepadButton.A);
