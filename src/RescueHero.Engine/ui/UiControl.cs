@@ -15,6 +15,11 @@ public abstract class UiControl : Behaviour
     /// </summary>
     public int TabGroup;
 
+    [NonSerialized] private bool _underModal;
+
+    /// <summary>Under a modal panel this frame (set by the UI router): no key reaches it.</summary>
+    public bool UnderModal { get => _underModal; internal set => _underModal = value; }
+
     /// <summary>Takes a new press now (active, enabled, interactable or bound).</summary>
     public abstract bool AcceptsPointer { get; }
 

@@ -36,7 +36,7 @@ internal sealed class UiRouter
             if (e.Control is { } control) input.AddOnScreenControl(control);
         int floor = UiLayout.InputFloor(_elements);
         for (int i = 0; i < _elements.Count; i++)
-            if (_elements[i].Control is TouchJoystick stick) stick.Blocked = i <= floor;
+            if (_elements[i].Control is { } c) c.UnderModal = i <= floor;
         DropLostPresses(floor);
         FindBadges(input, floor);
         if (Advertising.Of(world) is { InterstitialOpen: true })
