@@ -14,7 +14,7 @@ public sealed class BotRun
 {
     public const float Frame = 1f / 60f;
 
-    public BotRun(int? mode = null, int? level = null, Prefs? prefs = null, int startScene = GameContent.BootScene, int seed = 3)
+    public BotRun(int? mode = null, int? level = null, Prefs? prefs = null, int startScene = GameContent.BootScene, int seed = 3, bool playerPace = false)
     {
         World = new World(seed);
         if (prefs is not null) World.Prefs = prefs;
@@ -23,7 +23,7 @@ public sealed class BotRun
         Ads = Advertising.Install(World, new Advertising());
         GameContent.Register(World);
         World.LoadSceneImmediate(startScene);
-        Pilot = Autopilot.Install(World, mode, level);
+        Pilot = Autopilot.Install(World, mode, level, playerPace);
     }
 
     public World World { get; }

@@ -89,9 +89,29 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.Equal(Sprite.Icon("check"), _game.At("MainMenuCanvas/SettingsPanel/Card/FullscreenSwitch/Icon").GetComponent<Image>()!.Sprite);
         Assert.Equal(Sprite.Icon("cross"), _game.At("MainMenuCanvas/SettingsPanel/Card/AdvertisingSwitch/Icon").GetComponent<Image>()!.Sprite);
 
+        var difficulty = _game.At("MainMenuCanvas/SettingsPanel/Card/DifficultyChoice/Caption").GetComponent<Label>()!;
+        Assert.Equal(SettingsPanel.Caption(Difficulty.Classic), difficulty.Text);
+        _game.Click("MainMenuCanvas/SettingsPanel/Card/DifficultyChoice");
+        Assert.Equal(Difficulty.Relaxed, settings.Difficulty);
+        Assert.Equal(SettingsPanel.Caption(Difficulty.Relaxed), difficulty.Text);
+
         _game.Click("MainMenuCanvas/SettingsPanel/Card/Close");
         Assert.False(_game.Shown("MainMenuCanvas/SettingsPanel"));
         Assert.True(_game.Shown("MainMenuCanvas/MenuPanel/Promotion"));
+    }
+
+    [Fact]
+    public void The_mode_panel_shows_the_difficulty_and_switches_it_for_every_mode()
+    {
+        var settings = GameSettings.Of(_game.World);
+        settings.SetDifficulty(Difficulty.Relaxed);
+        _game.Load(FrontendScenes.LevelSelection);
+        _game.Run(1.0);
+        var caption = _game.At("LevelSelectionCanvas/ModeSelection/Difficulty/Caption").GetComponent<Label>()!;
+        Assert.Equal(SettingsPanel.Caption(Difficulty.Relaxed), caption.Text);
+        _game.Click("LevelSelectionCanvas/ModeSelection/Difficulty");
+        Assert.Equal(Difficulty.Classic, settings.Difficulty);
+        Assert.Equal(SettingsPanel.Caption(Difficulty.Classic), caption.Text);
     }
 
     [Fact]

@@ -37,10 +37,13 @@ public sealed class SettingsTests : IDisposable
         settings.SetEffectsVolume(0.5f);
         settings.SetFullscreen(true);
         settings.SetAdvertisingEnabled(false);
+        Assert.Equal(Difficulty.Classic, settings.Difficulty);
+        settings.SetDifficulty(Difficulty.Relaxed);
 
-        Assert.Equal(4, changes);
+        Assert.Equal(5, changes);
+        Assert.Contains("\"difficulty\": \"relaxed\"", File.ReadAllText(FilePath));
         var again = GameSettings.InDirectory(_dir, _log);
-        Assert.Equal((0.25f, 0.5f, true, false), (again.MusicVolume, again.EffectsVolume, again.Fullscreen, again.AdvertisingEnabled));
+        Assert.Equal((0.25f, 0.5f, true, false, Difficulty.Relaxed), (again.MusicVolume, again.EffectsVolume, again.Fullscreen, again.AdvertisingEnabled, again.Difficulty));
         Assert.False(File.Exists(FilePath + ".tmp"));
     }
 
@@ -109,6 +112,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("a trailing comma", "{\"musicVolume\": 0.25, \"fullscreen\": true,}", false)]
     [InlineData("a value of the wrong kind", "{\"musicVolume\": 0.25, \"effectsVolume\": \"loud\", \"fullscreen\": true}", true)]
     [InlineData("links that are not an object", "{\"musicVolume\": 0.25, \"links\": 3, \"fullscreen\": true}", true)]
+    [InlineData("a difficulty of no known name", "{\"musicVolume\": 0.25, \"difficulty\": \"nightmare\", \"fullscreen\": true}", true)]
     public void A_hand_edited_file_keeps_every_valid_setting(string edit, string content, bool reported)
     {
         File.WriteAllText(FilePath, content);

@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Game.Frontend.Settings;
 using RescueHero.Game.Ads;
 using RescueHero.Game.Content.Audio;
 using RescueHero.Game.Content.Ui;
@@ -72,6 +73,10 @@ public static class LevelSelectionScene
         panel.Add(new ModeSuggestion { cards = cards.ToArray() });
         var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Menu", UiPalette.Navy, "back", InputBindings.Back);
         back.OnClick.Add(new MethodCall(modes, nameof(Hero_ModeSelection.GotoMenu)));
+        // The difficulty for every mode, as the settings panel has it.
+        var difficulty = Button(panel, "Difficulty", Box(1340f, 940f, 540f, 100f), "…", UiPalette.Blue, "timer", textSize: 34f);
+        var toggle = difficulty.SceneObject.Add(new DifficultyToggle { caption = difficulty.SceneObject.FindChild("Caption")!.GetComponent<Label>() });
+        difficulty.OnClick.Add(new MethodCall(toggle, nameof(DifficultyToggle.Cycle)));
     }
 
     private static SceneObject LevelPanel(SceneObject container, GameMode mode, Vurovu_GameLevelselection selection,

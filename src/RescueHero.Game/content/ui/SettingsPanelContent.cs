@@ -4,7 +4,7 @@ using RescueHero.Game.Frontend.Settings;
 namespace RescueHero.Game.Content.Ui;
 
 /// <summary>
-/// The settings panel as content: a modal card with the sound, window and graphics settings on the left
+/// The settings panel as content: a modal card with the sound, window, graphics and difficulty settings on the left
 /// and the keys on the right. Put it under any canvas (inactive) and activate it to open it.
 /// </summary>
 public static class SettingsPanelContent
@@ -16,7 +16,9 @@ public static class SettingsPanelContent
 
     // Below the small banner at the top of the screen.
     private const float CardX = 160f, CardY = 125f, CardW = 1600f, CardH = 930f;
-    private const float RowH = 84f, FirstRow = 140f;
+    private const float RowH = 76f, FirstRow = 134f;
+    /// <summary>Height of a row's button, centred in the row.</summary>
+    private const float ControlH = RowH - 10f;
     private const float ControlX = 500f, ControlW = 280f, SwitchW = 160f;
 
     public static SceneObject Create()
@@ -41,6 +43,7 @@ public static class SettingsPanelContent
         settings.frameLimitText = ChoiceRow(card, "Frame limit", Row(6), "timer", settings, nameof(SettingsPanel.CycleFrameLimit));
         settings.pauseMark = SwitchRow(card, "Pause in background", Row(7), "pause", settings, nameof(SettingsPanel.TogglePauseWhenUnfocused));
         settings.advertisingMark = SwitchRow(card, "Advertising", Row(8), "star", settings, nameof(SettingsPanel.ToggleAdvertising));
+        settings.difficultyText = ChoiceRow(card, "Difficulty", Row(9), "timer", settings, nameof(SettingsPanel.CycleDifficulty), wide: true);
         SettingsKeysSection.Build(card, new System.Numerics.Vector2(860f, 120f), settings);
 
         panel.SetActive(false);
@@ -51,7 +54,7 @@ public static class SettingsPanelContent
 
     private static void RowCaption(SceneObject card, string caption, float y, string icon)
     {
-        UiKit.Icon(card, caption.Replace(" ", "") + "Icon", UiKit.Box(60f, y + 16f, 56f, 56f), icon);
+        UiKit.Icon(card, caption.Replace(" ", "") + "Icon", UiKit.Box(60f, y + (RowH - 56f) / 2f, 56f, 56f), icon);
         UiKit.Text(card, caption.Replace(" ", "") + "Caption", UiKit.Box(135f, y, 360f, RowH - 8f), caption, 34f, alignment: TextAlignment.MiddleLeft, bold: true);
     }
 
@@ -61,7 +64,7 @@ public static class SettingsPanelContent
         var slider = new Slider { MinValue = 0f, MaxValue = 1f };
         slider.OnValueChanged.Add(new MethodCall(settings, handler));
         slider.TabGroup = SettingsTabGroup;
-        card.AddChild(new SceneObject(caption + "Slider").With(UiKit.Box(ControlX, y + 22f, ControlW, 44f)).With(slider));
+        card.AddChild(new SceneObject(caption + "Slider").With(UiKit.Box(ControlX, y + (RowH - 44f) / 2f, ControlW, 44f)).With(slider));
         return slider;
     }
 
@@ -69,17 +72,19 @@ public static class SettingsPanelContent
     {
         RowCaption(card, caption, y, icon);
         // Centred on the same line as the sliders and choices, so Up and Down walk the column without skipping it.
-        var button = UiKit.Button(card, caption.Replace(" ", "") + "Switch", UiKit.Box(ControlX + (ControlW - SwitchW) / 2f, y + 8f, SwitchW, 72f), "", UiPalette.Blue, icon: "check");
+        var button = UiKit.Button(card, caption.Replace(" ", "") + "Switch", UiKit.Box(ControlX + (ControlW - SwitchW) / 2f, y + (RowH - ControlH) / 2f, SwitchW, ControlH), "", UiPalette.Blue, icon: "check");
         button.TabGroup = SettingsTabGroup;
         button.OnClick.Add(new MethodCall(settings, handler));
         return button.SceneObject.FindChild("Icon")!.GetComponent<Image>()!;
     }
 
     /// <summary>A button showing the current choice; each click moves to the next one.</summary>
-    private static Label ChoiceRow(SceneObject card, string caption, float y, string icon, SettingsPanel settings, string handler)
+    private static Label ChoiceRow(SceneObject card, string caption, float y, string icon, SettingsPanel settings, string handler, bool wide = false)
     {
         RowCaption(card, caption, y, icon);
-        var button = UiKit.Button(card, caption.Replace(" ", "") + "Choice", UiKit.Box(ControlX, y + 8f, ControlW, 72f), "…", UiPalette.Blue, textSize: 34f);
+        // A wide choice runs on to the keys section, for a caption of a few words.
+        var box = UiKit.Box(ControlX, y + (RowH - ControlH) / 2f, wide ? 330f : ControlW, ControlH);
+        var button = UiKit.Button(card, caption.Replace(" ", "") + "Choice", box, "…", UiPalette.Blue, textSize: wide ? 30f : 34f);
         button.TabGroup = SettingsTabGroup;
         button.OnClick.Add(new MethodCall(settings, handler));
         return button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!;

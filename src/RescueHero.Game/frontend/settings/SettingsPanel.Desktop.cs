@@ -67,6 +67,7 @@ public sealed partial class SettingsPanel
     {
         StopChoosingKey();
         Settings.ResetBindings();
+        ShowDesktop();
         keyMessage!.Text = "Keys are back to the defaults";
     }
 
@@ -115,8 +116,18 @@ public sealed partial class SettingsPanel
         if (pauseMark is not null) pauseMark.Sprite = d.PauseWhenUnfocused ? On : Off;
         var bindings = Settings.Bindings;
         for (int i = 0; i < keyTexts.Length; i++)
-            if (i != _choosing)
-                keyTexts[i].Text = bindings.KeysOf(InputBindings.Slots[i].Id) is { Length: > 0 } keys ? KeyNames.Label(keys[0]) : "—";
+            if (i != _choosing) keyTexts[i].Text = KeyText(bindings, InputBindings.Slots[i].Id);
+    }
+
+    /// <summary>The slot's first key; on Back and Pause, Esc (which always stays) and the chosen key beside it.</summary>
+    private static string KeyText(InputBindings bindings, string slotId)
+    {
+        if (InputBindings.FixedKeyOf(slotId) is { } fixedKey)
+        {
+            var chosen = bindings.ChosenKeysOf(slotId).Take(1).Select(KeyNames.Label);
+            return string.Join("+", [KeyNames.Label(fixedKey), .. chosen]);
+        }
+        return bindings.KeysOf(slotId) is { Length: > 0 } keys ? KeyNames.Label(keys[0]) : "—";
     }
 
     private static T Next<T>(IReadOnlyList<T> options, T current)
