@@ -214,7 +214,25 @@ internal static unsafe class MeshUpload
             }
         }
         Raylib.UploadMesh(ref rl, false);
+        DropCpuCopy(ref rl);
         return rl;
+    }
+
+    /// <summary>
+    /// Frees the corners Raylib keeps beside a mesh it uploaded: drawing reads the GPU's buffers, so the
+    /// copy would only hold memory (Raylib's unload skips what is gone).
+    /// </summary>
+    private static void DropCpuCopy(ref RlMesh rl)
+    {
+        Raylib.MemFree(rl.Vertices);
+        Raylib.MemFree(rl.Normals);
+        Raylib.MemFree(rl.TexCoords);
+        Raylib.MemFree(rl.TexCoords2);
+        Raylib.MemFree(rl.Colors);
+        Raylib.MemFree(rl.Indices);
+        rl.Vertices = rl.Normals = rl.TexCoords = rl.TexCoords2 = null;
+        rl.Colors = null;
+        rl.Indices = null;
     }
 
     /// <summary>Where corner k of a triangle comes from once its winding is turned for Raylib.</summary>

@@ -26,6 +26,8 @@ internal sealed class StaticScene : IDisposable
         _world = world;
         _version = version;
         Rebuilds++;
+        NativeHeap.GiveBackFreePages(); // what merging and uploading the scene took on the way
+
     }
 
     private void Release()
