@@ -42,7 +42,7 @@ public sealed class TimerScript : Behaviour
     /// <summary>The level's time limit; none yet while the stunt controller has not come.</summary>
     private float? Limit(GameManager manager)
     {
-        if (Progress.Read(World!.Prefs, PrefsKeys.Mode) != Progress.Stunt) return manager.Level.Timer;
+        if (GameModes.Stored(World!.Prefs) is not { IsStunt: true }) return manager.Level.Timer;
         return StuntGameManager.instance is { } stunt ? stunt.time[stunt.currentLevel] : null;
     }
 }

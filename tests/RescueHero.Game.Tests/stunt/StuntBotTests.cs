@@ -3,6 +3,7 @@ using RescueHero.Game.Bot;
 using RescueHero.Game.Content.Stunt;
 using RescueHero.Game.Stunt;
 using RescueHero.Game.Tests.Gameplay;
+using RescueHero.Game.Content.Levels;
 
 namespace RescueHero.Game.Tests.Stunt;
 
@@ -18,10 +19,10 @@ public sealed class StuntBotTests
         w.World.Add(new SceneObject("Pilot").With(new StuntPilot()));
         var end = w.Stunt.endPoint!.GetComponent<EndPointCheck>()!;
         // The clock stops at the end point.
-        double allowed = StuntScene.TimeLimits[level] / 1.25;
+        double allowed = StuntLevels.All[level].TimeLimit / 1.25;
         Assert.True(w.RunUntil(() => end.finalCam!.ActiveSelf, allowed), $"not at the end point after {allowed:0} s");
         Assert.DoesNotContain(w.World.Log.DebugLines, l => l.StartsWith("Stunt Fail"));
-        if (StuntGameManager.IsCarChoiceLevel(level)) Assert.Same(w.Stunt.drivingCar2, w.Stunt.mainCar);
+        if (StuntLevels.All[level].Cars is not null) Assert.Same(w.Stunt.drivingCar2, w.Stunt.mainCar);
         Assert.Empty(w.Errors);
     }
 }

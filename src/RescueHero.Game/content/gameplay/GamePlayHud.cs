@@ -56,16 +56,18 @@ public static class GamePlayHud
         var fade = rescue.AddChild(new SceneObject("FadingPanel").With(UiRect.Stretch()).With(new FadePanel()));
         fade.SetActive(false);
 
+        // Home is no key's shortcut: Esc pressed to pause as a level ends must not leave it (the panels
+        // answer Esc and Backspace by showing their first choice).
         var complete = OutcomePanel(canvas, outcome, "Complete_Pannel", "Level complete!", UiPalette.Green, "+1800 coins",
-            ("Home", "home", UiPalette.Navy, InputBindings.Back, [nameof(Gameplay_Vurovu.SuccessHome), nameof(Gameplay_Vurovu.MainMenu)]),
+            ("Home", "home", UiPalette.Navy, null, [nameof(Gameplay_Vurovu.SuccessHome), nameof(Gameplay_Vurovu.MainMenu)]),
             ("Restart", "restart", UiPalette.Orange, null, [nameof(Gameplay_Vurovu.GameRestart)]),
             ("Next", "next", UiPalette.Green, InputBindings.Confirm, [nameof(Gameplay_Vurovu.Next)]));
         var (failTitle, failLine) = FailureTexts(mode);
         var fail = OutcomePanel(canvas, outcome, "Fail_Pannel", failTitle, UiPalette.Red, failLine,
-            ("Home", "home", UiPalette.Navy, InputBindings.Back, [nameof(Gameplay_Vurovu.FailHome), nameof(Gameplay_Vurovu.MainMenu)]),
+            ("Home", "home", UiPalette.Navy, null, [nameof(Gameplay_Vurovu.FailHome), nameof(Gameplay_Vurovu.MainMenu)]),
             ("Restart", "restart", UiPalette.Orange, InputBindings.Confirm, [nameof(Gameplay_Vurovu.GameRestart)]));
         var paused = OutcomePanel(canvas, outcome, "Pause_Pannel", "Paused", UiPalette.Blue, "Take a breath, hero",
-            ("Home", "home", UiPalette.Navy, InputBindings.Back, [nameof(Gameplay_Vurovu.PauseHome), nameof(Gameplay_Vurovu.MainMenu)]),
+            ("Home", "home", UiPalette.Navy, null, [nameof(Gameplay_Vurovu.PauseHome), nameof(Gameplay_Vurovu.MainMenu)]),
             ("Restart", "restart", UiPalette.Orange, null, [nameof(Gameplay_Vurovu.PauseRestart), nameof(Gameplay_Vurovu.GameRestart)]),
             // The key that paused resumes too.
             ("Resume", "play", UiPalette.Green, InputBindings.Pause, [nameof(Gameplay_Vurovu.Resume)]));
