@@ -220,7 +220,8 @@ internal static unsafe class MeshUpload
 
     /// <summary>
     /// Frees the corners Raylib keeps beside a mesh it uploaded: drawing reads the GPU's buffers, so the
-    /// copy would only hold memory (Raylib's unload skips what is gone).
+    /// copy would only hold memory (Raylib's unload skips what is gone). The indices stay, small as they
+    /// are: Raylib draws a mesh indexed only while it still holds them.
     /// </summary>
     private static void DropCpuCopy(ref RlMesh rl)
     {
@@ -229,10 +230,8 @@ internal static unsafe class MeshUpload
         Raylib.MemFree(rl.TexCoords);
         Raylib.MemFree(rl.TexCoords2);
         Raylib.MemFree(rl.Colors);
-        Raylib.MemFree(rl.Indices);
         rl.Vertices = rl.Normals = rl.TexCoords = rl.TexCoords2 = null;
         rl.Colors = null;
-        rl.Indices = null;
     }
 
     /// <summary>Where corner k of a triangle comes from once its winding is turned for Raylib.</summary>
