@@ -34,6 +34,16 @@ internal static unsafe class MeshUpload
         return Build(copies: 2, indices, corners);
     }
 
+    /// <summary>
+    /// The mesh for drawing depth alone (the sun's shadow map): positions only, corners at the same place
+    /// made one, so the vertex stage runs about a third as often on boxy geometry.
+    /// </summary>
+    public static RlMesh UploadDepth(EngineMesh mesh)
+    {
+        var (corners, indices) = Weld(mesh);
+        return Build(copies: 1, indices, corners);
+    }
+
     /// <summary>The mesh's distinct corner positions, and its triangles (same corners, same order) indexing them.</summary>
     internal static (Vector3[] Corners, int[] Indices) Weld(EngineMesh mesh)
     {
