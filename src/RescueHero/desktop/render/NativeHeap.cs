@@ -19,6 +19,18 @@ internal static unsafe partial class NativeHeap
     }
 
     /// <summary>
+    /// Large blocks (textures, big meshes, the driver's buffers) get pages of their own that go back to the
+    /// system when freed, at any size above 128 KiB: glibc otherwise raises that bar after the first such
+    /// block is freed and keeps later ones in its heap, where a scene's leftovers stay resident.
+    /// </summary>
+    public static void ReturnLargeBlocks()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try { mallopt(MmapThreshold, 128 * 1024); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { } // not glibc
+    }
+
+    /// <summary>
     /// Frees a font's glyph bitmaps, which serve only to bake its atlas: drawing and measuring text read
     /// the atlas and the glyphs' metrics, which stay.
     /// </summary>
@@ -32,6 +44,11 @@ internal static unsafe partial class NativeHeap
         }
     }
 
+    private const int MmapThreshold = -3; // M_MMAP_THRESHOLD
+
     [LibraryImport("libc")]
     private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc")]
+    private static partial int mallopt(int param, int value);
 }
