@@ -145,12 +145,16 @@ internal sealed class UiRouter
     /// <summary>
     /// Actions in the table's order (play before menus). One key press serves one control: Esc that pressed the
     /// pause button does not also press a back control on the same screen. On a modal panel with no back
-    /// control, the back keys move the focus to the panel's first choice and press nothing.
+    /// control, the back keys move the focus to the panel's first choice and press nothing. The walk goes over
+    /// the table as it stood when it began: a control it presses may change the keys ("Reset keys", a new key
+    /// for a slot), and the change is seen from the next frame on.
     /// </summary>
     private void RouteShortcuts(Input input, int floor)
     {
         _used.Clear();
-        foreach (var action in input.Bindings.Actions)
+        _walk.Clear();
+        _walk.AddRange(input.Bindings.Actions);
+        foreach (var action in _walk)
         {
             string name = action.Name;
             if (input.WasActionReleased(name) && _keyHeld.Remove(name, out var held)) held.Release(over: true);
@@ -175,6 +179,7 @@ internal sealed class UiRouter
     }
 
     private readonly List<int> _used = new(), _fresh = new();
+    private readonly List<ActionBinding> _walk = new();
 
     /// <summary>Enter or A: the focused control; with nothing focused yet, the first press shows the focus.</summary>
     private PressControl? FocusedPressControl()

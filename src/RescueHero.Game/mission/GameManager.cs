@@ -89,7 +89,16 @@ public sealed partial class GameManager : Behaviour
     public bool PumpHeart;
     public bool SprayingFire;
     public int FireCount;
-    public bool TimeCount;
+
+    /// <summary>The mission clock's flag: the clock counts the level's time down while it is up. Written only by <see cref="RunClock"/>.</summary>
+    public bool TimeCount { get; private set; }
+
+    /// <summary>
+    /// Starts or stops the mission clock, in every mode: the mission controller at the start of play, the
+    /// stunt controller at a track's end or fall, the outcome at completion, failure and pause, the clock
+    /// itself when it runs out.
+    /// </summary>
+    public void RunClock(bool running) => TimeCount = running;
 
     /// <summary>The record of the level being played.</summary>
     public AmbulanceLevels Level => _ambulanceLevels[LevelCount];

@@ -1,5 +1,4 @@
 using RescueHero.Engine;
-using RescueHero.Game.Mission;
 using RescueHero.Game.Outcome;
 
 namespace RescueHero.Game.Stunt;
@@ -11,7 +10,7 @@ public sealed class StuntFailCheck : Behaviour
     {
         if (!other.SceneObject.CompareTag(StuntTags.Player)) return;
         World!.Log.Debug("Stunt Fail = " + SceneObject.Name);
-        GameManager.instance.TimeCount = false;
+        StuntGameManager.instance.StopClock();
         Gameplay_Vurovu.instance.GameFail();
     }
 }

@@ -89,6 +89,16 @@ internal sealed unsafe class GameWindow : IDisposable
     public bool Fullscreen => Raylib.IsWindowFullscreen();
     public bool Focused => Raylib.IsWindowFocused();
 
+    /// <summary>The size of the window's monitor in pixels; 0 × 0 where it is unknown.</summary>
+    public (int Width, int Height) MonitorSize
+    {
+        get
+        {
+            int m = Raylib.GetCurrentMonitor();
+            return (Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        }
+    }
+
     /// <summary>The refresh rate of the window's monitor, 0 where it is unknown.</summary>
     public int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
 

@@ -4,7 +4,7 @@ using RescueHero.Game.Frontend.Settings;
 namespace RescueHero.Game.Content.Ui;
 
 /// <summary>
-/// The settings panel as content: a modal card with the sound, window and graphics settings on the left
+/// The settings panel as content: a modal card with the sound, window, graphics and difficulty settings on the left
 /// and the keys on the right. Put it under any canvas (inactive) and activate it to open it.
 /// </summary>
 public static class SettingsPanelContent
@@ -13,7 +13,9 @@ public static class SettingsPanelContent
 
     // Below the small banner at the top of the screen.
     private const float CardX = 160f, CardY = 125f, CardW = 1600f, CardH = 930f;
-    private const float RowH = 84f, FirstRow = 140f;
+    private const float RowH = 76f, FirstRow = 134f;
+    /// <summary>Height of a row's button, centred in the row.</summary>
+    private const float ControlH = RowH - 10f;
 
     public static SceneObject Create()
     {
@@ -36,6 +38,7 @@ public static class SettingsPanelContent
         settings.frameLimitText = ChoiceRow(card, "Frame limit", Row(6), "timer", settings, nameof(SettingsPanel.CycleFrameLimit));
         settings.pauseMark = SwitchRow(card, "Pause in background", Row(7), "pause", settings, nameof(SettingsPanel.TogglePauseWhenUnfocused));
         settings.advertisingMark = SwitchRow(card, "Advertising", Row(8), "star", settings, nameof(SettingsPanel.ToggleAdvertising));
+        settings.difficultyText = ChoiceRow(card, "Difficulty", Row(9), "timer", settings, nameof(SettingsPanel.CycleDifficulty), wide: true);
         SettingsKeysSection.Build(card, new System.Numerics.Vector2(860f, 120f), settings);
 
         panel.SetActive(false);
@@ -46,7 +49,7 @@ public static class SettingsPanelContent
 
     private static void RowCaption(SceneObject card, string caption, float y, string icon)
     {
-        UiKit.Icon(card, caption.Replace(" ", "") + "Icon", UiKit.Box(60f, y + 16f, 56f, 56f), icon);
+        UiKit.Icon(card, caption.Replace(" ", "") + "Icon", UiKit.Box(60f, y + (RowH - 56f) / 2f, 56f, 56f), icon);
         UiKit.Text(card, caption.Replace(" ", "") + "Caption", UiKit.Box(135f, y, 360f, RowH - 8f), caption, 34f, alignment: TextAlignment.MiddleLeft, bold: true);
     }
 
@@ -55,23 +58,25 @@ public static class SettingsPanelContent
         RowCaption(card, caption, y, icon);
         var slider = new Slider { MinValue = 0f, MaxValue = 1f };
         slider.OnValueChanged.Add(new MethodCall(settings, handler));
-        card.AddChild(new SceneObject(caption + "Slider").With(UiKit.Box(500f, y + 22f, 280f, 44f)).With(slider));
+        card.AddChild(new SceneObject(caption + "Slider").With(UiKit.Box(500f, y + (RowH - 44f) / 2f, 280f, 44f)).With(slider));
         return slider;
     }
 
     private static Image SwitchRow(SceneObject card, string caption, float y, string icon, SettingsPanel settings, string handler)
     {
         RowCaption(card, caption, y, icon);
-        var button = UiKit.Button(card, caption.Replace(" ", "") + "Switch", UiKit.Box(620f, y + 8f, 160f, 72f), "", UiPalette.Blue, icon: "check");
+        var button = UiKit.Button(card, caption.Replace(" ", "") + "Switch", UiKit.Box(620f, y + (RowH - ControlH) / 2f, 160f, ControlH), "", UiPalette.Blue, icon: "check");
         button.OnClick.Add(new MethodCall(settings, handler));
         return button.SceneObject.FindChild("Icon")!.GetComponent<Image>()!;
     }
 
     /// <summary>A button showing the current choice; each click moves to the next one.</summary>
-    private static Label ChoiceRow(SceneObject card, string caption, float y, string icon, SettingsPanel settings, string handler)
+    private static Label ChoiceRow(SceneObject card, string caption, float y, string icon, SettingsPanel settings, string handler, bool wide = false)
     {
         RowCaption(card, caption, y, icon);
-        var button = UiKit.Button(card, caption.Replace(" ", "") + "Choice", UiKit.Box(500f, y + 8f, 280f, 72f), "…", UiPalette.Blue, textSize: 34f);
+        // A wide choice runs on to the keys section, for a caption of a few words.
+        var box = UiKit.Box(500f, y + (RowH - ControlH) / 2f, wide ? 330f : 280f, ControlH);
+        var button = UiKit.Button(card, caption.Replace(" ", "") + "Choice", box, "…", UiPalette.Blue, textSize: wide ? 30f : 34f);
         button.OnClick.Add(new MethodCall(settings, handler));
         return button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!;
     }

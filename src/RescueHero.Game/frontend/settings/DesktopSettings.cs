@@ -45,4 +45,15 @@ public sealed record DesktopSettings
     }
 
     public static string SizeText((int Width, int Height) size) => $"{size.Width}x{size.Height}";
+
+    /// <summary>
+    /// The window sizes worth offering on a monitor of <paramref name="monitor"/> pixels: those that fit on it,
+    /// at least the smallest; all of them where the monitor's size is not known (it can read 0 on a virtual display).
+    /// </summary>
+    public static IReadOnlyList<(int Width, int Height)> SizesFitting((int Width, int Height)? monitor)
+    {
+        if (monitor is not ({ } w, { } h) || w <= 0 || h <= 0) return WindowSizes;
+        var fitting = WindowSizes.Where(s => s.Width <= w && s.Height <= h).ToArray();
+        return fitting.Length > 0 ? fitting : [WindowSizes.MinBy(s => s.Width * s.Height)];
+    }
 }

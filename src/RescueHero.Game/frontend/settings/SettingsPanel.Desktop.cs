@@ -5,6 +5,8 @@ namespace RescueHero.Game.Frontend.Settings;
 public sealed partial class SettingsPanel
 {
     public const string PressAKey = "Press a key…";
+    /// <summary>The key caps' text size while one asks for a key, so the longer text fits the cap.</summary>
+    public const float PressAKeySize = 22f;
 
     public Label? windowSizeText;
     public Label? graphicsText;
@@ -17,10 +19,11 @@ public sealed partial class SettingsPanel
     public Label? keyMessage;
 
     private int _choosing = -1;
+    private float _keySize;
 
     public void CycleWindowSize()
     {
-        Settings.SetWindowSize(Next(DesktopSettings.WindowSizes, Settings.Desktop.WindowSize));
+        Settings.SetWindowSize(Next(Settings.OfferedWindowSizes, Settings.Desktop.WindowSize));
         ShowDesktop();
     }
 
@@ -53,7 +56,9 @@ public sealed partial class SettingsPanel
     {
         StopChoosingKey();
         _choosing = slot;
+        _keySize = keyTexts[slot].FontSize;
         keyTexts[slot].Text = PressAKey;
+        keyTexts[slot].FontSize = PressAKeySize;
         keyMessage!.Text = $"Press the new key for {InputBindings.Slots[slot].Caption}";
         World!.Input.CaptureNextKey(TakeKey);
     }
@@ -62,6 +67,7 @@ public sealed partial class SettingsPanel
     {
         StopChoosingKey();
         Settings.ResetBindings();
+        ShowDesktop();
         keyMessage!.Text = "Keys are back to the defaults";
     }
 
@@ -72,6 +78,7 @@ public sealed partial class SettingsPanel
         int slot = _choosing;
         _choosing = -1;
         if (slot < 0) return;
+        keyTexts[slot].FontSize = _keySize;
         var outcome = Settings.Rebind(InputBindings.Slots[slot].Id, key);
         keyMessage!.Text = outcome.Done ? $"{InputBindings.Slots[slot].Caption}: {KeyNames.Label(key)}" : outcome.Message!;
         ShowDesktop();
@@ -80,7 +87,11 @@ public sealed partial class SettingsPanel
     private void StopChoosingKey()
     {
         if (World is null) return;
-        if (_choosing >= 0) World.Input.CancelKeyCapture();
+        if (_choosing >= 0)
+        {
+            World.Input.CancelKeyCapture();
+            keyTexts[_choosing].FontSize = _keySize;
+        }
         _choosing = -1;
         ShowDesktop();
     }
@@ -105,8 +116,18 @@ public sealed partial class SettingsPanel
         if (pauseMark is not null) pauseMark.Sprite = d.PauseWhenUnfocused ? On : Off;
         var bindings = Settings.Bindings;
         for (int i = 0; i < keyTexts.Length; i++)
-            if (i != _choosing)
-                keyTexts[i].Text = bindings.KeysOf(InputBindings.Slots[i].Id) is { Length: > 0 } keys ? KeyNames.Label(keys[0]) : "—";
+            if (i != _choosing) keyTexts[i].Text = KeyText(bindings, InputBindings.Slots[i].Id);
+    }
+
+    /// <summary>The slot's first key; on Back and Pause, Esc (which always stays) and the chosen key beside it.</summary>
+    private static string KeyText(InputBindings bindings, string slotId)
+    {
+        if (InputBindings.FixedKeyOf(slotId) is { } fixedKey)
+        {
+            var chosen = bindings.ChosenKeysOf(slotId).Take(1).Select(KeyNames.Label);
+            return string.Join("+", [KeyNames.Label(fixedKey), .. chosen]);
+        }
+        return bindings.KeysOf(slotId) is { Length: > 0 } keys ? KeyNames.Label(keys[0]) : "—";
     }
 
     private static T Next<T>(IReadOnlyList<T> options, T current)

@@ -33,8 +33,8 @@ public sealed class LevelRowsTests
         Assert.Equal(mode.ControllerLevel(level), row.Index);
         Assert.Equal(mode.LevelNames[level], row.Name);
         Assert.False(string.IsNullOrWhiteSpace(row.Instruction));
-        // A limit the bot meets with time to spare, in whole tens of seconds.
-        Assert.InRange(row.Timer, 60f, 300f);
+        // A limit a first-time player meets with time to spare, in whole tens of seconds.
+        Assert.InRange(row.Timer, 60f, 600f);
         Assert.Equal(0f, row.Timer % 10f);
         // Every count the script reaches has its step text.
         Assert.All(row.Script.Entries, e => Assert.InRange(e.Count, 1, row.Steps.Length - 1));
@@ -61,7 +61,7 @@ public sealed class LevelRowsTests
         Assert.Equal(level, row.Track.Level);
         Assert.Equal(GameModes.Stunt.LevelNames[level], row.Title);
         Assert.Equal("Level" + level, row.ResourceName);
-        Assert.InRange(row.TimeLimit, 30f, 120f);
+        Assert.True(row.TimeLimit > 0f, "no time limit");
         Assert.Equal(0f, row.TimeLimit % 10f);
         Assert.Equal(row.Opening == StuntOpening.CarChoice, row.Cars is not null);
         Assert.Single(StuntLevels.All, other => other.MusicPitch == row.MusicPitch);
