@@ -60,7 +60,7 @@ public static class GamePlayScene
         foreach (var (hospital, bay) in new[] { (city, MapAnchors.CityHospitalBay), (village, MapAnchors.VillageHospitalBay) })
         {
             // The hospital on the minimap, where its bay is; only the current target is kept on the rim.
-            var mark = hospital.AddChild(new SceneObject("MapMark").With(new MapMarker { IconName = "hospital", Color = Color.FromBytes(235, 245, 255), Size = 0.9f, KeepOnEdge = false }));
+            var mark = hospital.AddChild(new SceneObject("MapMark").With(new MapMarker { IconName = "hospital", Color = Color.FromBytes(235, 245, 255), Size = 1f, KeepOnEdge = false }));
             mark.Transform.Position = bay.Position;
         }
         var tower = rescue.AddChild(Hidden(WorldMap.Tower()));
