@@ -244,7 +244,7 @@ public sealed class PacePlayer
         float swing = float.IsNaN(_lastBearing) ? 0f : bearing - _lastBearing;
         _lastBearing = bearing;
         float leading = bearing + swing;
-        var keys = MathF.Abs(leading) < 3f ? PaceKeys.None : leading > 0f ? PaceKeys.D : PaceKeys.A;
+        var keys = MathF.Abs(leading) < 3f + 0.15f * MathF.Abs(speed) ? PaceKeys.None : leading > 0f ? PaceKeys.D : PaceKeys.A;
         if (speed < wanted - 0.5f) keys |= PaceKeys.W;
         else if (speed > wanted + 1.5f) keys |= PaceKeys.S;
         return new PaceChoice(keys);
