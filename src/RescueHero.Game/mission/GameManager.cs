@@ -147,8 +147,11 @@ public sealed partial class GameManager : Behaviour
     public void skip()
     {
         Time.Scale = 1f;
-        (Row.IsOnFoot ? PlayerCamera : VehicleCamera)?.SetActive(true);
         var level = Level;
+        var camera = Row.IsOnFoot ? PlayerCamera : VehicleCamera;
+        camera?.SetActive(true);
+        // The vehicle only arrives with Go: until then its camera looks at where it will stand, as it will.
+        if (!Row.IsOnFoot && camera is not null && level.VehiclePoint?.Transform is { } start) BehindStart(camera.Transform, start);
         if (InstructionText is not null) InstructionText.Text = level.levelInstruction;
         InstructionPannel?.SetActive(true);
         level.CutScene?.SetActive(false);
@@ -156,6 +159,13 @@ public sealed partial class GameManager : Behaviour
         level.CallButton?.SetActive(false);
         StopAllRoutines();
         World!.Analytics.DesignEvent("Skip");
+    }
+
+    private static void BehindStart(Transform camera, Transform start)
+    {
+        var look = start.Position + new System.Numerics.Vector3(0f, 1.2f, 0f);
+        camera.Position = start.Position - start.Forward * 8f + new System.Numerics.Vector3(0f, 3.5f, 0f);
+        camera.LookAt(look);
     }
 
     /// <summary>Opens the maker's store page (a setting) in the browser.</summary>

@@ -17,7 +17,7 @@ public sealed class TimerScript : Behaviour
 {
     public const float WarningSeconds = 20f, TickSeconds = 10f;
     /// <summary>The clip of the last seconds' tick.</summary>
-    public const string TickClip = Content.Audio.GameClips.Click;
+    public const string TickClip = Content.Audio.GameClips.TimerTick;
     public static readonly Color WarningColor = Content.Ui.UiPalette.Red;
 
     public Label? timerText;

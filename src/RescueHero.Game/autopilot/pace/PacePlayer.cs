@@ -15,7 +15,7 @@ public sealed class PacePlayer
     public const float DecisionSeconds = 0.25f, ReadingSeconds = 1.2f, HeadingError = 8f;
     public const int LateOneIn = 10;
     /// <summary>How far ahead along the route it looks (metres): in the vehicle this and more with speed, on foot this.</summary>
-    public const float VehicleLookAhead = 8f, RobotLookAhead = 5f;
+    public const float VehicleLookAhead = 6f, RobotLookAhead = 5f;
     /// <summary>On foot, nearer the target than this it makes straight for it.</summary>
     public const float NearTargetMetres = 30f;
     public const float CruiseSpeed = 14f, CornerSpeed = 6f;
@@ -34,7 +34,10 @@ public sealed class PacePlayer
     private float _side = 1f;
     private bool _stuckCounted;
     private float _lastBearing = float.NaN, _lastWalk = float.NaN;
-    private double _carefulUntil;
+    private double _carefulUntil, _aimedAt;
+    private bool _stepBack;
+    /// <summary>On foot with nothing to head for this long, it steps off the spot and back.</summary>
+    private const double LostSeconds = 1.5;
     /// <summary>How long it closes in on a spot in short steps after running past it.</summary>
     private const double CarefulSeconds = 4.0;
     private double _respawnedAt = double.NegativeInfinity;
@@ -137,7 +140,7 @@ public sealed class PacePlayer
 
     private PaceChoice Drive(PlayerView view, double now)
     {
-        if (Aim(view, VehicleLookAhead + 0.5f * MathF.Abs(view.Speed)) is not { } aim) return PaceChoice.Nothing;
+        if (Aim(view, VehicleLookAhead + 0.3f * MathF.Abs(view.Speed)) is not { } aim) return PaceChoice.Nothing;
         float bearing = aim.Bearing + Error();
         float speed = view.Speed;
         var keys = PaceKeys.None;
@@ -170,7 +173,15 @@ public sealed class PacePlayer
         bool far = view.TargetMetres is not { } metres || metres > NearTargetMetres;
         var aim = far && view.MapWayPoints.Count > 0 && view.MapRange > 0f && Along(view.MapWayPoints, view.MapRange, RobotLookAhead) is { } onWay
             ? onWay : Aim(view, RobotLookAhead);
-        if (aim is null) return PaceChoice.Nothing;
+        if (aim is null)
+        {
+            // Nothing to head for and nothing to press: standing on the spot without its button, a person steps
+            // off and back on.
+            if (now - _aimedAt < LostSeconds || (_choice.Keys & MoveKeysMask) != 0) return PaceChoice.Nothing;
+            _stepBack = !_stepBack;
+            return new PaceChoice(_stepBack ? PaceKeys.S : PaceKeys.W);
+        }
+        _aimedAt = now;
         // The keys move the robot relative to the view, so the aim turns by the robot's own heading.
         float bearing = Rotations(aim.Value.Bearing + view.Heading + Error());
         // Something in the way (the vehicle, a kerb post): step aside for a moment.

@@ -11,9 +11,9 @@ namespace RescueHero.Game.Bot.Pace;
 
 /// <summary>
 /// Fills a <see cref="PlayerView"/> from what the screen draws this frame (in a headless run, what it would
-/// draw): the HUD's texts and buttons, the guidance arrow and the target's ring projected through the current
-/// camera, the minimap's dots as the minimap works them out, the own speed and heading. This is the one place
-/// that looks at the game; the player-pace bot sees only what it hands on.
+/// draw): the HUD's texts and buttons, the guidance as the game's <see cref="GuidanceView"/> reads it off the screen
+/// (arrow, beacon, minimap route and target, the metres shown), the way's dots on the minimap, the own speed and
+/// heading. This is the one place that looks at the game; the player-pace bot sees only what it hands on.
 /// </summary>
 public sealed partial class PlayerViewReader
 {
@@ -22,7 +22,8 @@ public sealed partial class PlayerViewReader
 
     private readonly List<UiElement> _elements = new();
     private TimerScript? _clock;
-    private BeaconDistance? _distance;
+    /// <summary>The guidance as drawn: the one screen-side reading of it the game offers.</summary>
+    private readonly GuidanceView _guidance = new();
     /// <summary>The icon of a way's dots on the minimap.</summary>
     private const string WayPointIcon = "dot";
     private SceneObject? _lastOwn;
@@ -55,8 +56,9 @@ public sealed partial class PlayerViewReader
             Speed = Speed(own, world.Time.RealTime),
             Heading = own is null ? 0f : Rotations.Wrap180(MapProjection.Yaw(own.Transform.Rotation) - viewYaw),
         };
-        view = Guidance(view, own, camera, viewYaw);
-        return Minimap(world, view, manager);
+        _guidance.Look(world);
+        view = Guidance(view, own, viewYaw);
+        return Minimap(view, manager);
     }
 
     /// <summary>The shown buttons the pointer would land on, in draw order.</summary>
@@ -109,41 +111,39 @@ public sealed partial class PlayerViewReader
         return _speed;
     }
 
-    /// <summary>The arrow over the vehicle or the robot, and the ring it points at, as the camera draws them.</summary>
-    private static PlayerView Guidance(PlayerView view, SceneObject? own, Camera? camera, float viewYaw)
+    /// <summary>
+    /// The guidance as the screen shows it (<see cref="GuidanceView"/>: the arrow's and the beacon's places on the
+    /// canvas, the minimap's route and target, the metres beside the map), with the way the chevron points on the
+    /// ground from the view's forward, as a player reads a chevron lying on the road.
+    /// </summary>
+    private PlayerView Guidance(PlayerView view, SceneObject? own, float viewYaw)
     {
+        var seen = _guidance;
+        float? bearing = null;
         var arrowObject = own?.GetComponent<RobotController>()?.Arrow ?? own?.GetComponent<AmbulanceController>()?.Arrow;
-        if (camera is null || arrowObject is not { ActiveInHierarchy: true } || arrowObject.GetComponent<AmbulanceArrow>() is not { } arrow) return view;
-        var target = RouteGuide.instance?.Target ?? (arrow.target.Alive() ? arrow.target : null);
-        return view with
-        {
-            ArrowOnScreen = ScreenProjection.ToCanvas(camera, arrowObject.Transform.Position),
-            ArrowBearing = target is null ? null : Rotations.Wrap180(MapProjection.Yaw(arrowObject.Transform.Rotation) - viewYaw),
-            TargetOnScreen = target is null ? null : ScreenProjection.ToCanvas(camera, target.Position),
-        };
+        if (seen.Arrow is not null && arrowObject is not null)
+            bearing = Rotations.Wrap180(MapProjection.Yaw(arrowObject.Transform.Rotation) - viewYaw);
+        return view with { ArrowOnScreen = seen.Arrow, ArrowBearing = bearing, TargetOnScreen = seen.Beacon };
     }
 
     /// <summary>
     /// The minimap as the window draws it: the guide's route line from the middle as far as the rim, the current
-    /// target's icon (kept on the rim when far), and the distance to it written beside the map.
+    /// target's icon (kept on the rim when far), the metres written beside the map, and the small dots of a way.
     /// </summary>
-    private PlayerView Minimap(World world, PlayerView view, GameManager? manager)
+    private PlayerView Minimap(PlayerView view, GameManager? manager)
     {
-        if (manager?.VehicleMinimap is not { } mapObject || mapObject.GetComponent<MinimapController>() is not { IsActiveAndEnabled: true } map) return view;
+        var seen = _guidance;
+        if (seen.Minimap is null || manager?.VehicleMinimap?.GetComponent<MinimapController>() is not { } map) return view;
         var route = new List<Vector2>();
-        if (mapObject.GetComponent<MinimapGuide>() is { } guide) OnDisc(guide.Route.OnMap, route);
-        Vector2? target = null;
+        OnDisc(seen.MinimapRoute, route);
         var wayPoints = new List<Vector2>();
         foreach (var blip in map.Blips)
-        {
-            if (blip.Item is not MapMarker marker) continue;
-            if (marker.KeepOnEdge) target = blip.Position;
             // The small pale dots of a way laid out on foot paths and roads, listed in the order they run.
-            else if (marker.IconName == WayPointIcon && !blip.OnEdge) wayPoints.Add(blip.Position);
-        }
+            if (blip.Item is MapMarker { KeepOnEdge: false } marker && marker.IconName == WayPointIcon && !blip.OnEdge) wayPoints.Add(blip.Position);
         return view with
         {
-            MapShown = true, MapRoute = route, MapWayPoints = wayPoints, MapTarget = target, MapRange = map.Range, TargetMetres = Metres(world),
+            MapShown = true, MapRoute = route, MapWayPoints = wayPoints, MapTarget = seen.MinimapTarget, MapRange = map.Range,
+            TargetMetres = seen.BeaconMetres >= 0 ? seen.BeaconMetres : null,
         };
     }
 
@@ -172,12 +172,4 @@ public sealed partial class PlayerViewReader
         return inside + d * Math.Clamp(t, 0f, 1f);
     }
 
-    /// <summary>The metres written beside the minimap ("120 m"), as a player reads them.</summary>
-    private float? Metres(World world)
-    {
-        if (!_distance.Alive()) _distance = world.FindObjectOfType<BeaconDistance>();
-        var text = _distance?.Text is { } label && label.SceneObject.ActiveInHierarchy ? label.Text : "";
-        int space = text.IndexOf(' ');
-        return space > 0 && float.TryParse(text.AsSpan(0, space), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float m) ? m : null;
-    }
 }

@@ -60,7 +60,7 @@ public static class GamePlayScene
         foreach (var (hospital, bay) in new[] { (city, MapAnchors.CityHospitalBay), (village, MapAnchors.VillageHospitalBay) })
         {
             // The hospital on the minimap, where its bay is; only the current target is kept on the rim.
-            var mark = hospital.AddChild(new SceneObject("MapMark").With(new MapMarker { IconName = "hospital", Color = Color.FromBytes(235, 245, 255), Size = 0.9f, KeepOnEdge = false }));
+            var mark = hospital.AddChild(new SceneObject("MapMark").With(new MapMarker { IconName = "hospital", Color = Color.FromBytes(235, 245, 255), Size = 1f, KeepOnEdge = false }));
             mark.Transform.Position = bay.Position;
         }
         var tower = rescue.AddChild(Hidden(WorldMap.Tower()));
@@ -75,7 +75,7 @@ public static class GamePlayScene
         var audioList = new List<SceneObject>();
         for (int i = 0; i < AudioCount; i++)
         {
-            var a = audios.AddChild(new SceneObject("Audio" + i).With(new AudioSource { Clip = "music.mission", Loop = true, Volume = 0.5f }));
+            var a = audios.AddChild(new SceneObject("Audio" + i).With(new AudioSource { Clip = GameClips.MissionSongs[i % GameClips.MissionSongs.Count], Loop = true, Volume = 0.5f }));
             a.SetActive(false);
             audioList.Add(a);
         }
@@ -126,6 +126,8 @@ public static class GamePlayScene
         }
         world.Add(minimap);
         world.Add(hud.Canvas);
+        world.Add(SoundCaptions.Create());
+        rescue.AddChild(AmbienceBeds.Create());
         world.Add(new SceneObject("CheckForMode").With(check));
     }
 
