@@ -30,7 +30,7 @@ public sealed class ThirdPersonController : Behaviour
     /// <summary>What the movement keys are relative to; null uses the world's current camera, or the hero's own facing.</summary>
     public Transform? CameraTransform;
 
-    public static readonly Key[] FlyUpKeys = { Key.Space, Key.R };
+    public static readonly Key[] FlyUpKeys = { Key.Space };
     public static readonly Key[] FlyDownKeys = { Key.C, Key.Ctrl };
     public const Key WalkKey = Key.Shift;
     public const string FlyUpButton = "FlyUp", FlyDownButton = "FlyDown";

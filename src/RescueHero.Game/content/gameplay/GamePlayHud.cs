@@ -55,6 +55,7 @@ public static class GamePlayHud
         var (working, workingText) = WorkingPanel(rescue);
         var fade = rescue.AddChild(new SceneObject("FadingPanel").With(UiRect.Stretch()).With(new FadePanel()));
         fade.SetActive(false);
+        rescue.AddChild(new SceneObject("RecoveryVeil").With(UiRect.Stretch()).With(new CarRecoveryVeil()));
 
         var complete = OutcomePanel(canvas, outcome, "Complete_Pannel", "Level complete!", UiPalette.Green, "+1800 coins",
             ("Home", "home", UiPalette.Navy, InputBindings.Back, [nameof(Gameplay_Vurovu.SuccessHome), nameof(Gameplay_Vurovu.MainMenu)]),

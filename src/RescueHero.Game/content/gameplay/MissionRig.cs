@@ -109,6 +109,7 @@ public static class MissionRig
         car.Add(new MapIconItem { IconName = "car", Color = entry.Body, TurnsWithObject = true });
         car.Add(new AssignMapTarget());
         car.Add(new FailCheck());
+        car.Add(new VehicleRecovery());
         return car;
     }
 
