@@ -9,7 +9,7 @@ namespace RescueHero.Engine.Kits;
 /// (to at most <see cref="MaxDistanceFactor"/> times the car's distance); the car's
 /// <see cref="CarController.ReturnCamera"/> flag brings it back in at 7 units per second and behind
 /// the car again, then clears. Without a target of its own it chases the player's vehicle.
-/// It never goes under the ground or behind walls between it and the car.
+/// It hangs on a <see cref="SpringArm"/>: it never goes under the ground, behind walls or into the car.
 /// </summary>
 public sealed class CarChaseCamera : Behaviour
 {
@@ -28,6 +28,7 @@ public sealed class CarChaseCamera : Behaviour
     [NonSerialized] private float _distance = -1f;
     [NonSerialized] private float _heading, _orbit;
     [NonSerialized] private bool _headingKnown;
+    [NonSerialized] private readonly SpringArm _arm = new();
 
     /// <summary>The car chased: the one set here, else the world's player vehicle.</summary>
     public CarController? Car
@@ -63,6 +64,7 @@ public sealed class CarChaseCamera : Behaviour
         _distance = -1f;
         _orbit = 0f;
         _headingKnown = false;
+        _arm.Reset();
     }
 
     protected internal override void LateStep()
@@ -104,7 +106,8 @@ public sealed class CarChaseCamera : Behaviour
         var back = new Vector3(-MathF.Sin(yaw), 0f, -MathF.Cos(yaw));
         var look = t.Position + Vector3.UnitY * LookHeight;
         var wanted = t.Position + back * _distance + Vector3.UnitY * car.CameraHeight;
-        var position = CameraClearance.Clear(Physics, look, wanted, car.SceneObject);
+        _arm.MinLength = MathF.Min(car.CameraDistance * 0.45f, 3.2f);
+        var position = _arm.Place(Physics, look, wanted, car.SceneObject, dt);
         Transform.Position = position;
         Transform.LookAt(look);
     }
