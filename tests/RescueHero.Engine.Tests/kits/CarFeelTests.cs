@@ -240,4 +240,29 @@ public class CarFeelTests
         Assert.InRange(landings, 1, 2);
         Assert.True(car.Transform.Up.Y > 0.98f);
     }
+
+    [Fact]
+    public void A_flyer_set_down_beside_a_wall_lands_upright_on_its_wheels_clear_of_the_wall()
+    {
+        Ground.Floor(_kit.World);
+        Wall();
+        var car = Car(CarSetup.Ambulance, new Vector3(-20f, 0f, 0f));
+        _kit.Run(0.5f);
+
+        // The flying form hovers 6 m up, nose down and banked, its side half a metre from the wall.
+        car.PlaceOnGround(new Vector3(5.5f, 6f, 10f), yaw: 15f);
+        float lowestUp = 1f;
+        for (int i = 0; i < 100; i++)
+        {
+            _kit.Tick();
+            lowestUp = MathF.Min(lowestUp, car.Transform.Up.Y);
+        }
+
+        Assert.True(lowestUp > 0.97f, $"tipped to up.y {lowestUp}");
+        Assert.All(car.Wheels, w => Assert.True(w.IsGrounded));
+        Assert.InRange(car.Transform.Position.Y, -0.1f, 0.1f);
+        Assert.Equal(15f, MapProjection.Yaw(car.Transform.Rotation), 0);
+        Assert.True(car.Transform.Position.X < 6f - 1f, $"overlaps the wall at {car.Transform.Position}");
+        Assert.True(car.ReturnCamera || car.Speed < 0.2f);
+    }
 }

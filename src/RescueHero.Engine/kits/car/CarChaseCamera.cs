@@ -74,9 +74,13 @@ public sealed class CarChaseCamera : Behaviour
         float dt = Time.FrameDeltaTime;
         if (_distance < 0f) _distance = car!.CameraDistance;
 
+        // Drags swing the camera only while the car is driven: the same axes fly the flying form, and a
+        // camera that took them then would come back beside or in front of the van after landing.
         var input = World!.Input;
-        _orbit = Rotations.Wrap180(_orbit + input.GetAxis(InputBindings.MouseX) * OrbitSensitivity);
-        _distance = Math.Clamp(_distance - input.GetAxis(InputBindings.MouseY) * ZoomSensitivity * car!.CameraDistance,
+        bool looking = car!.CanControl && car.SceneObject.ActiveInHierarchy;
+        float dragX = looking ? input.GetAxis(InputBindings.MouseX) : 0f, dragY = looking ? input.GetAxis(InputBindings.MouseY) : 0f;
+        _orbit = Rotations.Wrap180(_orbit + dragX * OrbitSensitivity);
+        _distance = Math.Clamp(_distance - dragY * ZoomSensitivity * car.CameraDistance,
             car.CameraDistance * 0.5f, car.CameraDistance * MaxDistanceFactor);
 
         bool returning = car.ReturnCamera;
