@@ -34,15 +34,17 @@ public sealed class TimerScript : Behaviour
         if (timerText is not null) timerText.Text = MathF.Max(timeCount, 0f).ToString("F0", CultureInfo.InvariantCulture);
         if (timeCount <= 0f)
         {
+            if (StuntGameManager.instance is { } stunt && Progress.Read(World!.Prefs, PrefsKeys.Mode) == Progress.Stunt) stunt.Failure = StuntFailure.TimeUp;
             Gameplay_Vurovu.instance.GameFail();
             manager.TimeCount = false;
         }
     }
 
-    /// <summary>The level's time limit; none yet while the stunt controller has not come.</summary>
+    /// <summary>The level's time limit; none yet while the stunt controller has not come or the car is not taken.</summary>
     private float? Limit(GameManager manager)
     {
         if (Progress.Read(World!.Prefs, PrefsKeys.Mode) != Progress.Stunt) return manager.Level.Timer;
-        return StuntGameManager.instance is { } stunt ? stunt.time[stunt.currentLevel] : null;
+        // The stunt clock starts when the robot takes the car, not during the dive-in or the walk to it.
+        return StuntGameManager.instance is { ClockRunning: true } stunt ? stunt.time[stunt.currentLevel] : null;
     }
 }

@@ -44,6 +44,7 @@ public sealed class EndPointCheck : Behaviour
         StuntGameManager.instance.HideControlles();
         // The track is done: the clock stops here, so it cannot run out during the finale and fail a finished level.
         GameManager.instance.TimeCount = false;
+        StuntGameManager.instance.FinishRun();
         ScheduleCall(nameof(CallLevelComplete), CompletionDelay);
     }
 

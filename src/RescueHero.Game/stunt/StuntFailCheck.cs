@@ -12,6 +12,7 @@ public sealed class StuntFailCheck : Behaviour
         if (!other.SceneObject.CompareTag(StuntTags.Player)) return;
         World!.Log.Debug("Stunt Fail = " + SceneObject.Name);
         GameManager.instance.TimeCount = false;
+        if (StuntGameManager.instance is { } stunt) stunt.Failure = StuntFailure.Fell;
         Gameplay_Vurovu.instance.GameFail();
     }
 }

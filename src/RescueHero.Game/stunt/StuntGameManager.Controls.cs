@@ -20,6 +20,7 @@ public sealed partial class StuntGameManager
         robot!.SetActive(false);
         mainCar.SetActive(true);
         OnCarControlles();
+        StartClock();
     }
 
     public void OnRoboControlles()

@@ -17,8 +17,13 @@ public static class StuntScene
     /// <summary>Entries of the car poses: one per level and the extra parking bay (entry 10).</summary>
     public const int CarPoses = 11;
 
-    /// <summary>Seconds per level, from the start (the dive-in included) to the end point (where the clock stops): a clean run by the bot plus about 40 %, rounded to 10 s.</summary>
-    public static readonly float[] TimeLimits = [50f, 50f, 40f, 50f, 40f, 40f, 50f, 70f, 50f, 60f];
+    /// <summary>
+    /// Seconds from taking the car: the limit (a bronze medal), silver and gold. The limits leave a person
+    /// room (over twice the autopilot's run); gold needs a run about as clean and fast as the autopilot's.
+    /// </summary>
+    public static readonly float[] TimeLimits = [50f, 75f, 70f, 55f, 60f, 70f, 65f, 80f, 80f, 110f];
+    public static readonly float[] SilverTimes = [32f, 48f, 44f, 35f, 38f, 45f, 40f, 53f, 52f, 70f];
+    public static readonly float[] GoldTimes = [24f, 36f, 32f, 26f, 28f, 33f, 30f, 39f, 38f, 52f];
 
     public static SceneObject[] Build(World world)
     {
