@@ -33,7 +33,8 @@ public static class StuntRig
         var startPos = car.AddChild(new SceneObject("FigureRest"));
         startPos.Transform.LocalPosition = new Vector3(0f, -0.6f, -0.45f);
         var targetPos = car.AddChild(new SceneObject("FigureUp"));
-        targetPos.Transform.LocalPosition = new Vector3(0f, 1.3f, -0.45f);
+        // The figure's feet stand on the roof (its top at 1.29), not in it.
+        targetPos.Transform.LocalPosition = new Vector3(0f, 1.32f, -0.45f);
         var figure = Cast.Robot(FigureBody, FigureHead, "ShowFigure");
         figure.Transform.LocalPosition = startPos.Transform.LocalPosition;
         figure.Transform.LocalScale = new Vector3(0.6f);
