@@ -48,6 +48,21 @@ public static class StuntRig
         return car;
     }
 
+    private static readonly Material GhostPaint = new("StuntGhost", Color.FromBytes(120, 220, 255, 90)) { Transparent = true };
+
+    /// <summary>The ghost of the best run: a stunt car's looks in see-through paint, with no body or colliders.</summary>
+    public static SceneObject GhostCar()
+    {
+        var ghost = StuntCarModel.Build(VehicleCatalog.Stunt[0], "GhostCar");
+        foreach (var renderer in ghost.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            renderer.Material = GhostPaint;
+            renderer.CastShadows = false;
+        }
+        ghost.SetActive(false);
+        return ghost;
+    }
+
     /// <summary>The robot on foot, in the skin the level names.</summary>
     public static SceneObject Robot()
     {

@@ -60,10 +60,12 @@ public static class StuntScene
         stunt.pickCarText = hud.PickCarText;
         stunt.time.AddRange(TimeLimits);
         var music = Music(stunt);
+        var ghost = StuntRig.GhostCar();
+        level.Add(new StuntGhost { ghostCar = ghost });
 
         // Shown as a whole by the mode check; the parts keep their own flags until the level wakes them.
         var scenery = new SceneObject("StuntScenery");
-        foreach (var part in new[] { level, start, poses }.Concat(cars).Concat([robot, robotCam, carCam, diving, end, music]))
+        foreach (var part in new[] { level, start, poses }.Concat(cars).Concat([robot, robotCam, carCam, diving, end, music, ghost]))
             scenery.AddChild(part);
         return [scenery, hud.Canvas];
     }

@@ -13,7 +13,7 @@ public static class SettingsPanelContent
 
     // Below the small banner at the top of the screen.
     private const float CardX = 160f, CardY = 125f, CardW = 1600f, CardH = 930f;
-    private const float RowH = 92f, FirstRow = 150f;
+    private const float RowH = 84f, FirstRow = 150f;
 
     public static SceneObject Create()
     {
@@ -35,6 +35,7 @@ public static class SettingsPanelContent
         settings.uiScaleText = ChoiceRow(card, "UI scale", Row(5), "settings", settings, nameof(SettingsPanel.CycleUiScale));
         settings.pauseMark = SwitchRow(card, "Pause in background", Row(6), "pause", settings, nameof(SettingsPanel.TogglePauseWhenUnfocused));
         settings.advertisingMark = SwitchRow(card, "Advertising", Row(7), "star", settings, nameof(SettingsPanel.ToggleAdvertising));
+        settings.ghostMark = SwitchRow(card, "Stunt ghost", Row(8), "car", settings, nameof(SettingsPanel.ToggleGhost));
         SettingsKeysSection.Build(card, new System.Numerics.Vector2(860f, 120f), settings);
 
         panel.SetActive(false);

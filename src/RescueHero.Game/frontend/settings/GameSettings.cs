@@ -28,6 +28,8 @@ public sealed partial class GameSettings
     public float EffectsVolume { get; private set; } = DefaultEffectsVolume;
     public bool Fullscreen { get; private set; }
     public bool AdvertisingEnabled { get; private set; } = true;
+    /// <summary>The ghost of the best run rides along on the stunt tracks.</summary>
+    public bool GhostEnabled { get; private set; } = true;
     public WebLinks Links { get; private set; } = new();
 
     /// <summary>Raised after every change, once the file is written.</summary>
@@ -76,6 +78,8 @@ public sealed partial class GameSettings
 
     public void SetAdvertisingEnabled(bool enabled) => Change(() => AdvertisingEnabled = enabled);
 
+    public void SetGhostEnabled(bool enabled) => Change(() => GhostEnabled = enabled);
+
     public void SetLinks(WebLinks links)
     {
         ArgumentNullException.ThrowIfNull(links);
@@ -84,7 +88,7 @@ public sealed partial class GameSettings
 
     internal static float Volume(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 
-    internal SettingsFile.Values Snapshot() => new(MusicVolume, EffectsVolume, Fullscreen, AdvertisingEnabled, Links, Desktop);
+    internal SettingsFile.Values Snapshot() => new(MusicVolume, EffectsVolume, Fullscreen, AdvertisingEnabled, Links, Desktop) { StuntGhost = GhostEnabled };
 
     private void Take(SettingsFile.Values v)
     {
@@ -92,6 +96,7 @@ public sealed partial class GameSettings
         EffectsVolume = Volume(v.EffectsVolume);
         Fullscreen = v.Fullscreen;
         AdvertisingEnabled = v.Advertising;
+        GhostEnabled = v.StuntGhost;
         Links = v.Links;
         TakeDesktop(v.Desktop);
     }

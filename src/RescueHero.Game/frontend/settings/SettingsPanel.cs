@@ -17,6 +17,7 @@ public sealed partial class SettingsPanel : Behaviour
     public Slider? effectsSlider;
     public Image? fullscreenMark;
     public Image? advertisingMark;
+    public Image? ghostMark;
 
     private GameSettings Settings => GameSettings.Of(World!);
 
@@ -45,6 +46,12 @@ public sealed partial class SettingsPanel : Behaviour
         ShowMarks();
     }
 
+    public void ToggleGhost()
+    {
+        Settings.SetGhostEnabled(!Settings.GhostEnabled);
+        ShowMarks();
+    }
+
     public void Close()
     {
         StopChoosingKey();
@@ -55,5 +62,6 @@ public sealed partial class SettingsPanel : Behaviour
     {
         fullscreenMark!.Sprite = Settings.Fullscreen ? On : Off;
         advertisingMark!.Sprite = Settings.AdvertisingEnabled ? On : Off;
+        if (ghostMark is not null) ghostMark.Sprite = Settings.GhostEnabled ? On : Off;
     }
 }
