@@ -25,7 +25,13 @@ public sealed class TimerScript : Behaviour
         if (manager is null || !manager.TimeCount) return;
         if (!_limitRead)
         {
-            if (Limit(manager) is not { } limit) return;
+            if (Limit(manager) is not { } limit)
+            {
+                // Waiting for the car to be taken: the clock shows the time there will be.
+                if (timerText is not null && StuntGameManager.instance is { } waiting && waiting.time.Count > waiting.currentLevel)
+                    timerText.Text = waiting.time[waiting.currentLevel].ToString("F0", CultureInfo.InvariantCulture);
+                return;
+            }
             timeCount = limit;
             _limitRead = true;
         }

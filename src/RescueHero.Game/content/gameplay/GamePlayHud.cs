@@ -127,7 +127,7 @@ public static class GamePlayHud
         panel.runTime = Text(results, "RunTime", Box(0f, 0f, 420f, 64f), "", 44f, bold: true);
         panel.bestTime = Text(results, "BestTime", Box(0f, 64f, 420f, 60f), "", 34f, UiPalette.TextSoft);
         for (int i = 0; i < 3; i++)
-            panel.medals.Add(Icon(results, "Medal" + i, Box(480f + i * 135f, 5f, 120f, 120f), "star.empty", StuntMedalLook.Missing));
+            panel.medals.Add(StuntMedalLook.Medal(results, "Medal" + i, 490f + i * 130f, 10f, 110f));
     }
 
     private static SceneObject OutcomePanel(SceneObject canvas, Gameplay_Vurovu outcome, string name, string title, Color accent, string line,

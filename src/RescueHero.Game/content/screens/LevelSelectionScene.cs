@@ -149,7 +149,7 @@ public static class LevelSelectionScene
         var row = Group(card, "Record", Box(0f, ButtonHeight + 2f, ButtonWidth, 40f));
         var record = row.Add(new StuntCardRecord { track = track });
         for (int i = 0; i < 3; i++)
-            record.medals.Add(Icon(row, "Medal" + i, Box(4f + i * 38f, 2f, 36f, 36f), "star.empty", StuntMedalLook.Missing));
+            record.medals.Add(StuntMedalLook.Medal(row, "Medal" + i, 4f + i * 38f, 2f, 34f));
         record.bestTime = Text(row, "Best", Box(118f, 0f, ButtonWidth - 118f, 40f), "", 26f, bold: true, outline: true);
     }
 
