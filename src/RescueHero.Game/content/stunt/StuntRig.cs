@@ -48,7 +48,7 @@ public static class StuntRig
         return car;
     }
 
-    private static readonly Material GhostPaint = new("StuntGhost", Color.FromBytes(120, 220, 255, 90)) { Transparent = true };
+    private static readonly Material GhostPaint = new("StuntGhost", Color.FromBytes(120, 220, 255, 130)) { Transparent = true };
 
     /// <summary>The ghost of the best run: a stunt car's looks in see-through paint, with no body or colliders.</summary>
     public static SceneObject GhostCar()
