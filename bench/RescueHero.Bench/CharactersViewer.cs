@@ -37,7 +37,7 @@ internal sealed class CharactersViewer : IBench
         DesktopAudio.RegisterClipLengths(world);
         world.Scenes.Register(0, "Characters", w => Build(w, clip, view));
         world.LoadSceneImmediate(0);
-        Environment.Exit(WindowHost.Run(world, options with { DataDir = options.DataDir ?? Path.GetTempPath() }));
+        Environment.Exit(WindowHost.Run(world, options with { DataDir = options.DataDir ?? BenchFiles.Dir }));
     }
 
     private sealed record View(bool People, bool Animals, bool Side, HashSet<string> Names)

@@ -29,7 +29,7 @@ internal sealed class MapViewer : IBench
             view = new MapViewScene.View(args[0] != "village", args[0] != "city", new(n[0], n[1], n[2]), new(n[3], n[4], n[5]));
             next = 7;
         }
-        string file = args.Length > next ? args[next] : Path.Combine(Path.GetTempPath(), $"rescuehero-map-{args[0]}.png");
+        string file = args.Length > next ? args[next] : BenchFiles.File($"map-{args[0]}.png");
 
         using var window = GameWindow.Open(1280, 720, fullscreen: false, vsync: false);
         var world = MapViewScene.Build(view);

@@ -62,4 +62,19 @@ internal static class Measure
         values.Sort();
         return values[values.Count / 2];
     }
+
+    /// <summary>The value a share <paramref name="q"/> (0..1) of the samples lie at or under (nearest rank).</summary>
+    public static double Percentile(IEnumerable<double> values, double q)
+    {
+        var sorted = values.OrderBy(v => v).ToArray();
+        int rank = (int)Math.Ceiling(q * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+
+    /// <summary>Prints frame_ms_p50_NAME, frame_ms_p90_NAME, frame_ms_p99_NAME and frame_ms_max_NAME.</summary>
+    public static void PrintTails(string name, IReadOnlyCollection<double> frames)
+    {
+        foreach (var (label, q) in new[] { ("p50", 0.5), ("p90", 0.9), ("p99", 0.99), ("max", 1.0) })
+            Print($"frame_ms_{label}_{name}", Percentile(frames, q), "ms");
+    }
 }

@@ -8,10 +8,10 @@ using RescueHero.Game.Core;
 namespace RescueHero.Bench;
 
 /// <summary>
-/// Rescue levels played headless by the bot, as <c>--headless --autoplay --mode M --level L</c> plays them:
+/// Levels played headless by the bot, as <c>--headless --autoplay --mode M --level L</c> plays them:
 /// how many simulated seconds city level 0 runs per wall second of play (its loading timed apart), as the process's
-/// first level and again after the campaign, and the wall time of all twenty rescue levels played one after the other
-/// in one process.
+/// first level and again after the campaign, and the wall time of all thirty levels (ten city, ten jungle, ten
+/// stunt tracks) played one after the other in one process, loading included.
 /// </summary>
 internal sealed class MissionPlayBench : IBench
 {
@@ -28,7 +28,7 @@ internal sealed class MissionPlayBench : IBench
 
         long t0 = Stopwatch.GetTimestamp();
         int completed = 0;
-        foreach (int mode in new[] { Progress.City, Progress.Jungle })
+        foreach (int mode in new[] { Progress.City, Progress.Jungle, Progress.Stunt })
             for (int level = 0; level <= Progress.LastLevel; level++)
                 if (Play(mode, level).Completed) completed++;
         Measure.Print("full_campaign_wall", Stopwatch.GetElapsedTime(t0).TotalSeconds, "s");

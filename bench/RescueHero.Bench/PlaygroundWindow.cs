@@ -27,6 +27,6 @@ internal sealed class PlaygroundWindow : IBench
         DesktopAudio.RegisterClipLengths(world);
         world.Scenes.Register(0, "Playground", w => KitsPlayground.Build(w));
         world.LoadSceneImmediate(0);
-        Environment.Exit(WindowHost.Run(world, options with { DataDir = options.DataDir ?? Path.GetTempPath() }));
+        Environment.Exit(WindowHost.Run(world, options with { DataDir = options.DataDir ?? BenchFiles.Dir }));
     }
 }

@@ -20,8 +20,8 @@ namespace RescueHero.Bench;
 /// turn on every frame, in an order shuffled afresh each frame (the same every run), so a busy machine
 /// slows all alike, each ratio compares the same frames, and no side always comes after the same other
 /// one (a frame can leave work behind for the next: freeing, caches). Each world ticks once per frame, outside the timing. Then the
-/// game-play scene against its own plain baseline (<see cref="GamePlayRender"/>). Needs a display
-/// (Xvfb will do).
+/// game-play scene parked against its own plain baseline (<see cref="GamePlayRender"/>) and city level 0
+/// driven by the bot (<see cref="DriveBench"/>). Needs a display (Xvfb will do).
 /// </summary>
 internal sealed class RenderBench : IBench
 {
@@ -141,14 +141,13 @@ internal sealed class RenderBench : IBench
         Measure.Print("draw_calls_map_village", mapVillageRenderer.Stats.DrawCalls, "");
 
         GamePlayRender.Run(hud, Width, Height);
+        DriveBench.City(hud, Width, Height);
     }
 
     /// <summary>The game's main menu as a player first sees it, with the advertising service off so no ad comes and goes.</summary>
     private static World MenuWorld()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "rescuehero-render-bench-data");
-        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        var world = GameWorld.Create(dir, seed: 1);
+        var world = GameWorld.Create(BenchFiles.NewFolder("data-menu"), seed: 1);
         world.Log.ErrorWriter = null;
         Advertising.Instance!.Enabled = false;
         world.LoadSceneImmediate(FrontendScenes.MainMenu);
@@ -158,7 +157,7 @@ internal sealed class RenderBench : IBench
 
     private static void Save(Side side, string what)
     {
-        string shot = Path.Combine(Path.GetTempPath(), $"rescuehero-render-bench-{what}.png");
+        string shot = BenchFiles.File($"render-{what}.png");
         Raylib.BeginDrawing();
         side.Draw();
         Screenshots.Save(shot);

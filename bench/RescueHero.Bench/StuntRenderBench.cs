@@ -13,13 +13,14 @@ namespace RescueHero.Bench;
 
 /// <summary>
 /// Frame cost of stunt level 9 (the final gauntlet) from the chase camera at 1280×720, vsync off, HUD
-/// included, against the fastest plain Raylib drawing of the same meshes; the two alternate in rounds
-/// in one run. The car stands held on the road at the second checkpoint, the loop and the half-pipe ahead.
+/// included, against the fair plain baseline on the same frames (<see cref="SideBySide"/>): the car held
+/// on the road at the second checkpoint, the loop and the half-pipe ahead; then the track driven by the
+/// bot (<see cref="DriveBench"/>).
 /// </summary>
 internal sealed class StuntRenderBench : IBench
 {
     private const int Width = 1280, Height = 720;
-    private const int Warmup = 60, Rounds = 8, SamplesPerRound = 40;
+    private const int Warmup = 60, Frames = 320;
 
     public string Name => "render_stunt";
 
@@ -28,40 +29,17 @@ internal sealed class StuntRenderBench : IBench
         using var window = GameWindow.Open(Width, Height, fullscreen: false, vsync: false);
         using var hud = UiPainter.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
         var world = OnTheTrack(level: 9);
-        using var renderer = new SceneRenderer(new RenderSettings());
-        using var plain = new PlainRaylibLoop(world);
-        void Ours()
+        using (var sides = new SideBySide(hud, Width, Height))
         {
-            world.Tick(1f / 60f);
-            Raylib.BeginDrawing();
-            renderer.Draw(world, Width, Height);
-            hud.Draw(world, Width, Height);
-            Raylib.EndDrawing();
+            for (int i = 0; i < Warmup + Frames; i++) sides.Frame(world, record: i >= Warmup);
+            sides.Save(world, "stunt-level9.png", "stunt level 9");
+            double ours = Measure.Median(sides.OursFrames()), plain = Measure.Median(sides.PlainFrames());
+            Measure.Print("frame_ms_stunt", ours, "ms");
+            Measure.Print("frame_ratio_stunt", ours / plain, "");
+            Measure.Print("frame_ms_stunt_plain", plain, "ms");
+            Measure.Print("draw_calls_stunt", sides.Stats.DrawCalls, "");
         }
-        void Plain() => plain.Frame(world);
-
-        var ours = new List<double>();
-        var bare = new List<double>();
-        for (int i = 0; i < Warmup; i++) { Ours(); Plain(); }
-        for (int round = 0; round < Rounds; round++)
-        {
-            Measure.SampleFrames(Ours, ours, SamplesPerRound);
-            Measure.SampleFrames(Plain, bare, SamplesPerRound);
-        }
-        double oursMs = Measure.Median(ours), bareMs = Measure.Median(bare);
-
-        string shot = Path.Combine(Path.GetTempPath(), "rescuehero-stunt-level9.png");
-        Raylib.BeginDrawing();
-        renderer.Draw(world, Width, Height);
-        hud.Draw(world, Width, Height);
-        Screenshots.Save(shot);
-        Raylib.EndDrawing();
-        Console.Error.WriteLine($"render: stunt level 9 saved as {shot}");
-
-        Measure.Print("frame_ms_stunt", oursMs, "ms");
-        Measure.Print("frame_ratio_stunt", oursMs / bareMs, "");
-        Measure.Print("frame_ms_stunt_plain", bareMs, "ms");
-        Measure.Print("draw_calls_stunt", renderer.Stats.DrawCalls, "");
+        DriveBench.Stunt(hud, Width, Height);
     }
 
     /// <summary>The game-play scene in stunt mode at <paramref name="level"/>, the player's car held on its road.</summary>

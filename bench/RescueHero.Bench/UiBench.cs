@@ -106,9 +106,7 @@ internal sealed class UiBench : IBench
     /// <summary>A front-end scene of a city player's first run, past its loading panel, with no ad coming and going.</summary>
     private static World Frontend(int scene)
     {
-        var dir = Path.Combine(Path.GetTempPath(), $"rescuehero-ui-bench-data-{scene}");
-        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        var world = GameWorld.Create(dir, seed: 1);
+        var world = GameWorld.Create(BenchFiles.NewFolder($"data-ui-{scene}"), seed: 1);
         world.Log.ErrorWriter = null;
         Advertising.Instance!.Enabled = false;
         world.Prefs.SetInt(PrefsKeys.Mode, Progress.City);
@@ -119,7 +117,7 @@ internal sealed class UiBench : IBench
 
     private static void Save(World world, SceneRenderer renderer, UiPainter painter, string what)
     {
-        string shot = Path.Combine(Path.GetTempPath(), $"rescuehero-ui-{what}.png");
+        string shot = BenchFiles.File($"ui-{what}.png");
         Raylib.BeginDrawing();
         renderer.Draw(world, Width, Height);
         painter.Draw(world, Width, Height);

@@ -10,7 +10,12 @@ public static class Program
         var parsed = CommandLine.Parse(args);
         if (parsed.HelpAsked)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Help);
+            return 0;
+        }
+        if (parsed.VersionAsked)
+        {
+            Console.WriteLine($"rescuehero {CommandLine.Version}");
             return 0;
         }
         if (parsed.Options is not { } options)

@@ -93,6 +93,25 @@ public sealed partial class Input
     /// <summary>The player's last key or gamepad button came from the gamepad: key badges show its buttons.</summary>
     public bool GamepadInUse { get; private set; }
 
+    /// <summary>
+    /// The player's last input came from the pointer (a press, or the mouse moved), not from keys or the gamepad:
+    /// the touch stick and pads are shown. True until a key or a gamepad button is used.
+    /// </summary>
+    public bool PointerInUse { get; private set; } = true;
+
+    /// <summary>Pointer travel in a frame, in canvas units, that counts as the player taking the mouse.</summary>
+    public const float PointerMoveInUse = 6f;
+
+    /// <summary>
+    /// What a badge shows for a binding slot: its first key, or with the gamepad in use the slot's button (the
+    /// stick for a movement slot); null when it has none.
+    /// </summary>
+    public string? SlotLabel(string slotId)
+    {
+        if (GamepadInUse) return Bindings.FindAction(slotId) is { } a ? Bindings.GamepadLabelFor(a.Name) : "Stick";
+        return Bindings.KeysOf(slotId) is { Length: > 0 } keys ? KeyNames.Label(keys[0]) : null;
+    }
+
     /// <summary>What a control's badge shows for an action: its gamepad button while the gamepad is in use, else its key.</summary>
     public string? LabelFor(string action) =>
         (GamepadInUse ? Bindings.GamepadLabelFor(action) : null) ?? Bindings.LabelFor(action);
@@ -141,8 +160,9 @@ public sealed partial class Input
         // The predicate is made once: a lambda here would cost a delegate every tick.
         if (_captured.Count > 0) _captured.RemoveWhere(_released ??= k => !_keys.Down((int)k) && !_keys.WasDown((int)k));
         UpdateWheel();
-        if (_keys.AnyPressed()) GamepadInUse = false;
-        if (_pad.AnyPressed() || _rawStick.Length() >= 0.5f) GamepadInUse = true;
+        if (_keys.AnyPressed()) (GamepadInUse, PointerInUse) = (false, false);
+        if (_pad.AnyPressed() || _rawStick.Length() >= 0.5f) (GamepadInUse, PointerInUse) = (true, false);
+        if (_pointer.Pressed(0) || Vector2.Distance(_rawPointerPosition, _pointerPosition) >= PointerMoveInUse) PointerInUse = true;
         _pointerDelta = _pointer.Down(0) && _pointer.WasDown(0) ? _rawPointerPosition - _pointerPosition : Vector2.Zero;
         _pointerPosition = _rawPointerPosition;
         _stick = _rawStick.Length() < StickDeadZone ? Vector2.Zero : ClampLength(_rawStick);

@@ -13,8 +13,8 @@ public readonly record struct RebindOutcome(bool Done, string? Message)
 
 public sealed partial class InputBindings
 {
-    /// <summary>Keys the window keeps for itself (fullscreen, screenshot).</summary>
-    public static readonly Key[] Reserved = [Key.F11, Key.F12];
+    /// <summary>Keys the window keeps for itself (frame times, fullscreen, screenshot).</summary>
+    public static readonly Key[] Reserved = [Key.F3, Key.F11, Key.F12];
 
     /// <summary>Every binding a player can change, in the order the settings panel lists them.</summary>
     public static readonly IReadOnlyList<BindingSlot> Slots =

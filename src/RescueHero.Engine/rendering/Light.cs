@@ -15,6 +15,11 @@ public sealed class Light : Behaviour
     public float Range = 10f;
     /// <summary>Only the sun casts shadows; this lets a scene turn them off.</summary>
     public bool CastShadows = true;
+    /// <summary>
+    /// A lamp that shines only under a night sky (street lamps, headlights, beacons): the window lays a
+    /// pool of its light on the ground at the light's position, and leaves it out by day.
+    /// </summary>
+    public bool OnlyAtNight;
 
     [NonSerialized] internal long WakeOrder = -1;
 

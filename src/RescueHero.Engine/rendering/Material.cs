@@ -15,6 +15,8 @@ public sealed class Material
     public const string DetailAlbedoMap = "_DetailAlbedoMap";
     public const string EmissionMap = "_EmissionMap";
     public const string EmissionKeyword = "_EMISSION";
+    /// <summary>What of the surface glows under a night sky (lit windows), times the texture's colour; ignored by day.</summary>
+    public const string NightGlowMap = "_NightGlowMap";
 
     private readonly Dictionary<string, Texture> _textures = new();
     private readonly HashSet<string> _keywords = new();

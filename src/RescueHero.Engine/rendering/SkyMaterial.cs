@@ -16,6 +16,11 @@ public sealed class SkyMaterial
     public Color SunColor { get; set; }
     /// <summary>Angular radius of the sun's disc in degrees.</summary>
     public float SunSize { get; set; } = 2.5f;
+    /// <summary>
+    /// A night sky: the sun light is taken as moonlight and the ambient dims with it, the fog darkens
+    /// towards the horizon, and lights kept for the night (street lamps, headlights) shine.
+    /// </summary>
+    public bool IsNight { get; set; }
 
     public static SkyMaterial Day() => new()
     {
@@ -33,6 +38,7 @@ public sealed class SkyMaterial
         HorizonColor = Color.FromBytes(34, 44, 84),
         BottomColor = Color.FromBytes(14, 16, 24),
         Stars = true,
+        IsNight = true,
         SunColor = Color.FromBytes(200, 210, 240),
         SunSize = 1.5f,
     };

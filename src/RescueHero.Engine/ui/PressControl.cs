@@ -15,8 +15,11 @@ public abstract class PressControl : UiControl
     public UiEvent OnRelease = new();
     /// <summary>An action of <see cref="InputBindings"/> (e.g. "Action") whose keys press this control.</summary>
     public string? Shortcut;
-    /// <summary>Key text to show instead of the one taken from the shortcut.</summary>
-    public string? KeyLabel;
+    /// <summary>
+    /// A binding slot (<see cref="InputBindings.Slots"/>) whose key does what this control does without being
+    /// its shortcut, such as a drive pad's "Vertical+": its badge shows that key as the player bound it.
+    /// </summary>
+    public string? HintSlot;
 
     /// <summary>Held down by the pointer or by its shortcut key.</summary>
     public bool IsPressed => _pressed;
@@ -29,7 +32,8 @@ public abstract class PressControl : UiControl
     {
         get
         {
-            if (KeyLabel is not null || World is not { } world) return KeyLabel;
+            if (World is not { } world) return null;
+            if (HintSlot is not null) return world.Input.SlotLabel(HintSlot);
             if (world.Focus.Focused == this) return world.Input.LabelFor(InputBindings.Confirm);
             return Shortcut is null or InputBindings.Confirm ? null : world.BadgeFor(this);
         }

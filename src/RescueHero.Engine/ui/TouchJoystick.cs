@@ -7,7 +7,8 @@ namespace RescueHero.Engine;
 /// −1..1 on each axis with +Y up, feeds the named axes <see cref="AxisX"/> and <see cref="AxisY"/>.
 /// With <see cref="FollowKeys"/> the movement keys and the gamepad stick move the knob while the
 /// pointer does not, so keys steer whatever axes this joystick feeds. A joystick feeds nothing
-/// while its <see cref="StateBindingEnabled"/> is off or its object is hidden.
+/// while its <see cref="StateBindingEnabled"/> is off or its object is hidden, or under a modal panel (the
+/// pause panel): keys held there move neither the knob nor the axes.
 /// </summary>
 public sealed class TouchJoystick : UiControl, IOnScreenStick
 {
@@ -18,6 +19,8 @@ public sealed class TouchJoystick : UiControl, IOnScreenStick
 
     [NonSerialized] private bool _held;
     [NonSerialized] private Vector2 _knob;
+    /// <summary>Under a modal panel this frame (set by the UI router).</summary>
+    [NonSerialized] internal bool Blocked;
 
     public bool IsHeld => _held;
 
@@ -36,7 +39,7 @@ public sealed class TouchJoystick : UiControl, IOnScreenStick
 
     internal Vector2 Output(Input input, bool raw)
     {
-        if (!Feeds) return Vector2.Zero;
+        if (!Feeds || Blocked) return Vector2.Zero;
         if (_held) return _knob;
         return FollowKeys ? input.MoveKeys(raw) : Vector2.Zero;
     }

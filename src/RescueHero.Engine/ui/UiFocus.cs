@@ -60,6 +60,13 @@ public sealed class UiFocus
         Focused ??= DefaultControl();
     }
 
+    /// <summary>Shows the focus on the control it starts on, wherever it was.</summary>
+    internal void ShowAtStart()
+    {
+        Visible = true;
+        Focused = DefaultControl();
+    }
+
     private bool _modal;
 
     /// <summary>

@@ -35,6 +35,8 @@ internal sealed class UiRouter
         foreach (var e in _elements)
             if (e.Control is { } control) input.AddOnScreenControl(control);
         int floor = UiLayout.InputFloor(_elements);
+        for (int i = 0; i < _elements.Count; i++)
+            if (_elements[i].Control is TouchJoystick stick) stick.Blocked = i <= floor;
         DropLostPresses(floor);
         FindBadges(input, floor);
         if (Advertising.Of(world) is { InterstitialOpen: true })
@@ -142,7 +144,8 @@ internal sealed class UiRouter
 
     /// <summary>
     /// Actions in the table's order (play before menus). One key press serves one control: Esc that pressed the
-    /// pause button does not also press a back control on the same screen.
+    /// pause button does not also press a back control on the same screen. On a modal panel with no back
+    /// control, the back keys move the focus to the panel's first choice and press nothing.
     /// </summary>
     private void RouteShortcuts(Input input, int floor)
     {
@@ -156,6 +159,14 @@ internal sealed class UiRouter
             input.NewlyPressed(action, _fresh);
             if (_fresh.Count > 0 && _fresh.TrueForAll(_used.Contains)) continue;
             var target = name == InputBindings.Confirm ? FocusedPressControl() : TopmostWithShortcut(name, floor);
+            if (target is null && name == InputBindings.Back && floor >= 0)
+            {
+                // A panel without a way back (a level's outcome) keeps the player: going back only shows
+                // its first choice, so a key meant for something else never leaves the level.
+                _used.AddRange(_fresh);
+                Focus.ShowAtStart();
+                continue;
+            }
             if (target is null) continue;
             _used.AddRange(_fresh);
             _keyHeld[name] = target;

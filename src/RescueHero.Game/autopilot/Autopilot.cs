@@ -49,12 +49,12 @@ public sealed class Autopilot : Behaviour
     public static Autopilot Install(World world, int? mode, int? level)
     {
         int chosen = mode ?? GameModes.City.Number;
-        if (GameModes.Of(chosen) is null) throw new ArgumentOutOfRangeException(nameof(mode), mode, "no such mode");
+        var played = GameModes.Of(chosen) ?? throw new ArgumentOutOfRangeException(nameof(mode), mode, "no such mode");
         if (level is < 0 or > Progress.LastLevel) throw new ArgumentOutOfRangeException(nameof(level), level, "no such level");
         var obj = new SceneObject(ObjectName);
         var pilot = obj.Add(new Autopilot { Mode = chosen, Level = level });
         // In a stunt level its hands are the stunt pilot's.
-        if (chosen == Progress.Stunt) obj.Add(new StuntPilot());
+        if (played.IsStunt) obj.Add(new StuntPilot());
         world.Add(obj);
         world.KeepAcrossLoads(obj);
         return pilot;

@@ -1,4 +1,5 @@
 using RescueHero.Engine.Services;
+using RescueHero.Game.Content.Levels;
 using RescueHero.Game.Content.Ui;
 
 namespace RescueHero.Game.Core;
@@ -13,28 +14,27 @@ public static class GameModes
         Progress.City, "City Rescue", PrefsKeys.CurrentLevel, PrefsKeys.LevelLock,
         ModeController.Mission, ControllerLevelOffset: 0, SelectionOffset: 0, VehicleKind.RescueVehicle,
         UiPalette.Red, "siren", "Answer emergency calls and race your patients to the hospital",
-        [
-            "Gorilla smash", "Heart attack in the park", "Petrol station fire", "Jogger shot by the river", "Lost lorry tyre",
-            "Shoot-out and burning car", "Window cleaner falls", "Cyclist at the crossing", "Two-car crash", "Tower transformer fire",
-        ]);
+        // The tower's level reaches into the village as well.
+        Themes: [MapTheme.City], LastLevelThemes: [MapTheme.City, MapTheme.Village],
+        CompletedEvent: "Success_CityModeLevel_", FailedEvent: "Fail_CityModeLevel_", FailNamesControllerLevel: false,
+        () => MissionLevels.Names(0, Progress.LevelsPerMode));
 
     public static readonly GameMode Jungle = new(
         Progress.Jungle, "Jungle Rescue", PrefsKeys.CurrentLevel2, PrefsKeys.LevelLock2,
         ModeController.Mission, ControllerLevelOffset: Progress.JungleLevelOffset, SelectionOffset: Progress.LevelsPerMode, VehicleKind.RescueVehicle,
         UiPalette.Green, "heart", "Help hurt animals in the jungle and the village",
-        [
-            "Dog hit by a truck", "Crocodile on the river road", "Bear at the forest edge", "Stray dog bites a farmer", "Tiger and lion fight",
-            "Sheep stuck on a ledge", "Tiger and gazelle", "Poachers shoot a deer", "Elephant charge", "Missiles on the village",
-        ]);
+        Themes: [MapTheme.Village], LastLevelThemes: [MapTheme.Village],
+        // The jungle failure names the mission controller's own index (10..19), unlike the completion.
+        CompletedEvent: "Success_JungleModeLevel_", FailedEvent: "Fail_JungleModeLevel_", FailNamesControllerLevel: true,
+        () => MissionLevels.Names(Progress.JungleLevelOffset, Progress.LevelsPerMode));
 
     public static readonly GameMode Stunt = new(
         Progress.Stunt, "Stunt Mode", PrefsKeys.CurrentLevel3, PrefsKeys.LevelLock3,
         ModeController.Stunt, ControllerLevelOffset: 0, SelectionOffset: 2 * Progress.LevelsPerMode, VehicleKind.StuntCar,
         UiPalette.Orange, "car", "Turn into a car and master the mega ramps",
-        [
-            "Ramps and a gap", "Spiral tower", "Zig-zag bridges", "Loop and half-pipe", "Harbour containers",
-            "Mountain hairpins", "Canyon ring", "Rooftop run", "Corkscrew and ski jump", "The final gauntlet",
-        ]);
+        Themes: [], LastLevelThemes: [],
+        CompletedEvent: "Success_StuntModeLevel_", FailedEvent: "Fail_StuntModeLevel_", FailNamesControllerLevel: false,
+        () => StuntLevels.All.Select(l => l.Title).ToArray());
 
     /// <summary>The modes in their stored order, as the mode panel shows them.</summary>
     public static readonly IReadOnlyList<GameMode> All = [City, Jungle, Stunt];
@@ -47,6 +47,12 @@ public static class GameModes
 
     /// <summary>The stored mode, city when none is stored yet.</summary>
     public static GameMode StoredOrCity(Prefs prefs) => Stored(prefs) ?? City;
+
+    /// <summary>
+    /// Whether the game-play scene starts under the night sky: in every mode the sky follows the stored city
+    /// level, which reads back within 0..9, odd levels at night.
+    /// </summary>
+    public static bool NightSkyAtStart(Prefs prefs) => Progress.Read(prefs, PrefsKeys.CurrentLevel) % 2 == 1;
 
     /// <summary>Every key a mode keeps a level number in.</summary>
     public static IEnumerable<string> LevelKeys => All.SelectMany(m => new[] { m.CurrentLevelKey, m.LockKey });

@@ -10,8 +10,7 @@ public sealed class LockedLevelsHint : Behaviour
 
     protected override void OnBecameActive()
     {
-        int mode = Progress.Read(World!.Prefs, PrefsKeys.Mode);
-        bool anyLocked = Progress.LockKey(mode) is { } key && Progress.Read(World.Prefs, key) < Progress.LevelsPerMode - 1;
+        bool anyLocked = GameModes.Stored(World!.Prefs) is { } mode && Progress.Read(World.Prefs, mode.LockKey) < Progress.LastLevel;
         hint!.SetActive(anyLocked);
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class RobotController
         else if (volume.CompareTag(GameManager.DropColliderTag))
         {
             Destroy(volume);
-            if (gm.LevelCount is 15 or 17)
+            if (gm.Row.IsCarried)
             {
                 if (gm.MovementJoystick is { } joystick) joystick.StateBindingEnabled = false;
                 if (gm.PlayerCanvas is { ChildCount: > CarryButtonIndex } canvas &&

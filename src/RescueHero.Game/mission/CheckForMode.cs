@@ -18,7 +18,7 @@ public sealed class CheckForMode : Behaviour
 
     protected override void OnStart()
     {
-        if (Progress.Read(World!.Prefs, PrefsKeys.Mode) == Progress.Stunt)
+        if (GameModes.Stored(World!.Prefs) is { IsStunt: true })
         {
             foreach (var o in megaRampThings) o.SetActive(true);
             foreach (var o in cityJungle) o.SetActive(false);

@@ -74,7 +74,8 @@ public sealed partial class GameManager
         Level.Objects[2].SetActive(false);
         Level.Objects[3].SetActive(true);
         RobotBool("Pull", false);
-        if (LevelCount != 0) HideInstruments();
+        // On the wreck the cutter stays in hand until the driver is lifted out.
+        if (!Row.HasWreck) HideInstruments();
         ShowPanel();
     }
 

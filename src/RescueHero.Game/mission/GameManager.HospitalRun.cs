@@ -38,26 +38,9 @@ public sealed partial class GameManager
         Level.WaytoDrop?.SetActive(true);
         VehicleMinimap?.SetActive(true);
         if (VehicleMinimap?.GetComponent<MinimapController>() is { } map) map.Target = Ambulance?.Transform;
-        if (HospitalHeading(LevelCount) is { } yaw && Ambulance is not null)
+        if (Row.HospitalHeading is { } yaw && Ambulance is not null)
             Ambulance.Transform.Rotation = Rotations.FromEuler(0f, yaw, 0f);
     }
-
-    /// <summary>The heading the vehicle is turned to for the hospital run; levels 15 and 17 keep theirs.</summary>
-    public static float? HospitalHeading(int levelCount) => levelCount switch
-    {
-        0 or 1 or 2 or 5 or 6 or 8 or 9 => -90f,
-        3 or 4 => 0f,
-        7 => -40f,
-        10 => -30f,
-        11 => 99f,
-        12 => 80f,
-        13 => 112f,
-        14 => 120f,
-        16 => 90f,
-        18 => -38f,
-        19 => 68f,
-        _ => null,
-    };
 
     /// <summary>Parked (kinematic, no control) at the site, driven again for the hospital run.</summary>
     public void SetVehicleDriven(bool driven)

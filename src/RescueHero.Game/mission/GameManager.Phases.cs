@@ -17,7 +17,8 @@ public sealed partial class GameManager
         Time.Scale = 1f;
         VehicleMinimap?.SetActive(true);
         var level = Level;
-        if (IsOnFoot(LevelCount))
+        var row = Row;
+        if (row.IsOnFoot)
         {
             PlayerCamera?.SetActive(true);
             PlayerCanvas?.SetActive(true);
@@ -48,26 +49,25 @@ public sealed partial class GameManager
             if (World.FindObjectOfType<Hero_FlyingVehicleController>() is { } fly) fly.MianGroundAmbulance = Ambulance;
             AmbulanceArrow.Point(Ambulance?.GetComponent<AmbulanceController>()?.Arrow, World, PickColliderTag);
         }
-        switch (LevelCount)
+        if (!row.CanFly)
         {
-            case 0 or 2 or 4 or 5 or 10 or 11 or 12 or 13 or 14:
-                roboFly?.SetActive(false);
-                ambFly?.SetActive(false);
-                break;
-            case 1 or 3 or 6:
-                roboFly?.SetActive(true);
-                Audios[LevelCount].SetActive(true);
-                break;
+            roboFly?.SetActive(false);
+            ambFly?.SetActive(false);
+        }
+        else if (row.IsOnFoot)
+        {
+            roboFly?.SetActive(true);
+            Audios[LevelCount].SetActive(true);
         }
         if (WorkingText is not null) WorkingText.Text = level.WorkingText[WorkingCount];
         InstructionPannel?.SetActive(false);
         level.CallButton?.SetActive(false);
         level.GamePlayObject?.SetActive(true);
         level.WayToPick?.SetActive(true);
-        if (LevelCount == 0)
+        if (row.HasWreck)
         {
             if (instrumentBt is not null) instrumentBt.Sprite = instrumentImg;
-            Audios[0].SetActive(true);
+            Audios[LevelCount].SetActive(true);
         }
         skipbutton?.SetActive(false);
         level.CutScene?.SetActive(false);

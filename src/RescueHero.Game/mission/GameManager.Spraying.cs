@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Content.Levels;
 
 namespace RescueHero.Game.Mission;
 
@@ -24,7 +25,7 @@ public sealed partial class GameManager
         currentAngle = Player!.Transform.EulerAngles;
         targetAngle = currentAngle + new Vector3(0f, SwayStartYaw, 0f);
         StartRoutine(ChangeAngles());
-        if (LevelCount is 5 or 9 || (LevelCount == 2 && FireCount == 1)) StartRoutine(OffFire());
+        if (Row.FireDying is { } dying && (dying.OnSpray is not { } spray || spray == FireCount)) StartRoutine(OffFire(dying));
     }
 
     public void SprayingFalse()
@@ -72,40 +73,20 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>The sprayed fire shrinks in two stages; which fire and how much depends on the level.</summary>
-    public IEnumerator OffFire()
+    /// <summary>The sprayed fire shrinks in two stages, as the level's row says: which fire and how much.</summary>
+    public IEnumerator OffFire(FireDying dying)
     {
         yield return Wait.Seconds(2.5f);
-        switch (LevelCount)
-        {
-            case 9:
-                Level.Objects[0].GetChild(0).SetActive(false);
-                Fire(0).MaxParticles = 100;
-                break;
-            case 5:
-                Fire(0).StartLifetime = 1.4f;
-                Fire(0).MaxParticles = 1;
-                break;
-            case 2:
-                Level.Objects[1].GetChild(0).SetActive(false);
-                Fire(1).MaxParticles = 50;
-                break;
-        }
+        if (dying.HidesOuterFlames) Level.Objects[dying.Fire].GetChild(0).SetActive(false);
+        Shrink(dying.Fire, dying.First);
         yield return Wait.Seconds(1.2f);
-        switch (LevelCount)
-        {
-            case 9:
-                Fire(0).StartLifetime = 1f;
-                Fire(0).MaxParticles = 1;
-                break;
-            case 5:
-                Fire(0).StartLifetime = 0.3f;
-                break;
-            case 2:
-                Fire(1).StartLifetime = 1f;
-                Fire(1).MaxParticles = 1;
-                break;
-        }
+        Shrink(dying.Fire, dying.Then);
+    }
+
+    private void Shrink(int fire, FireStage stage)
+    {
+        if (stage.Lifetime is { } lifetime) Fire(fire).StartLifetime = lifetime;
+        if (stage.Particles is { } particles) Fire(fire).MaxParticles = particles;
     }
 
     /// <summary>One point of the multi-point task: the item goes down here and the trigger moves on to the next point.</summary>

@@ -17,7 +17,7 @@ public sealed partial class GameManager
         WorkingCount++;
         newWorkingCollider = World!.FindWithTag(WorkingColliderTag);
         if (WorkingText is not null) WorkingText.Text = Level.WorkingText[WorkingCount];
-        Run(StepScripts.For(LevelCount).Next(WorkingCount));
+        Run(Row.Script.Next(WorkingCount));
         if (MovementJoystick is { } joystick) joystick.StateBindingEnabled = true;
     }
 
@@ -26,7 +26,7 @@ public sealed partial class GameManager
     {
         if (InstructionText is not null) InstructionText.Text = Level.WorkingText[WorkingCount];
         newWorkingCollider = World!.FindWithTag(WorkingColliderTag);
-        Run(StepScripts.For(LevelCount).Work(WorkingCount));
+        Run(Row.Script.Work(WorkingCount));
     }
 
     /// <summary>The robot's movement joystick: the first child of its control set.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using RescueHero.Engine;
 using RescueHero.Engine.Kits;
 using RescueHero.Engine.Services;
+using RescueHero.Game.Content.Levels;
 using RescueHero.Game.Content.Map;
 using RescueHero.Game.Core;
 using RescueHero.Game.Frontend.Settings;
@@ -93,11 +94,8 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The record of the level being played.</summary>
     public AmbulanceLevels Level => _ambulanceLevels[LevelCount];
 
-    /// <summary>The on-foot levels: the robot starts at the site and no vehicle is spawned.</summary>
-    public static bool IsOnFoot(int levelCount) => levelCount is 1 or 3 or 6;
-
-    /// <summary>The only level whose opening runs at normal speed.</summary>
-    public const int NormalSpeedOpening = 7;
+    /// <summary>The row of the level being played: what the level is, as data.</summary>
+    public MissionLevel Row => MissionLevels.All[LevelCount];
 
     public const float OpeningTimeScale = 2f;
 
@@ -107,53 +105,40 @@ public sealed partial class GameManager : Behaviour
     protected override void OnStart()
     {
         var prefs = World!.Prefs;
-        int mode = Progress.Read(prefs, PrefsKeys.Mode);
-        int cityLevel = Progress.Read(prefs, PrefsKeys.CurrentLevel);
-        if (cityLevel <= Progress.LastLevel && mode == Progress.City) LoadCity();
-        if (cityLevel >= Progress.LastLevel && mode == Progress.City) LoadVillage();
-        World.Platform.SleepTimeout = Platform.NeverSleep;
-        if (mode == Progress.City) LevelCount = cityLevel;
-        else if (mode == Progress.Jungle)
+        var mode = GameModes.Stored(prefs);
+        if (mode is { IsStunt: false })
         {
-            LoadVillage();
-            LevelCount = Progress.LevelCount(mode, Progress.Read(prefs, PrefsKeys.CurrentLevel2));
+            int level = Progress.Read(prefs, mode.CurrentLevelKey);
+            foreach (var theme in mode.ThemesAt(level)) LoadTheme(theme);
+            LevelCount = mode.ControllerLevel(level);
         }
-        Time.Scale = LevelCount == NormalSpeedOpening ? 1f : OpeningTimeScale;
+        World.Platform.SleepTimeout = Platform.NeverSleep;
+        Time.Scale = Row.OpeningAtNormalSpeed ? 1f : OpeningTimeScale;
         VehicleCount = Progress.Read(prefs, PrefsKeys.CurrentVehicle, Vehicles.Count);
         Level.CutScene?.SetActive(true);
         soundCounter = LevelCount;
         if (PlayerCamera?.GetComponent<OrbitCamera>() is { } orbit && Player is not null) orbit.Target = Player.Transform;
         if (InstructionText is not null) InstructionText.Text = Level.levelInstruction;
-        // The sky follows the city level in every mode; the stored value reads back within 0..9.
-        var sky = cityLevel % 2 == 1 ? NightSky : DaySky;
+        var sky = GameModes.NightSkyAtStart(prefs) ? NightSky : DaySky;
         if (sky is not null) World.Sky = sky;
     }
 
-    private void LoadCity()
+    /// <summary>A part of the map with its hospital: the city with its tower, or the village with its animals.</summary>
+    private void LoadTheme(MapTheme theme)
     {
-        LoadTheme(WorldMap.CityTheme);
-        cityhosptl?.SetActive(true);
-        Tower?.SetActive(true);
-    }
-
-    private void LoadVillage()
-    {
-        LoadTheme(WorldMap.VillageTheme);
-        villagehosptl?.SetActive(true);
-        villageanimal?.SetActive(true);
-    }
-
-    private void LoadTheme(string name)
-    {
-        if (World!.Resources.Load(name) is { } theme) Instantiate(theme);
+        string name = theme == MapTheme.City ? WorldMap.CityTheme : WorldMap.VillageTheme;
+        if (World!.Resources.Load(name) is { } loaded) Instantiate(loaded);
         else World.Log.Error($"no resource {name}");
+        var (hospital, landmark) = theme == MapTheme.City ? (cityhosptl, Tower) : (villagehosptl, villageanimal);
+        hospital?.SetActive(true);
+        landmark?.SetActive(true);
     }
 
     /// <summary>Closes the opening scene: normal speed, the camera of the level's start, the instruction panel.</summary>
     public void skip()
     {
         Time.Scale = 1f;
-        (IsOnFoot(LevelCount) ? PlayerCamera : VehicleCamera)?.SetActive(true);
+        (Row.IsOnFoot ? PlayerCamera : VehicleCamera)?.SetActive(true);
         var level = Level;
         if (InstructionText is not null) InstructionText.Text = level.levelInstruction;
         InstructionPannel?.SetActive(true);

@@ -37,7 +37,8 @@ public sealed class Gameplay_Vurovu : Behaviour
 
     protected override void OnCreated() => instance = this;
 
-    private int Mode => Progress.Read(World!.Prefs, PrefsKeys.Mode);
+    /// <summary>The stored mode's row of the mode table; null before the player has chosen one.</summary>
+    private GameMode? Mode => GameModes.Stored(World!.Prefs);
     private static GameManager Manager => GameManager.instance;
 
     public void GameCompleted()
@@ -53,12 +54,7 @@ public sealed class Gameplay_Vurovu : Behaviour
         manager.VehicleCanvas?.SetActive(false);
         manager.TimeCount = false;
         Complete_Pannel?.SetActive(true);
-        switch (Mode)
-        {
-            case Progress.City: World.Analytics.LevelCompleted("Success_CityModeLevel_", Text(manager.LevelCount)); break;
-            case Progress.Jungle: World.Analytics.LevelCompleted("Success_JungleModeLevel_", Text(manager.LevelCount - Progress.JungleLevelOffset)); break;
-            case Progress.Stunt: World.Analytics.LevelCompleted("Success_StuntModeLevel_", Text(stuntLevel)); break;
-        }
+        if (Mode is { } mode) World.Analytics.LevelCompleted(mode.CompletedEvent, Text(mode.CompletedLevel(manager.LevelCount, stuntLevel)));
         World.Outcome = RunOutcome.Completed;
     }
 
@@ -70,13 +66,8 @@ public sealed class Gameplay_Vurovu : Behaviour
         manager.TimeCount = false;
         manager.PlayerCanvas?.SetActive(false);
         manager.VehicleCanvas?.SetActive(false);
-        switch (Mode)
-        {
-            case Progress.City: World!.Analytics.LevelFailed("Fail_CityModeLevel_", Text(manager.LevelCount)); break;
-            // The jungle failure names the mission controller's own index (10..19), unlike the completion.
-            case Progress.Jungle: World!.Analytics.LevelFailed("Fail_JungleModeLevel_", Text(manager.LevelCount)); break;
-            case Progress.Stunt: World!.Analytics.LevelFailed("Fail_StuntModeLevel_", Text(StuntGameManager.instance?.currentLevel ?? 0)); break;
-        }
+        if (Mode is { } mode)
+            World!.Analytics.LevelFailed(mode.FailedEvent, Text(mode.FailedLevel(manager.LevelCount, StuntGameManager.instance?.currentLevel ?? 0)));
         Fail_Pannel?.SetActive(true);
         manager.VehicleMinimap?.SetActive(false);
         // A failure after a completion leaves the run completed.
@@ -90,7 +81,7 @@ public sealed class Gameplay_Vurovu : Behaviour
         manager.VehicleMinimap?.SetActive(false);
         // Every mode stands still behind the pause panel: the vehicle, the opening scene and the clock.
         Time.Scale = 0f;
-        if (Mode == Progress.Stunt && StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body)
+        if (Mode is { IsStunt: true } && StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body)
         {
             _carHeldAtPause = body.IsKinematic;
             _carVelocity = body.Velocity;
@@ -109,11 +100,12 @@ public sealed class Gameplay_Vurovu : Behaviour
         var manager = Manager;
         Pause_Pannel?.SetActive(false);
         manager.TimeCount = _clockRanAtPause;
-        int mode = Mode;
-        if (mode != Progress.Stunt)
+        var mode = Mode;
+        bool stunt = mode is { IsStunt: true };
+        if (!stunt)
         {
             manager.VehicleMinimap?.SetActive(true);
-            if (mode is Progress.City or Progress.Jungle) World!.Analytics.DesignEvent("Resume");
+            if (mode is not null) World!.Analytics.DesignEvent("Resume");
         }
         else
         {
@@ -127,7 +119,7 @@ public sealed class Gameplay_Vurovu : Behaviour
         }
         // Back in the rescue vehicle (robot and flying form both away): its controls come back. Stunt mode
         // has controls of its own.
-        if (mode != Progress.Stunt && manager.Player is { ActiveSelf: false }
+        if (!stunt && manager.Player is { ActiveSelf: false }
             && manager.flyController?.MianFlyingAmbulance is { ActiveSelf: false })
             manager.VehicleCanvas?.SetActive(true);
         Time.Scale = 1f;
@@ -135,21 +127,21 @@ public sealed class Gameplay_Vurovu : Behaviour
 
     public void GameRestart()
     {
-        if (Progress.IsMode(Mode)) World!.Analytics.DesignEvent("Restart");
+        if (Mode is not null) World!.Analytics.DesignEvent("Restart");
         World!.LoadScene(FrontendScenes.GamePlayName);
         Time.Scale = 1f;
     }
 
     public void MainMenu()
     {
-        if (Progress.IsMode(Mode)) World!.Analytics.DesignEvent("GoToMainMenu");
+        if (Mode is not null) World!.Analytics.DesignEvent("GoToMainMenu");
         World!.LoadScene(FrontendScenes.MainMenuName);
         Time.Scale = 1f;
     }
 
     public void Next()
     {
-        if (!Progress.IsMode(Mode))
+        if (Mode is null)
         {
             Time.Scale = 1f;
             return;

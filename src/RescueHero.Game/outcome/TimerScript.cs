@@ -40,7 +40,7 @@ public sealed class TimerScript : Behaviour
         if (timerText is not null) timerText.Text = MathF.Max(timeCount, 0f).ToString("F0", CultureInfo.InvariantCulture);
         if (timeCount <= 0f)
         {
-            if (StuntGameManager.instance is { } stunt && Progress.Read(World!.Prefs, PrefsKeys.Mode) == Progress.Stunt) stunt.Failure = StuntFailure.TimeUp;
+            if (StuntGameManager.instance is { } stunt && GameModes.Stored(World!.Prefs) is { IsStunt: true }) stunt.Failure = StuntFailure.TimeUp;
             Gameplay_Vurovu.instance.GameFail();
             manager.TimeCount = false;
         }
@@ -49,7 +49,7 @@ public sealed class TimerScript : Behaviour
     /// <summary>The level's time limit; none yet while the stunt controller has not come or the car is not taken.</summary>
     private float? Limit(GameManager manager)
     {
-        if (Progress.Read(World!.Prefs, PrefsKeys.Mode) != Progress.Stunt) return manager.Level.Timer;
+        if (GameModes.Stored(World!.Prefs) is not { IsStunt: true }) return manager.Level.Timer;
         // The stunt clock starts when the robot takes the car, not during the dive-in or the walk to it.
         return StuntGameManager.instance is { ClockRunning: true } stunt ? stunt.time[stunt.currentLevel] : null;
     }

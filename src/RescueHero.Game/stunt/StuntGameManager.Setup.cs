@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Content.Levels;
 using RescueHero.Game.Core;
 
 namespace RescueHero.Game.Stunt;
@@ -9,26 +10,8 @@ namespace RescueHero.Game.Stunt;
 // robot already in the car.
 public sealed partial class StuntGameManager
 {
-    /// <summary>The prefix of the track resources: "Level" and the level number.</summary>
-    public const string TrackResourcePrefix = "Level";
-
-    /// <summary>Where the cars of a car-choice level come from: two pairs of indices into <see cref="cars"/> and their parking spots in <see cref="carPos"/>.</summary>
-    private readonly record struct ExtraCar(int Index, int IndexIfOwn, int Spot);
-
-    private static readonly Dictionary<int, (ExtraCar Car2, ExtraCar Car3)> CarChoice = new()
-    {
-        [1] = (new(1, 0, 10), new(2, 3, 4)),
-        [4] = (new(3, 0, 10), new(4, 5, 1)),
-        [8] = (new(5, 0, 10), new(6, 7, 4)),
-    };
-
-    /// <summary>The parking spots (entries of <see cref="carPos"/>) of the two extra cars of a car-choice level; null for other levels.</summary>
-    public static (int Car2Spot, int Car3Spot)? ParkingSpots(int level) =>
-        CarChoice.TryGetValue(level, out var c) ? (c.Car2.Spot, c.Car3.Spot) : null;
-
-    public static bool IsDiveInLevel(int level) => level is 0 or 3 or 6 or 7;
-    public static bool IsCarChoiceLevel(int level) => CarChoice.ContainsKey(level);
-    public static bool IsInCarLevel(int level) => level is 2 or 5 or 9;
+    /// <summary>The row of the level being played: its track, clock and opening.</summary>
+    public StuntLevel Row => StuntLevels.All[currentLevel];
 
     protected override void OnStart()
     {
@@ -38,13 +21,13 @@ public sealed partial class StuntGameManager
         currentLevel = Progress.Read(prefs, PrefsKeys.CurrentLevel3);
         mainCar = cars[Progress.Read(prefs, PrefsKeys.CurrentStuntCar, cars.Count)];
         respawnPosition = carPos[currentLevel];
-        var track = World.Resources.Load(TrackResourcePrefix + currentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        var track = World.Resources.Load(Row.ResourceName)
                     ?? throw new InvalidOperationException($"no track resource for stunt level {currentLevel}");
         lvl = Instantiate(track, track.Transform.Position, track.Transform.Rotation);
         soundCounter = currentLevel;
         sounds[currentLevel].SetActive(true);
         robot!.Transform.LocalScale = Vector3.One;
-        if (IsDiveInLevel(currentLevel))
+        if (Row.Opening == StuntOpening.DiveIn)
         {
             diving!.SetActive(true);
             return;
@@ -58,12 +41,12 @@ public sealed partial class StuntGameManager
         PlaceAt(robot!, roboPos[0]);
         PlaceAt(mainCar!, carPos[currentLevel]);
         PlaceAt(endPoint!, endPointPos[currentLevel]);
-        if (IsInCarLevel(currentLevel))
+        if (Row.Opening == StuntOpening.InCar)
         {
             TransformIntoCar();
             return;
         }
-        if (CarChoice.TryGetValue(currentLevel, out var choice)) OfferCars(choice.Car2, choice.Car3);
+        if (Row.Cars is { } choice) OfferCars(choice.Second, choice.Third);
         robot!.SetActive(true);
         OnRoboControlles();
     }

@@ -1,4 +1,4 @@
-using RescueHero.Game.Content.Stunt;
+using RescueHero.Game.Content.Levels;
 
 namespace RescueHero.Game.Stunt;
 
@@ -8,5 +8,5 @@ namespace RescueHero.Game.Stunt;
 /// </summary>
 public readonly record struct StuntMarks(float Limit, float Silver, float Gold)
 {
-    public static StuntMarks Of(int track) => new(StuntScene.TimeLimits[track], StuntScene.SilverTimes[track], StuntScene.GoldTimes[track]);
+    public static StuntMarks Of(int track) => StuntLevels.All[track] is var row ? new(row.TimeLimit, row.SilverTime, row.GoldTime) : default;
 }

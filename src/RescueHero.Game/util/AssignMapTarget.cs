@@ -10,7 +10,7 @@ public sealed class AssignMapTarget : Behaviour
 {
     protected override void OnBecameActive()
     {
-        if (Progress.Read(World!.Prefs, PrefsKeys.Mode) == Progress.Stunt) return;
+        if (GameModes.Stored(World!.Prefs) is { IsStunt: true }) return;
         if (GameManager.instance?.VehicleMinimap?.GetComponent<MinimapController>() is { } map) map.Target = Transform;
     }
 }

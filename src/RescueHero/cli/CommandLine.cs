@@ -9,7 +9,60 @@ public static class CommandLine
         "usage: rescuehero [--data-dir DIR] [--headless] [--autoplay] [--mode 1|2|3 --level 0..9] [--vehicle N]\n" +
         "                  [--seed N] [--max-seconds S] [--screenshot FILE.png [--at S]] [--width W --height H] [--fullscreen]";
 
-    public sealed record Result(Options? Options, string? Error, bool HelpAsked = false);
+    /// <summary>Every flag the parser takes, with what it needs and what it does: the source of --help.</summary>
+    public static readonly (string Flag, string Value, string Does)[] Flags =
+    [
+        ("--data-dir", "DIR", "keep progress, settings, logs and screenshots in DIR (default $XDG_DATA_HOME/rescuehero, else ~/.local/share/rescuehero)"),
+        ("--mode", "1|2|3", "start straight in a level of city (1), jungle (2) or stunt (3) mode; stores the choice like the level list"),
+        ("--level", "0..9", "the level of --mode to start (default 0)"),
+        ("--vehicle", "N", "the vehicle of --mode to drive, by its garage number from 0"),
+        ("--autoplay", "", "let the bot play: the whole game, or the level of --mode and --level"),
+        ("--headless", "", "run without a window (fixed frames of 1/60 s) and end with a result line"),
+        ("--seed", "N", "seed of the game's random numbers, for runs that repeat exactly (default 0)"),
+        ("--max-seconds", "S", "stop after S seconds of game time (exit code 2)"),
+        ("--screenshot", "FILE.png", "save one frame to FILE.png and exit (frames of 1/60 s, so the picture repeats)"),
+        ("--at", "S", "the game time of that --screenshot frame (default 1)"),
+        ("--width", "W", "window width in pixels, 320..7680 (default: the settings' window size)"),
+        ("--height", "H", "window height in pixels, 240..4320"),
+        ("--fullscreen", "", "start in fullscreen (F11 toggles it in the game)"),
+        ("--version", "", "print the version and exit"),
+        ("-h, --help", "", "print this help and exit"),
+    ];
+
+    /// <summary>What --help prints: the usage line, every flag with its description, the exit codes.</summary>
+    public static string Help
+    {
+        get
+        {
+            var text = new System.Text.StringBuilder();
+            text.AppendLine(Usage);
+            text.AppendLine("A 3D rescue game: drive, fly and walk to accidents and save the injured.");
+            text.AppendLine();
+            text.AppendLine("options:");
+            int width = Flags.Max(f => Name(f).Length);
+            foreach (var f in Flags) text.AppendLine($"  {Name(f).PadRight(width)}  {f.Does}");
+            text.AppendLine();
+            text.AppendLine("exit codes: 0 completed or ended as asked, 1 level failed, 2 --max-seconds reached, 3 error, 64 bad arguments");
+            return text.ToString().TrimEnd();
+
+            static string Name((string Flag, string Value, string Does) f) => f.Value.Length == 0 ? f.Flag : $"{f.Flag} {f.Value}";
+        }
+    }
+
+    /// <summary>The game's version, set once for the whole build (Directory.Build.props).</summary>
+    public static string Version
+    {
+        get
+        {
+            var assembly = typeof(CommandLine).Assembly;
+            string? informational = System.Reflection.CustomAttributeExtensions
+                .GetCustomAttribute<System.Reflection.AssemblyInformationalVersionAttribute>(assembly)?.InformationalVersion;
+            // The SDK appends the commit ("+abc123") to the informational version; the player wants the number.
+            return (informational ?? assembly.GetName().Version?.ToString() ?? "0").Split('+')[0];
+        }
+    }
+
+    public sealed record Result(Options? Options, string? Error, bool HelpAsked = false, bool VersionAsked = false);
 
     public static Result Parse(IReadOnlyList<string> args)
     {
@@ -26,6 +79,7 @@ public static class CommandLine
             switch (a)
             {
                 case "-h" or "--help": return new Result(null, null, HelpAsked: true);
+                case "--version": return new Result(null, null, VersionAsked: true);
                 case "--headless": o = o with { Headless = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
                 case "--fullscreen": o = o with { Fullscreen = true }; break;

@@ -54,10 +54,23 @@ internal sealed unsafe class GameWindow : IDisposable
         DisplayLoss.Install();
         var window = new GameWindow(sizeGiven);
         Raylib.SetExitKey(KeyboardKey.Null);   // Esc belongs to the game (pause), not to Raylib
+        SetIcon();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetWindowMaxSize(MaxWidth, MaxHeight);
         if (fullscreen) window.ToggleFullscreen();
         return window;
+    }
+
+    /// <summary>The icon the desktop shows for the window (the same picture the desktop entry names); none if it is missing.</summary>
+    private static void SetIcon()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "assets", "icons", "rescuehero.png");
+        if (!File.Exists(path)) return;
+        var icon = Raylib.LoadImage(path);
+        if (icon.Width == 0) return;
+        Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 
     private static void InitWindowOrThrow(ConfigFlags flags, int width, int height)
@@ -74,6 +87,20 @@ internal sealed unsafe class GameWindow : IDisposable
     public int RenderHeight => Math.Max(1, Raylib.GetRenderHeight());
     public bool Fullscreen => Raylib.IsWindowFullscreen();
     public bool Focused => Raylib.IsWindowFocused();
+
+    /// <summary>The refresh rate of the window's monitor, 0 where it is unknown.</summary>
+    public int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+
+    /// <summary>Whether showing a frame waits for the display's refresh.</summary>
+    public bool Vsync
+    {
+        get => Raylib.IsWindowState(ConfigFlags.VSyncHint);
+        set
+        {
+            if (value) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
 
     /// <summary>Into fullscreen at the monitor's size (under a virtual display that size may read 0: keep ours), and back.</summary>
     public void ToggleFullscreen()
@@ -104,11 +131,11 @@ internal sealed unsafe class GameWindow : IDisposable
         if (w > MaxWidth || h > MaxHeight) Raylib.SetWindowSize(Math.Min(w, MaxWidth), Math.Min(h, MaxHeight));
     }
 
-    /// <summary>A frame while minimised: nothing is drawn, events are still read, and the loop keeps its pace.</summary>
+    /// <summary>A frame while minimised: nothing is drawn, events are still read, and the loop sleeps out a 30th of a second.</summary>
     public void Idle()
     {
         Raylib.PollInputEvents();
-        Raylib.WaitTime(1.0 / 60.0);
+        Thread.Sleep(TimeSpan.FromSeconds(1.0 / 30.0));
     }
 
     public void Dispose()
@@ -120,6 +147,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private static void LogToStderr(int level, sbyte* text, sbyte* args)
     {
         var message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
+        // The audio layer says in its own line that the game runs silent.
+        if (message.StartsWith("AUDIO: Failed to initialize playback device", StringComparison.Ordinal)) return;
         Console.Error.WriteLine($"raylib: {message}");
     }
 }

@@ -68,4 +68,11 @@ internal static unsafe class Screenshots
     /// <summary>The name F12 saves under in the data directory.</summary>
     public static string TimedName(DateTime now) =>
         "screenshot-" + now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
+
+    /// <summary>A path as a player reads it: under the home directory it starts with "~".</summary>
+    public static string ShortPath(string path)
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 1 && path.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? "~" + path[home.Length..] : path;
+    }
 }

@@ -35,7 +35,8 @@ public static class WindowHost
         var desktop = settings.Desktop;
         var quality = QualityPresets.For(desktop.Graphics);
         using var window = GameWindow.Open(options.Width ?? desktop.WindowSize.Width, options.Height ?? desktop.WindowSize.Height,
-            wantFullscreen, sizeGiven, msaa: quality.Multisampling);
+            wantFullscreen, sizeGiven, vsync: desktop.FrameLimit == FrameLimit.VSync, msaa: quality.Multisampling);
+        var limiter = new FrameLimiter(desktop.FrameLimit, window.RefreshRate);
         var renderer = new SceneRenderer(quality);
         using var ui = UiPainter.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
         settings.Changed += () =>
@@ -48,23 +49,37 @@ public static class WindowHost
             }
             if (settings.Desktop.WindowSize != desktop.WindowSize && !window.Fullscreen)
                 Raylib.SetWindowSize(settings.Desktop.WindowSize.Width, settings.Desktop.WindowSize.Height);
+            if (settings.Desktop.FrameLimit != desktop.FrameLimit)
+            {
+                limiter.Limit = settings.Desktop.FrameLimit;
+                window.Vsync = limiter.WantsVsync;
+            }
             desktop = settings.Desktop;
         };
+        QuietAlsa.Install();
         using var audio = DesktopAudio.Open();
         using var input = new InputFeeder();
         // The bot of --autoplay already plays; the demo is for a player who left the menu alone.
         var demo = options.Autoplay ? null : DemoMode.Install(world);
         var clock = new FrameClock(fixedStep: shotPath is not null);
+        var backgroundPause = new BackgroundPause();
         var limits = new RunLimits(options.MaxSeconds, shotPath is null ? null : options.ScreenshotAt);
+        // A screenshot run draws every frame, so its picture is the frame it asked for.
+        var still = shotPath is null ? new StillFrame() : null;
 
+        var frameTimes = new FrameTimes();
+        ui.FrameTimes = frameTimes;
         long last = Stopwatch.GetTimestamp();
         while (!window.CloseRequested && !world.Platform.QuitRequested && stop is not { Requested: true } && !limits.OutOfTime(clock))
         {
             long now = Stopwatch.GetTimestamp();
-            float delta = clock.Next(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            double frameSeconds = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            float delta = clock.Next(frameSeconds);
+            frameTimes.Add(wall.Elapsed.TotalSeconds, frameSeconds);
             last = now;
             // In the background (when the player wants it) the game stands still and is silent.
             bool away = desktop.PauseWhenUnfocused && !window.Focused && !options.Autoplay && shotPath is null;
+            backgroundPause.Update(world, away);
             // The player's first press ends the demo before it goes anywhere else (F11 below included).
             bool demoPlays = demo is { Running: true };
             if (demoPlays && !away && input.TakePress())
@@ -74,6 +89,7 @@ public static class WindowHost
             }
             // F11 and the settings panel both go through the settings, so the choice is remembered.
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) settings.SetFullscreen(!window.Fullscreen);
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) ui.ToggleFrameTimes();
             if (wantFullscreen != window.Fullscreen) window.ToggleFullscreen();
             window.KeepWithinCap();
 
@@ -89,7 +105,8 @@ public static class WindowHost
             audio.EffectsVolume = away ? 0f : settings.EffectsVolume;
             audio.Update(world);
 
-            if (window.Minimised)
+            if (window.Minimised || (still is not null && !Raylib.IsKeyPressed(KeyboardKey.F12)
+                && still.Unchanged(world, window.RenderWidth, window.RenderHeight, desktop.UiScale, Raylib.GetMousePosition(), wall.Elapsed.TotalSeconds)))
             {
                 window.Idle();
                 continue;
@@ -108,10 +125,13 @@ public static class WindowHost
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
-                ui.ShowNote(SaveShot(Path.Combine(dataDir, Screenshots.TimedName(DateTime.Now))));
+                var (heading, detail) = SaveShot(Path.Combine(dataDir, Screenshots.TimedName(DateTime.Now)));
+                ui.ShowNote(heading, detail);
                 Screenshots.RemoveRaylibCopies(dataDir);
             }
             Raylib.EndDrawing();
+            // A screenshot run goes as fast as it can: its frames are fixed steps, not the player's.
+            if (shotPath is null) limiter.Wait();
         }
 
         renderer.Dispose();
@@ -122,18 +142,19 @@ public static class WindowHost
         return RunVerdict.ExitCode(verdict);
     }
 
-    /// <summary>Saves the frame and says how it went, in the log and in the note the player sees.</summary>
-    private static string SaveShot(string path)
+    /// <summary>Saves the frame and says how it went, in the log and in the note the player sees (with the file's place).</summary>
+    private static (string Heading, string Detail) SaveShot(string path)
     {
         try
         {
-            Console.Error.WriteLine($"rescuehero: saved {Screenshots.Save(path)}");
-            return "Screenshot saved";
+            string saved = Screenshots.Save(path);
+            Console.Error.WriteLine($"rescuehero: saved {saved}");
+            return ("Screenshot saved", Screenshots.ShortPath(saved));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"rescuehero: {e.Message}");
-            return "Screenshot not saved: " + e.Message;
+            return ("Screenshot not saved", e.Message);
         }
     }
 }

@@ -162,13 +162,20 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Key_hint_prefers_the_explicit_label_and_is_empty_without_a_shortcut()
+    public void A_pad_hint_shows_its_slots_key_as_bound_and_the_hint_is_empty_without_a_shortcut()
     {
-        var labelled = _ui.Add("A", 0, 0, 10, 10, null, new Button { Shortcut = InputBindings.Pause, KeyLabel = "P" }).GetComponent<Button>()!;
+        var gas = _ui.Add("A", 0, 0, 10, 10, null, new TouchButton { ButtonName = "Gas", HintSlot = InputBindings.Vertical + "+" }).GetComponent<TouchButton>()!;
         var pause = _ui.Add("B", 0, 0, 10, 10, null, new Button { Shortcut = InputBindings.Pause }).GetComponent<Button>()!;
         var none = _ui.Add("C", 0, 0, 10, 10, null, new Button()).GetComponent<Button>()!;
         _ui.Tick();
-        Assert.Equal(("P", "Esc", (string?)null), (labelled.KeyHint, pause.KeyHint, none.KeyHint));
+        Assert.Equal(("W", "Esc", (string?)null), (gas.KeyHint, pause.KeyHint, none.KeyHint));
+
+        Assert.True(_ui.World.Input.Bindings.Rebind(InputBindings.Vertical + "+", Key.I).Done);
+        _ui.Tick();
+        Assert.Equal("I", gas.KeyHint);
+        _ui.World.Input.SetGamepadButton(GamepadButton.A, true);
+        _ui.Tick();
+        Assert.Equal(("Stick", "Start"), (gas.KeyHint, pause.KeyHint));
     }
 
     [Fact]

@@ -78,6 +78,35 @@ public class TouchControlTests
     }
 
     [Fact]
+    public void Under_a_modal_panel_held_keys_move_neither_the_knob_nor_its_axes()
+    {
+        var (_, stick) = Joystick("Mouse X", "Mouse Y");
+        var veil = _ui.Add("Veil", 0, 0, 1920, 1080, null, new Image { RaycastTarget = true });
+        Input.SetKey(Key.W, true);
+        _ui.Tick(30);
+        Assert.Equal((Vector2.Zero, 0f), (stick.Value, Input.GetAxis("Mouse Y")));
+        veil.SetActive(false);
+        _ui.Tick(30);
+        Assert.Equal(new Vector2(0f, 1f), stick.Value);
+    }
+
+    [Fact]
+    public void The_touch_controls_follow_the_device_last_used()
+    {
+        Assert.True(Input.PointerInUse);
+        _ui.Key(Key.W, true);
+        Assert.False(Input.PointerInUse);
+        _ui.Key(Key.W, false);
+        _ui.PointerUp(500, 500);   // the mouse moved
+        Assert.True(Input.PointerInUse);
+        Input.SetGamepadButton(GamepadButton.A, true);
+        _ui.Tick();
+        Assert.False(Input.PointerInUse);
+        _ui.PointerDown(500, 500);
+        Assert.True(Input.PointerInUse);
+    }
+
+    [Fact]
     public void A_joystick_on_other_axes_follows_the_move_keys_only_while_it_is_shown()
     {
         var (obj, stick) = Joystick("Mouse X", "Mouse Y");

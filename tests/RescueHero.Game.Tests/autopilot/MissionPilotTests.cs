@@ -30,7 +30,7 @@ public sealed class MissionPilotTests
         prefs.SetInt(Progress.LockKey(mode)!, level);
         var run = new BotRun(mode, level, prefs, startScene: GameContent.GamePlayScene);
         int index = Progress.LevelCount(mode, level);
-        double end = run.Seconds + LevelRows.All[index].Timer + 20;
+        double end = run.Seconds + MissionLevels.All[index].Timer + 20;
         while (run.World.Outcome == RunOutcome.None && run.Seconds < end) run.World.Tick(BotRun.Frame);
 
         Assert.Equal(RunOutcome.Completed, run.World.Outcome);

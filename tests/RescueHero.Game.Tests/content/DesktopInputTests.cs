@@ -322,4 +322,44 @@ public sealed class DesktopInputTests : IDisposable
         Assert.False(_game.Shown("GamePlayCanvas/Pause_Pannel"));
         Assert.Equal(FrontendScenes.GamePlay, _game.Scene);
     }
+
+    /// <summary>The level's outcome panels keep a player who presses Esc (to pause as the car falls) or Backspace.</summary>
+    [Theory]
+    [InlineData(nameof(Outcome.Gameplay_Vurovu.GameFail), "Fail_Pannel", "Restart")]
+    [InlineData(nameof(Outcome.Gameplay_Vurovu.GameCompleted), "Complete_Pannel", "Next")]
+    public void Esc_and_backspace_on_an_outcome_panel_only_show_its_first_choice(string outcome, string panel, string first)
+    {
+        _game.Load(FrontendScenes.GamePlay);
+        _game.Run(1);
+        typeof(Outcome.Gameplay_Vurovu).GetMethod(outcome)!.Invoke(Outcome.Gameplay_Vurovu.instance, null);
+        _game.Tick();
+        foreach (var key in new[] { Engine.Key.Escape, Engine.Key.Backspace, Engine.Key.Escape })
+        {
+            Key(key);
+            _game.Run(0.5);
+            Assert.Equal(FrontendScenes.GamePlay, _game.Scene);
+            Assert.True(_game.Shown($"GamePlayCanvas/{panel}"));
+            Assert.True(_game.World.Focus.Visible);
+            Assert.Equal(first, FocusedName);
+        }
+        // Moved to Home, Esc brings the focus back rather than pressing it.
+        Key(Engine.Key.Left);
+        Assert.NotEqual(first, FocusedName);
+        Key(Engine.Key.Escape);
+        Assert.Equal(first, FocusedName);
+        Assert.Equal(FrontendScenes.GamePlay, _game.Scene);
+    }
+
+    [Fact]
+    public void Backspace_on_the_pause_panel_stays_paused()
+    {
+        _game.Load(FrontendScenes.GamePlay);
+        _game.Run(1);
+        Key(Engine.Key.Escape);
+        Key(Engine.Key.Backspace);
+        _game.Run(0.5);
+        Assert.True(_game.Shown("GamePlayCanvas/Pause_Pannel"));
+        Assert.Equal("Resume", FocusedName);
+        Assert.Equal(FrontendScenes.GamePlay, _game.Scene);
+    }
 }

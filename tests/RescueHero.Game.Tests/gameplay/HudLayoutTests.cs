@@ -1,6 +1,7 @@
 using RescueHero.Engine;
 using RescueHero.Engine.Kits;
 using RescueHero.Game.Core;
+using RescueHero.Game.Content.Levels;
 
 namespace RescueHero.Game.Tests.Gameplay;
 
@@ -21,7 +22,7 @@ public sealed class HudLayoutTests
         Assert.True(map.ActiveInHierarchy);
         var mapRect = map.GetComponent<MinimapController>()!.CanvasRect;
         Assert.Empty(ControlsUnder(g, mapRect));
-        if (mode == Progress.City && !RescueHero.Game.Mission.GameManager.IsOnFoot(level))
+        if (mode == Progress.City && !MissionLevels.All[level].IsOnFoot)
         {
             g.Manager.flyController!.FlyControlsHandler();
             g.Tick();

@@ -78,7 +78,7 @@ public sealed class MissionRigTests
             Assert.NotNull(r.Patient!.FindChild("LookTarget"));
             Assert.Equal(3, r.WorkingPoints.Count);
             Assert.True(r.WorkingText.Count > reached[level].Max(), $"level {level} has no text for count {reached[level].Max()}");
-            Assert.True(r.WayToPick!.ChildCount > 0 || GameManager.IsOnFoot(level), $"level {level} has no way to the site");
+            Assert.True(r.WayToPick!.ChildCount > 0 || MissionLevels.All[level].IsOnFoot, $"level {level} has no way to the site");
             Assert.True(r.WaytoDrop!.ChildCount > 0, $"level {level} has no way to the hospital");
         }
         Assert.Equal(16, records[2].WorkingText.Count);

@@ -160,7 +160,7 @@ public sealed class MissionBench : IDisposable
     /// <summary>Starts the rescue as the pick-up does on a vehicle level, or as the start of play does on foot.</summary>
     public void Begin()
     {
-        if (GameManager.IsOnFoot(Manager.LevelCount)) Manager.GamePlay();
+        if (Manager.Row.IsOnFoot) Manager.GamePlay();
         else Vehicle.GetComponent<AmbulanceController>()!.DoSomething();
         Tick();
     }
@@ -194,7 +194,7 @@ public sealed class MissionBench : IDisposable
             Robot.Transform.Position = point.Transform.Position;
         else if (World.FindWithTag(GameManager.VlcColliderTag) is { } vlc && !gm.VlcButton!.ActiveSelf)
             Robot.Transform.Position = vlc.Transform.Position;
-        else if (World.FindWithTag(GameManager.DropColliderTag) is { } drop && GameManager.IsOnFoot(gm.LevelCount) | gm.LevelCount is 15 or 17)
+        else if (World.FindWithTag(GameManager.DropColliderTag) is { } drop && (gm.Row.IsOnFoot || gm.Row.IsCarried))
             Robot.Transform.Position = drop.Transform.Position;
         foreach (var (button, press) in Presses(gm))
         {

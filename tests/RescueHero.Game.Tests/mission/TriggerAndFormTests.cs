@@ -6,6 +6,7 @@ using RescueHero.Game.Core;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
 using RescueHero.Game.Tests.Gameplay;
+using RescueHero.Game.Content.Levels;
 
 namespace RescueHero.Game.Tests.Mission;
 
@@ -91,10 +92,9 @@ public class TriggerAndFormTests
     [Fact]
     public void The_hospital_run_turns_the_vehicle_except_on_the_carry_levels()
     {
-        Assert.Equal(0f, GameManager.HospitalHeading(3));
-        Assert.Equal(-40f, GameManager.HospitalHeading(7));
-        Assert.Null(GameManager.HospitalHeading(15));
-        Assert.Null(GameManager.HospitalHeading(17));
+        Assert.Equal(0f, MissionLevels.All[3].HospitalHeading);
+        Assert.Equal(-40f, MissionLevels.All[7].HospitalHeading);
+        Assert.All(MissionLevels.All, l => Assert.Equal(l.IsCarried, l.HospitalHeading is null));
     }
 
     private sealed class Forms

@@ -3,6 +3,7 @@ using RescueHero.Game.Bot;
 using RescueHero.Game.Content.Stunt;
 using RescueHero.Game.Stunt;
 using RescueHero.Game.Tests.Gameplay;
+using RescueHero.Game.Content.Levels;
 
 namespace RescueHero.Game.Tests.Stunt;
 
@@ -18,11 +19,11 @@ public sealed class StuntBotTests
         w.World.Add(new SceneObject("Pilot").With(new StuntPilot()));
         var end = w.Stunt.endPoint!.GetComponent<EndPointCheck>()!;
         // The clock runs from taking the car and stops at the end point; the dive-in comes before.
-        double allowed = StuntScene.TimeLimits[level] / 2.0;
+        double allowed = StuntLevels.All[level].TimeLimit / 2.0;
         Assert.True(w.RunUntil(() => end.finalCam!.ActiveSelf, allowed + 20.0), "never at the end point");
         Assert.InRange(w.Stunt.LastRunMs, 1, allowed * 1000.0);
         Assert.DoesNotContain(w.World.Log.DebugLines, l => l.StartsWith("Stunt Fail"));
-        if (StuntGameManager.IsCarChoiceLevel(level)) Assert.Same(w.Stunt.drivingCar2, w.Stunt.mainCar);
+        if (StuntLevels.All[level].Cars is not null) Assert.Same(w.Stunt.drivingCar2, w.Stunt.mainCar);
         Assert.Empty(w.Errors);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using RescueHero.Engine;
 using RescueHero.Game.Content.Stunt;
 using RescueHero.Game.Stunt;
+using RescueHero.Game.Content.Levels;
 
 namespace RescueHero.Game.Tests.Stunt;
 
@@ -36,7 +37,7 @@ public sealed class StuntTrackTests
         Assert.True(tags.Count(t => t == StuntTags.HeroStunt) >= 2);
         var (end, _, _) = TrackBuilder.Walk(StuntTracks.All[level]);
         Assert.Contains(line.Points, p => Vector3.Distance(p, end) < 0.01f);
-        Assert.Equal(StuntGameManager.IsCarChoiceLevel(level) ? 3 : 0,
+        Assert.Equal(StuntLevels.All[level].Opening == StuntOpening.CarChoice ? 3 : 0,
             tags.Count(t => t is StuntTags.DrivingCar or StuntTags.DrivingCar2 or StuntTags.DrivingCar3));
     }
 

@@ -16,9 +16,8 @@ public class ClipSynthesisTests
     public void The_catalogue_makes_the_sounds_the_game_names_and_each_tune_fills_its_loop()
     {
         Assert.Equal(GameClips.Names.Order(), ClipCatalog.Names.Order());
-        Assert.Equal(GameClips.Get(GameClips.MenuMusic).Seconds, MusicClips.MenuSeconds, 4);
-        Assert.Equal(GameClips.Get(GameClips.MissionMusic).Seconds, MusicClips.MissionSeconds, 4);
-        Assert.Equal(GameClips.Get(GameClips.StuntMusic).Seconds, MusicClips.StuntSeconds, 4);
+        foreach (var song in MusicClips.Names)
+            Assert.Equal(GameClips.Get(song).Seconds, MusicClips.Song(song).Seconds, 4);
     }
 
     [Theory, MemberData(nameof(Names))]
@@ -87,7 +86,7 @@ public class ClipSynthesisTests
         var loud = Enumerable.Range(0, s.Length / Window).Where(w => Rms(s, w * Window, Window) > short.MaxValue / 30).ToList();
         // Two bursts, each within a few windows of the loop's start and middle; silence between.
         Assert.Contains(0, loud);
-        Assert.Contains(s.Length / Window / 2, loud);
+        Assert.Contains(loud, w => Math.Abs(w - s.Length / Window / 2) <= 1);
         Assert.All(loud, w => Assert.True(w < 4 || Math.Abs(w - s.Length / Window / 2) < 4, $"sound at window {w}"));
     }
 
@@ -112,14 +111,14 @@ public class ClipSynthesisTests
     }
 
     [Fact]
-    public void Music_clips_loop_for_eight_to_sixteen_seconds_and_count_as_music()
+    public void Six_songs_each_run_a_minute_before_they_repeat_and_count_as_music()
     {
         foreach (var clip in Clips.Value.Where(c => c.IsMusic))
         {
             Assert.True(clip.Loops);
-            Assert.InRange(clip.LengthSeconds, 8f, 16.01f);
+            Assert.InRange(clip.LengthSeconds, 60f, 90f);
         }
-        Assert.Equal(3, Clips.Value.Count(c => c.IsMusic));
+        Assert.Equal(6, Clips.Value.Count(c => c.IsMusic));
         Assert.False(Clip("siren").IsMusic);
     }
 

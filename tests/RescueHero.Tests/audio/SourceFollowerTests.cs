@@ -21,7 +21,7 @@ public class SourceFollowerTests
             return _next;
         }
 
-        public void Steer(int voice, float volume, float pitch, bool paused)
+        public void Steer(int voice, float volume, float pitch, float pan, bool paused)
         {
             Assert.True(Live.ContainsKey(voice), "steered a stopped voice");
             Last[voice] = (volume, pitch, paused);

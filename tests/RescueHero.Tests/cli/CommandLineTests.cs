@@ -49,4 +49,24 @@ public class CommandLineTests
         Assert.EndsWith("rescuehero", dir);
         Assert.True(Path.IsPathRooted(dir));
     }
+
+    [Fact]
+    public void Help_describes_every_flag_the_parser_takes_and_version_is_asked_for()
+    {
+        string help = CommandLine.Help;
+        foreach (var (flag, value, does) in CommandLine.Flags)
+        {
+            Assert.Contains(flag, help);
+            Assert.False(string.IsNullOrWhiteSpace(does));
+            // A flag described is a flag taken (with a value where it needs one).
+            foreach (var name in flag.Split(", "))
+            {
+                var sample = value switch { "" => [name], "1|2|3" => [name, "1"], "0..9" or "N" or "S" => [name, "1"],
+                    "W" => [name, "800"], "H" => [name, "600"], "FILE.png" => [name, "a.png"], _ => new[] { name, "x" } };
+                Assert.DoesNotContain("unknown", CommandLine.Parse(sample).Error ?? "");
+            }
+        }
+        Assert.True(CommandLine.Parse(["--version"]).VersionAsked);
+        Assert.Matches(@"^\d+\.\d+\.\d+$", CommandLine.Version);
+    }
 }

@@ -92,4 +92,15 @@ public class HeadlessRunTests
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void Help_and_version_print_to_stdout_and_exit_0()
+    {
+        var help = RunProgram("--help");
+        Assert.Equal((0, ""), (help.Code, help.Err));
+        Assert.Contains("--max-seconds S", help.Out);
+        var version = RunProgram("--version");
+        Assert.Equal((0, ""), (version.Code, version.Err));
+        Assert.Matches(@"^rescuehero \d+\.\d+\.\d+\n$", version.Out);
+    }
 }

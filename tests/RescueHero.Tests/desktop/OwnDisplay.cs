@@ -11,6 +11,7 @@ internal sealed class OwnDisplay : IDisposable
 
     public OwnDisplay()
     {
+        WindowTools.Require();
         // One at a time, and a number another server holds (or takes first) is skipped.
         lock (Gate)
         {

@@ -5,13 +5,6 @@ namespace RescueHero.Tests.Desktop;
 /// <summary>Runs the real program on a virtual X server with Mesa's software renderer.</summary>
 internal static class VirtualDisplay
 {
-    public static bool InCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
-
-    public static string? XvfbRun =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(dir => Path.Combine(dir, "xvfb-run"))
-            .FirstOrDefault(File.Exists);
-
     /// <summary>
     /// The program on a display of its own, run to its end. The display is ours rather than xvfb-run's:
     /// xvfb-run reports a failed clean-up of its own files as the run's exit code.

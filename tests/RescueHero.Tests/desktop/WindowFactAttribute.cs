@@ -1,14 +1,14 @@
 namespace RescueHero.Tests.Desktop;
 
 /// <summary>
-/// A test that opens the real window under a virtual X server. Skipped only where xvfb-run is
-/// missing on a developer's machine; in CI (CI=true) a missing xvfb-run is a failure, not a skip.
+/// A test that opens the real window under a virtual X server of its own. Skipped where the programs it
+/// runs are missing on a developer's machine (<see cref="WindowSkipNotice"/> says so once for the run); in
+/// CI (CI=true) it fails with that message instead.
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (VirtualDisplay.XvfbRun is null && !VirtualDisplay.InCi)
-            Skip = "xvfb-run is not installed (apt-get install xvfb xauth); with CI=true this fails instead";
+        if (WindowTools.Missing is { } why && !WindowTools.InCi) Skip = why;
     }
 }

@@ -25,6 +25,9 @@ public sealed class MinimapController : Behaviour
     /// <summary>Side of the map on the canvas, and its gap from the screen edges, in canvas units.</summary>
     public float CanvasSize = 300f, CanvasMargin = 32f;
 
+    /// <summary>Lines drawn under the icons in this order (streets first, then a route), projected each refresh.</summary>
+    [NonSerialized] public readonly List<MapPath> Paths = new();
+
     [NonSerialized] private readonly List<MinimapBlip> _blips = new();
     [NonSerialized] private Vector3 _centre;
     [NonSerialized] private float _heading;
@@ -73,6 +76,11 @@ public sealed class MinimapController : Behaviour
         _heading = RotateWithTarget ? MapProjection.Yaw(follow.Rotation) : 0f;
         float range = Range;
         _blips.Clear();
+        foreach (var path in Paths)
+        {
+            path.OnMap.Clear();
+            foreach (var p in path.Points) path.OnMap.Add(MapProjection.ToMap(p, _centre, _heading, range));
+        }
         if (World is not { } world) return;
         foreach (var item in MapItems.Of(world))
         {

@@ -58,13 +58,15 @@ public static class GamePlayHud
         fade.SetActive(false);
         rescue.AddChild(new SceneObject("RecoveryVeil").With(UiRect.Stretch()).With(new CarRecoveryVeil()));
 
+        // Home is no key's shortcut: Esc pressed to pause as a level ends must not leave it (the panels
+        // answer Esc and Backspace by showing their first choice).
         var complete = OutcomePanel(canvas, outcome, "Complete_Pannel", "Level complete!", UiPalette.Green, "+1800 coins",
-            ("Home", "home", UiPalette.Navy, InputBindings.Back, [nameof(Gameplay_Vurovu.SuccessHome), nameof(Gameplay_Vurovu.MainMenu)]),
+            ("Home", "home", UiPalette.Navy, null, [nameof(Gameplay_Vurovu.SuccessHome), nameof(Gameplay_Vurovu.MainMenu)]),
             ("Restart", "restart", UiPalette.Orange, null, [nameof(Gameplay_Vurovu.GameRestart)]),
             ("Next", "next", UiPalette.Green, InputBindings.Confirm, [nameof(Gameplay_Vurovu.Next)]));
         var (failTitle, failLine) = FailureTexts(mode);
         var fail = OutcomePanel(canvas, outcome, "Fail_Pannel", failTitle, UiPalette.Red, failLine,
-            ("Home", "home", UiPalette.Navy, InputBindings.Back, [nameof(Gameplay_Vurovu.FailHome), nameof(Gameplay_Vurovu.MainMenu)]),
+            ("Home", "home", UiPalette.Navy, null, [nameof(Gameplay_Vurovu.FailHome), nameof(Gameplay_Vurovu.MainMenu)]),
             ("Restart", "restart", UiPalette.Orange, InputBindings.Confirm, [nameof(Gameplay_Vurovu.GameRestart)]));
         if (mode.Controller == ModeController.Stunt)
         {
@@ -72,7 +74,7 @@ public static class GamePlayHud
             fail.FindChild("Card")!.FindChild("Line")!.Add(new StuntFailLine());
         }
         var paused = OutcomePanel(canvas, outcome, "Pause_Pannel", "Paused", UiPalette.Blue, "Take a breath, hero",
-            ("Home", "home", UiPalette.Navy, InputBindings.Back, [nameof(Gameplay_Vurovu.PauseHome), nameof(Gameplay_Vurovu.MainMenu)]),
+            ("Home", "home", UiPalette.Navy, null, [nameof(Gameplay_Vurovu.PauseHome), nameof(Gameplay_Vurovu.MainMenu)]),
             ("Restart", "restart", UiPalette.Orange, null, [nameof(Gameplay_Vurovu.PauseRestart), nameof(Gameplay_Vurovu.GameRestart)]),
             // The key that paused resumes too.
             ("Resume", "play", UiPalette.Green, InputBindings.Pause, [nameof(Gameplay_Vurovu.Resume)]));

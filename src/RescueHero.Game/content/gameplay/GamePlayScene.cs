@@ -5,9 +5,11 @@ using RescueHero.Game.Content.Audio;
 using RescueHero.Game.Content.Levels;
 using RescueHero.Game.Content.Map;
 using RescueHero.Game.Content.Stunt;
+using RescueHero.Game.Content.Ui;
 using RescueHero.Game.Core;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
+using RescueHero.Game.Mission.Guidance;
 using RescueHero.Game.Outcome;
 
 namespace RescueHero.Game.Content.Gameplay;
@@ -31,16 +33,15 @@ public static class GamePlayScene
         world.Add(sun);
 
         var prefs = world.Prefs;
-        int mode = Progress.Read(prefs, PrefsKeys.Mode);
-        int levelCount = mode is Progress.City or Progress.Jungle
-            ? Progress.LevelCount(mode, Progress.Read(prefs, Progress.CurrentLevelKey(mode)!))
-            : 0;
+        var mode = GameModes.Stored(prefs);
+        bool stunt = mode is { IsStunt: true };
+        int levelCount = mode is { IsStunt: false } ? mode.ControllerLevel(Progress.Read(prefs, mode.CurrentLevelKey)) : 0;
 
         var manager = new GameManager { Enabled = false };
         var outcome = new Gameplay_Vurovu();
         var fly = new Hero_FlyingVehicleController();
-        string limit = mode == Progress.Stunt ? "" : LevelRows.All[levelCount].Timer.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
-        var hud = GamePlayHud.Build(manager, outcome, limit, GameModes.Of(mode) ?? GameModes.City);
+        string limit = stunt ? "" : MissionLevels.All[levelCount].Timer.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+        var hud = GamePlayHud.Build(manager, outcome, limit, mode ?? GameModes.City);
         outcome.Complete_Pannel = hud.CompletePanel;
         outcome.Fail_Pannel = hud.FailPanel;
         outcome.Pause_Pannel = hud.PausePanel;
@@ -54,10 +55,19 @@ public static class GamePlayScene
         touchPad.SetActive(false);
         var city = rescue.AddChild(Hidden(WorldMap.CityHospital()));
         var village = rescue.AddChild(Hidden(WorldMap.VillageHospital()));
+        foreach (var (hospital, bay) in new[] { (city, MapAnchors.CityHospitalBay), (village, MapAnchors.VillageHospitalBay) })
+        {
+            // The hospital on the minimap, where its bay is; only the current target is kept on the rim.
+            var mark = hospital.AddChild(new SceneObject("MapMark").With(new MapMarker { IconName = "hospital", Color = Color.FromBytes(235, 245, 255), Size = 0.9f, KeepOnEdge = false }));
+            mark.Transform.Position = bay.Position;
+        }
         var tower = rescue.AddChild(Hidden(WorldMap.Tower()));
         var animals = rescue.AddChild(Hidden(WorldMap.VillageAnimals()));
         var (levels, records) = LevelRecords.Build(world, levelCount);
         rescue.AddChild(levels);
+        var guidance = rescue.AddChild(new SceneObject("Guidance").With(new RouteGuide()));
+        guidance.AddChild(new SceneObject("RouteRibbon").With(new RouteRibbon()));
+        guidance.AddChild(GuideBeacon.Build());
         var audios = rescue.AddChild(new SceneObject("Audios"));
         var audioList = new List<SceneObject>();
         for (int i = 0; i < AudioCount; i++)
@@ -67,8 +77,11 @@ public static class GamePlayScene
             audioList.Add(a);
         }
 
-        var minimap = new SceneObject("VehicleMinimap").With(new MinimapController { WorldRadius = 90f });
+        var minimap = new SceneObject("VehicleMinimap").With(new MinimapController { WorldRadius = 90f }).With(new MinimapGuide());
         minimap.SetActive(false);
+        var mapRect = minimap.GetComponent<MinimapController>()!.CanvasRect;
+        var distance = UiKit.Text(hud.RescueHud, "BeaconDistance", UiKit.Box(mapRect.X, mapRect.Y + mapRect.Height + 4f, mapRect.Width, 56f), "", 44f, bold: true, outline: true);
+        distance.SceneObject.Add(new BeaconDistance { Text = distance, Minimap = minimap });
 
         (manager.flyController, manager.Player, manager.PlayerCamera, manager.VehicleCamera, manager.TouchPad) =
             (fly, robot, playerCamera, vehicleCamera, touchPad);
@@ -92,7 +105,7 @@ public static class GamePlayScene
         (manager.cityhosptl, manager.villagehosptl, manager.Tower, manager.villageanimal) = (city, village, tower, animals);
         manager._ambulanceLevels = records;
 
-        var stuntThings = mode == Progress.Stunt ? StuntScene.Build(world) : [];
+        var stuntThings = stunt ? StuntScene.Build(world) : [];
         var check = new CheckForMode
         {
             managerScript = manager, pauseBt = hud.PauseButton, timer = hud.Timer,

@@ -77,10 +77,10 @@ public static class MissionControls
     public static (List<SceneObject> Ground, List<SceneObject> Fly) BuildVehicleSet(SceneObject vehicleCanvas, GameManager manager, Hero_FlyingVehicleController fly)
     {
         var drive = Group(vehicleCanvas, "DriveControls", UiRect.Stretch());
-        Pad(drive, CarController.LeftButton, Box(60f, 800f, 180f, 180f), "arrow.left");
-        Pad(drive, CarController.RightButton, Box(270f, 800f, 180f, 180f), "arrow.right");
-        Pad(drive, CarController.BrakeButton, Box(1460f, 820f, 180f, 160f), "cross");
-        Pad(drive, CarController.GasButton, Box(1680f, 760f, 180f, 220f), "play");
+        Pad(drive, CarController.LeftButton, Box(60f, 800f, 180f, 180f), "arrow.left", DriveSlots.SteerLeft);
+        Pad(drive, CarController.RightButton, Box(270f, 800f, 180f, 180f), "arrow.right", DriveSlots.SteerRight);
+        Pad(drive, CarController.BrakeButton, Box(1460f, 820f, 180f, 160f), "cross", DriveSlots.Reverse);
+        Pad(drive, CarController.GasButton, Box(1680f, 760f, 180f, 220f), "play", DriveSlots.Forward);
 
         var flight = Group(vehicleCanvas, "FlyControls", UiRect.Stretch(), active: false);
         flight.AddChild(new SceneObject("FlyStick").With(Box(60f, 680f, 320f, 320f))
@@ -118,11 +118,11 @@ public static class MissionControls
         manager.roboFly = fly.SceneObject;
     }
 
-    private static void Pad(SceneObject parent, string buttonName, UiRect rect, string icon)
+    private static void Pad(SceneObject parent, string buttonName, UiRect rect, string icon, string? hintSlot = null)
     {
         var pad = parent.AddChild(new SceneObject(buttonName).With(rect)
             .With(new Image { Sprite = Sprite.ButtonShape, Color = UiPalette.Navy.WithAlpha(0.7f), CornerRadius = 40f })
-            .With(new TouchButton { ButtonName = buttonName }));
+            .With(new TouchButton { ButtonName = buttonName, HintSlot = hintSlot }));
         Icon(pad, "Icon", Box(rect.SizeDelta.X * 0.25f, rect.SizeDelta.Y * 0.5f - rect.SizeDelta.X * 0.25f, rect.SizeDelta.X * 0.5f, rect.SizeDelta.X * 0.5f), icon);
     }
 }

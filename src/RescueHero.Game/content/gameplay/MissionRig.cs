@@ -6,6 +6,7 @@ using RescueHero.Game.Content.Models;
 using RescueHero.Game.Garage;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
+using RescueHero.Game.Mission.Guidance;
 using RescueHero.Game.Outcome;
 using RescueHero.Game.Util;
 
@@ -42,7 +43,7 @@ public static class MissionRig
         robot.Tag = "Player";
         robot.Add(new CharacterController { Radius = 0.45f, Height = 2.4f, Center = new Vector3(0f, 1.2f, 0f) });
         robot.Add(new ThirdPersonController());
-        var controller = robot.Add(new RobotController { Arrow = Arrow(robot, 3.1f) });
+        var controller = robot.Add(new RobotController { Arrow = Arrow(robot, RobotArrowHeight, robot: true) });
         var hand = robot.FindChild(HumanJoints.RightHand) ?? robot;
         for (int i = 0; i < ToolNames.Length; i++)
         {
@@ -51,7 +52,7 @@ public static class MissionRig
             controller.Instruments.Add(tool);
         }
         for (int i = 0; i < RescueFigures.Count; i++) controller.patient.Add(robot.AddChild(RescueFigures.Carried(i)));
-        robot.Add(new MapIconItem { IconName = "robot", Color = Color.FromBytes(30, 110, 220), TurnsWithObject = true });
+        robot.Add(new MapIconItem { IconName = "robot", Color = Color.FromBytes(30, 110, 220), TurnsWithObject = true, KeepOnEdge = false });
         robot.Add(new AssignMapTarget());
         robot.Add(new FailCheck());
         robot.SetActive(false);
@@ -106,7 +107,7 @@ public static class MissionRig
         var ambulance = Records(car);
         VehicleRear.Fit(car, ambulance, entry);
         car.Add(new AllAudioSources());
-        car.Add(new MapIconItem { IconName = "car", Color = entry.Body, TurnsWithObject = true });
+        car.Add(new MapIconItem { IconName = "car", Color = entry.Body, TurnsWithObject = true, KeepOnEdge = false });
         car.Add(new AssignMapTarget());
         car.Add(new FailCheck());
         car.Add(new VehicleRecovery());
@@ -139,7 +140,7 @@ public static class MissionRig
             body.SetActive(false);
             bodies.Add(body);
         }
-        form.Add(new MapIconItem { IconName = "fly", Color = Color.FromBytes(255, 214, 0), TurnsWithObject = true });
+        form.Add(new MapIconItem { IconName = "fly", Color = Color.FromBytes(255, 214, 0), TurnsWithObject = true, KeepOnEdge = false });
         form.SetActive(false);
         return (form, bodies);
     }
@@ -152,7 +153,7 @@ public static class MissionRig
         var playerPoint = vehicle.AddChild(new SceneObject("PlayerPoint"));
         playerPoint.Transform.LocalPosition = new Vector3(-2.2f, 0f, 1.2f);
         playerPoint.Transform.LocalRotation = Rotations.FromEuler(0f, 210f, 0f);
-        return vehicle.Add(new AmbulanceController { PlayerPoint = playerPoint, Arrow = Arrow(vehicle, 3.6f) });
+        return vehicle.Add(new AmbulanceController { PlayerPoint = playerPoint, Arrow = Arrow(vehicle, 4f) });
     }
 
     /// <summary>A trigger template: a glowing ring on the ground whose first child is the ring.</summary>
@@ -161,7 +162,8 @@ public static class MissionRig
         var t = new SceneObject(name) { Tag = tag };
         t.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(TriggerSize, 4f, TriggerSize), Center = new Vector3(0f, 2f, 0f) });
         Parts.Add(t, "Ring", Mesh.Cylinder, paint, new Vector3(0f, 0.05f, 0f), new Vector3(TriggerSize, 0.1f, TriggerSize));
-        t.Add(new MapMarker { IconName = "map", Color = paint.BaseColor });
+        // The guide gives the current target its icon and keeps it on the minimap's rim.
+        t.Add(new MapMarker { IconName = "map", Color = paint.BaseColor, KeepOnEdge = false });
         return t;
     }
 
@@ -193,12 +195,25 @@ public static class MissionRig
         return cam;
     }
 
-    private static SceneObject Arrow(SceneObject owner, float height)
+    /// <summary>Where the robot's arrow stands: low in front of it, towards the way it should go.</summary>
+    public const float RobotArrowLead = 1.9f, RobotArrowHeight = 0.35f;
+
+    // The guidance chevron: above the vehicle's roof, tipped up to face the chase camera behind it; the
+    // robot's lies low and almost flat in front of its feet, seen from the orbit camera above.
+    private static SceneObject Arrow(SceneObject owner, float height, bool robot = false)
     {
-        var arrow = owner.AddChild(new SceneObject("Arrow").With(new AmbulanceArrow()));
+        var arrow = owner.AddChild(new SceneObject("Arrow").With(new AmbulanceArrow
+        {
+            Lead = robot ? RobotArrowLead : 0f, Height = robot ? RobotArrowHeight : 0f,
+        }));
         arrow.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        Parts.Add(arrow, "Head", Mesh.Cone, ArrowPaint, new Vector3(0f, 0f, 0.5f), new Vector3(0.6f, 0.8f, 0.6f), new Vector3(90f, 0f, 0f));
-        Parts.Box(arrow, "Shaft", ArrowPaint, new Vector3(0f, 0f, -0.2f), new Vector3(0.22f, 0.22f, 0.9f));
+        float size = robot ? 1.1f : 1.7f;
+        var head = arrow.AddChild(new SceneObject("Head").With(new MeshRenderer { Mesh = robot ? RobotChevron.Value : VehicleChevron.Value, Material = ArrowPaint }));
+        head.Transform.LocalRotation = Rotations.FromEuler(robot ? -15f : -40f, 0f, 0f);
+        head.Transform.LocalScale = Vector3.One * size;
         return arrow;
     }
+
+    private static readonly Lazy<Mesh> VehicleChevron = new(() => GuideShapes.SolidChevron(1f, 0.16f));
+    private static readonly Lazy<Mesh> RobotChevron = new(() => GuideShapes.SolidChevron(1f, 0.12f));
 }

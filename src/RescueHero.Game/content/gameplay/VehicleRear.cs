@@ -48,6 +48,7 @@ public static class VehicleRear
         var lights = car.AddChild(new SceneObject("Lights"));
         Parts.Add(lights, "Red", Mesh.Sphere, Beacon, new Vector3(-0.5f, 2.95f, 0.9f), new Vector3(0.45f));
         Parts.Add(lights, "Blue", Mesh.Sphere, BeaconBlue, new Vector3(0.5f, 2.95f, 0.9f), new Vector3(0.45f));
+        BeaconFlash.Fit(lights);
         lights.SetActive(false);
         records.lights = lights;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using RescueHero.Engine;
-using RescueHero.Game.Content.Map;
 using RescueHero.Game.Content.Openings;
 using RescueHero.Game.Mission;
 using RescueHero.Game.Scenes;
@@ -9,7 +8,7 @@ using RescueHero.Game.Util;
 namespace RescueHero.Game.Content.Levels;
 
 /// <summary>
-/// Builds the twenty level records and their places on the map. Every record's objects hang under one root
+/// Builds the twenty level records from their rows (<see cref="MissionLevels"/>) and their places on the map. Every record's objects hang under one root
 /// per level ("Level0" .. "Level19") placed at its site anchor and turned to the anchor's heading; the
 /// opening-scene root (<see cref="AmbulanceLevels.CutScene"/>) is a child of it, so an opening builds its
 /// actors in the site's own frame. Only the current level gets its real opening; the others keep the
@@ -17,7 +16,7 @@ namespace RescueHero.Game.Content.Levels;
 /// </summary>
 public static class LevelRecords
 {
-    public const int Count = 20;
+    public const int Count = MissionLevels.Count;
     public const float PlaceholderDelay = 3f;
 
     public static (SceneObject Root, List<AmbulanceLevels> Records) Build(World world, int currentLevel)
@@ -30,13 +29,13 @@ public static class LevelRecords
 
     private static AmbulanceLevels Record(World world, SceneObject levels, int index, bool current)
     {
-        var row = LevelRows.All[index];
-        var site = MapAnchors.Sites[index];
+        var row = MissionLevels.All[index];
+        var site = row.Anchor;
         var site3 = levels.AddChild(new SceneObject("Level" + index));
         site3.Transform.LocalPosition = site.Position;
         site3.Transform.LocalRotation = Rotations.FromEuler(0f, site.Yaw, 0f);
 
-        var cutScene = Opening(world, site3, index, current);
+        var cutScene = Opening(world, site3, row, current);
         var record = new AmbulanceLevels
         {
             Name = row.Name,
@@ -47,19 +46,19 @@ public static class LevelRecords
             CallButton = OpeningKit.CallButtonOf(cutScene),
             Timer = row.Timer,
         };
-        SiteBuilder.Fill(record, site3, levels, index);
+        SiteBuilder.Fill(record, site3, levels, row);
         if (cutScene.GetComponent<PatientStandIn>() is { } standIn) standIn.Patient = record.Patient;
-        // What outlives the opening on its site (the tiger beside the way to levels 14 and 16).
-        if (current && record.GamePlayObject is { } mission) JungleOpenings.AddToMission(index, mission);
+        // What outlives the opening on its site (the tiger beside the way to the clearing and the grassland).
+        if (current && record.GamePlayObject is { } mission) row.LeavesOnMap?.Invoke(mission);
         // Only the level being played shows its site: the others' patients and props would cost every frame.
         site3.SetActive(current);
         return record;
     }
 
-    private static SceneObject Opening(World world, SceneObject site, int index, bool current)
+    private static SceneObject Opening(World world, SceneObject site, MissionLevel row, bool current)
     {
-        var build = current ? CityOpenings.For(index) ?? JungleOpenings.For(index) : null;
-        var root = build is not null ? build(world) : new SceneObject("CutScene" + index).With(new ShowInstructionLater { delay = PlaceholderDelay });
+        var build = current ? row.Opening : null;
+        var root = build is not null ? build(world) : new SceneObject("CutScene" + row.Index).With(new ShowInstructionLater { delay = PlaceholderDelay });
         root.SetActive(false);
         site.AddChild(root);
         if (build is null)

@@ -23,8 +23,8 @@ public static class SiteBuilder
     /// <summary>Route markers are never further apart than this, so the minimap always shows the next.</summary>
     public const float MarkerSpacing = 40f;
 
-    private static readonly Material RouteToSite = Parts.Glow("RouteToSite", Color.FromBytes(255, 96, 64));
-    private static readonly Material RouteToHospital = Parts.Glow("RouteToHospital", Color.FromBytes(64, 190, 255));
+    private static readonly Color RouteToSite = Color.FromBytes(255, 96, 64);
+    private static readonly Color RouteToHospital = Color.FromBytes(64, 190, 255);
     private static readonly Material Metal = Parts.Paint("WreckMetal", Color.FromBytes(120, 128, 140));
     private static readonly Material Dented = Parts.Paint("WreckPaint", Color.FromBytes(170, 40, 36));
     private static readonly Material Concrete = Parts.Paint("SiteConcrete", Color.FromBytes(170, 170, 165));
@@ -33,36 +33,36 @@ public static class SiteBuilder
     private static readonly Material Stone = Parts.Paint("SiteRock", Color.FromBytes(120, 112, 100));
     private static readonly Material Soot = Parts.Paint("Soot", Color.FromBytes(40, 36, 34));
 
-    public static void Fill(AmbulanceLevels record, SceneObject site, SceneObject levels, int index)
+    public static void Fill(AmbulanceLevels record, SceneObject site, SceneObject levels, MissionLevel level)
     {
-        var row = LevelSites.All[index];
-        var patient = Place(site, RescueFigures.Lying(index), row.Patient);
+        var row = level.Site;
+        var patient = Place(site, RescueFigures.Lying(level.Index), row.Patient);
         record.Patient = patient;
         for (int i = 0; i < row.WorkingPoints.Length; i++) record.WorkingPoints.Add(Point(site, "WorkingPoint" + i, row.WorkingPoints[i]));
-        foreach (var (prop, at) in row.Objects) record.Objects.AddRange(Prop(site, prop, at, index));
-        foreach (var (prop, at) in row.Scenery) Prop(site, prop, at, index);
+        foreach (var (prop, at) in row.Objects) record.Objects.AddRange(Prop(site, prop, at, level));
+        foreach (var (prop, at) in row.Scenery) Prop(site, prop, at, level);
         for (int i = 0; i < row.MultiPoints.Length; i++) record.PatientVlc.Add(Point(site, "PatientVlc" + i, row.MultiPoints[i]));
 
-        bool onFoot = GameManager.IsOnFoot(index);
-        var bay = MapAnchors.HospitalFor(index);
-        var anchor = MapAnchors.Sites[index];
+        bool onFoot = level.IsOnFoot;
+        var bay = level.Hospital;
+        var anchor = level.Anchor;
         var toSite = RoadRoutes.Route(Entrance(bay), Flat(anchor.Position), bay.Yaw);
         var (park, parkYaw) = ShortOf(toSite, ParkShort);
         // The robot works from the vehicle's left: it parks with that side to the site.
         if (LeftOf(parkYaw, Flat(anchor.Position) - park) < 0f) parkYaw += 180f;
-        var parked = WorldPoint(levels, "VehiclePickPoint" + index, park, parkYaw);
+        var parked = WorldPoint(levels, "VehiclePickPoint" + level.Index, park, parkYaw);
         record.vehiclePickPoint = parked.Transform;
-        record.PatientPoint = WorldPoint(levels, "PatientPoint" + index, park, parkYaw);
-        record.VehiclePoint = onFoot ? Point(site, "VehiclePoint", new SitePose(0f, -12f)) : WorldPoint(levels, "VehiclePoint" + index, Flat(bay.Position), bay.Yaw);
+        record.PatientPoint = WorldPoint(levels, "PatientPoint" + level.Index, park, parkYaw);
+        record.VehiclePoint = onFoot ? Point(site, "VehiclePoint", new SitePose(0f, -12f)) : WorldPoint(levels, "VehiclePoint" + level.Index, Flat(bay.Position), bay.Yaw);
         record.HospitalPoint = row.Safe is { } safe
             ? Point(site, "HospitalPoint", safe)
-            : WorldPoint(levels, "HospitalPoint" + index, Flat(bay.Position), bay.Yaw);
+            : WorldPoint(levels, "HospitalPoint" + level.Index, Flat(bay.Position), bay.Yaw);
 
         record.WayToPick = Group(site, "WayToPick");
         record.WaytoDrop = Group(site, "WaytoDrop");
         if (!onFoot) Markers(record.WayToPick, toSite, RouteToSite);
         var from = onFoot ? Flat(anchor.Position) : park;
-        float? heading = onFoot ? null : GameManager.HospitalHeading(index);
+        float? heading = onFoot ? null : level.HospitalHeading;
         Markers(record.WaytoDrop, RoadRoutes.Route(from, Entrance(bay), heading), RouteToHospital);
         record.GamePlayObject = Group(site, "GamePlayObject");
     }
@@ -99,8 +99,11 @@ public static class SiteBuilder
         return (route[0], route.Count > 1 ? Polyline.Yaw(route[0], route[1]) : 0f);
     }
 
-    /// <summary>Glowing posts along the route, at every corner and at most <see cref="MarkerSpacing"/> apart, in driving order.</summary>
-    private static void Markers(SceneObject group, List<Vector2> route, Material paint)
+    /// <summary>
+    /// Way points along the route, at every corner and at most <see cref="MarkerSpacing"/> apart, in driving
+    /// order: dots on the minimap (the road's chevrons show the way in the world).
+    /// </summary>
+    private static void Markers(SceneObject group, List<Vector2> route, Color paint)
     {
         int n = 0;
         void Marker(Vector2 at, float yaw)
@@ -108,9 +111,8 @@ public static class SiteBuilder
             var m = group.AddChild(new SceneObject("Marker" + n++));
             m.Transform.Position = new Vector3(at.X, 0f, at.Y);
             m.Transform.Rotation = Rotations.FromEuler(0f, yaw, 0f);
-            Parts.Add(m, "Chevron", Mesh.Cone, paint, new Vector3(0f, 4.2f, 0f), new Vector3(0.9f, 1.2f, 0.9f), new Vector3(90f, 0f, 0f));
-            Parts.Add(m, "Post", Mesh.Cylinder, paint, new Vector3(0f, 2f, 0f), new Vector3(0.15f, 4f, 0.15f));
-            m.Add(new MapMarker { IconName = "map", Color = paint.BaseColor, Size = 0.6f });
+            // Small and pale on the minimap, never on its rim: the target alone has a mark of its own.
+            m.Add(new MapMarker { IconName = "dot", Color = paint.WithAlpha(0.45f), Size = 0.3f, KeepOnEdge = false });
         }
         // The first marker is where the way joins the road.
         if (route.Count > 1) Marker(route[0], Polyline.Yaw(route[0], route[1]));
@@ -125,7 +127,7 @@ public static class SiteBuilder
         }
     }
 
-    private static IEnumerable<SceneObject> Prop(SceneObject site, SiteProp prop, SitePose at, int level)
+    private static IEnumerable<SceneObject> Prop(SceneObject site, SiteProp prop, SitePose at, MissionLevel level)
     {
         switch (prop)
         {
@@ -133,7 +135,7 @@ public static class SiteBuilder
                 foreach (var part in Wreck(site, at)) yield return part;
                 break;
             case SiteProp.Fire:
-                yield return Place(site, Effects.Fire("Fire", level == 9 ? 1.4f : 1.1f), at);
+                yield return Place(site, Effects.Fire("Fire", level.FireSize), at);
                 break;
             case SiteProp.Cone:
                 var cone = Place(site, new SceneObject("WarningCone"), at);
@@ -142,7 +144,7 @@ public static class SiteBuilder
                 yield return cone;
                 break;
             case SiteProp.Safe:
-                var safe = Place(site, Cast.Animal(RescueFigures.AnimalOf(level), "SafeAndSound"), at);
+                var safe = Place(site, Cast.Animal(level.Patient.Animal, "SafeAndSound"), at);
                 safe.SetActive(false);
                 yield return safe;
                 break;

@@ -23,33 +23,8 @@ public static class MapAnchors
     /// <summary>The bay of the village hospital, beside the highway's end.</summary>
     public static readonly MapPose VillageHospitalBay = new(28f, -90f, 270f);
 
-    /// <summary>
-    /// Where each accident happens, by level index (0..9 city, 10..19 village and jungle), on or beside the
-    /// road the story needs (see the level notes).
-    /// </summary>
-    public static readonly MapPose[] Sites =
-    [
-        new(-100f, 180f, 0f),   // 0 junction: a gorilla smashes a car
-        new(130f, 200f, 90f),   // 1 the park by the lake: a heart attack
-        new(-170f, 122f, 90f),  // 2 the petrol station on the street's north side
-        new(60f, 262f, 90f),    // 3 the riverside path: a jogger is shot
-        new(200f, 150f, 0f),    // 4 the east avenue: a lorry loses a tyre
-        new(-50f, 250f, 90f),   // 5 the north street: a shoot-out
-        new(-150f, 60f, 0f),    // 6 below a block of flats: a window cleaner falls
-        new(50f, 40f, 90f),     // 7 the zebra crossing on the south street: a cyclist is hit
-        new(100f, 110f, 0f),    // 8 the junction: two cars collide
-        new(-50f, 122f, 90f),   // 9 the foot of the tower and its transformer
-        new(-60f, -110f, 90f),  // 10 the village road: a dog is hit
-        new(80f, -172f, 90f),   // 11 the river road: a crocodile is hit
-        new(-150f, -150f, 0f),  // 12 the forest edge: a bear is hit
-        new(120f, -80f, 90f),   // 13 the farm field: a stray dog bites a farmer
-        new(-120f, -240f, 0f),  // 14 a jungle clearing: a tiger and a lion fight
-        new(170f, -220f, 0f),   // 15 the rocky ledge: a sheep is stuck
-        new(60f, -250f, 90f),   // 16 the grassland: a tiger brings down a gazelle
-        new(-220f, -200f, 0f),  // 17 the jungle river bank: poachers shoot a deer
-        new(-20f, -140f, 90f),  // 18 the village square: an elephant charges
-        new(30f, -150f, 90f),   // 19 the village huts: missiles strike
-    ];
+    /// <summary>Where each accident happens, by level index (0..9 city, 10..19 village and jungle): the level rows' anchors.</summary>
+    public static IReadOnlyList<MapPose> Sites => Levels.MissionLevels.Anchors;
 
     /// <summary>The city river's centre line (east–west) and half its width; the harbour basin fills the north-west corner west of <see cref="HarbourEastX"/> and north of <see cref="HarbourSouthZ"/>.</summary>
     public const float CityRiverZ = 286f, CityRiverHalfWidth = 8f, HarbourEastX = -216f, HarbourSouthZ = 196f;
@@ -71,6 +46,4 @@ public static class MapAnchors
 
     /// <summary>The top of the rocky ledge above site 15 where the sheep is stuck.</summary>
     public static readonly System.Numerics.Vector3 SheepLedge = new(170f, 6f, -241f);
-
-    public static MapPose HospitalFor(int levelCount) => levelCount < 10 ? CityHospitalBay : VillageHospitalBay;
 }

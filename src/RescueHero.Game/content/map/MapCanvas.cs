@@ -21,6 +21,7 @@ internal sealed class MapCanvas
     private readonly Dictionary<Key, MeshBuilder> _meshes = new();
     private readonly List<Solid> _solids = new();
     private readonly List<Solid> _water = new();
+    private readonly List<(Vector3 At, Color Color, float Range)> _nightLights = new();
 
     /// <summary>A piece of <paramref name="mesh"/> placed by <paramref name="placement"/>, in <paramref name="tint"/>.</summary>
     public void Mesh(Material material, Mesh mesh, Matrix4x4 placement, Color tint, bool shadows = true)
@@ -118,6 +119,9 @@ internal sealed class MapCanvas
         if (volume) WaterVolume(centre, size, yaw);
     }
 
+    /// <summary>A lamp that lights the ground round <paramref name="at"/> at night.</summary>
+    public void NightLight(Vector3 at, Color color, float range) => _nightLights.Add((at, color, range));
+
     public void WaterVolume(Vector2 centre, Vector2 size, float yaw) =>
         _water.Add(new Solid(new Vector3(centre.X, -0.5f, centre.Y), new Vector3(size.X, 3f, size.Y), yaw));
 
@@ -139,6 +143,15 @@ internal sealed class MapCanvas
             volume.Transform.LocalPosition = w.Centre;
             volume.Transform.LocalRotation = Rotations.FromEuler(0f, w.Yaw, 0f);
             root.AddChild(volume);
+        }
+        if (_nightLights.Count > 0)
+        {
+            var lamps = root.AddChild(new SceneObject("NightLights"));
+            foreach (var (at, color, range) in _nightLights)
+            {
+                var lamp = lamps.AddChild(new SceneObject("Lamp").With(new Light { Kind = LightKind.Point, Color = color, Range = range, CastShadows = false, OnlyAtNight = true }));
+                lamp.Transform.LocalPosition = at;
+            }
         }
         return root;
     }

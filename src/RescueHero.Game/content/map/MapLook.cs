@@ -15,16 +15,28 @@ internal static class MapLook
     public static readonly Material SignalGreen = Parts.Glow("MapSignalGreen", Color.FromBytes(60, 255, 120));
 
     /// <summary>Flats: small windows on a plain wall, tinted by the building's colour; one tile is 12 × 14 units.</summary>
-    public static readonly Material Flats = new("MapFlats")
+    public static readonly Material Flats = NightWindows(new("MapFlats")
     {
         MainTexture = ProceduralTextures.BuildingWindows(4, 4, Color.White, Color.FromBytes(70, 90, 120), Color.FromBytes(255, 236, 180), seed: 11, litShare: 0.2f),
-    };
+    },
+    // The same windows (same seed), more of them lit after dark: those lit by day stay lit.
+    ProceduralTextures.BuildingWindows(4, 4, Color.Black, Color.Black, Color.White, seed: 11, litShare: 0.45f));
 
     /// <summary>Offices: wide glass bands; one tile is 12 × 14 units.</summary>
-    public static readonly Material Offices = new("MapOffices")
+    public static readonly Material Offices = NightWindows(new("MapOffices")
     {
         MainTexture = Bands(),
-    };
+    }, LitPanes());
+
+    /// <summary>Street lamps light the ground under their heads, this far round.</summary>
+    public const float LampReach = 7.5f;
+    public static readonly Color LampLight = Color.FromBytes(255, 214, 150);
+
+    private static Material NightWindows(Material m, Texture lit)
+    {
+        m.SetTexture(Material.NightGlowMap, lit);
+        return m;
+    }
 
     public static readonly Material Road = new("MapRoad")
     {
@@ -41,6 +53,20 @@ internal static class MapLook
     public static readonly System.Numerics.Vector2 Asphalt = new(0.3f, 0.3f);
 
     private static Material Tiled(string name, Texture texture) => new(name) { MainTexture = texture };
+
+    /// <summary>Which panes of the office bands are lit at night: about a third, office by office.</summary>
+    private static Texture LitPanes()
+    {
+        var t = new Texture(48, 64, "office lights") { Smooth = false };
+        t.Paint((x, y) =>
+        {
+            int iy = y % 16;
+            if (iy < 5 || x % 12 == 0) return Color.Black;
+            uint h = (uint)(x / 12 * 73856093 ^ y / 16 * 19349663) * 2654435761u;
+            return (h >> 24) < 90 ? Color.White : Color.Black;
+        });
+        return t;
+    }
 
     private static Texture Bands()
     {

@@ -22,6 +22,7 @@ internal static class MapProps
         c.Box(MapLook.Paint, p + new Vector3(0f, 3f, 0f), new Vector3(0.22f, 6f, 0.22f), Steel);
         c.Box(MapLook.Paint, p + new Vector3(0f, 5.9f, 0f) + reach * 0.8f, new Vector3(0.16f, 0.16f, 1.8f), Steel, yaw);
         c.Box(MapLook.Lamp, p + new Vector3(0f, 5.75f, 0f) + reach * 1.6f, new Vector3(0.5f, 0.18f, 0.8f), Color.White, yaw, shadows: false);
+        c.NightLight(p + reach * 1.6f + new Vector3(0f, MapHeights.Marking, 0f), MapLook.LampLight, MapLook.LampReach);
         c.Collider(p + new Vector3(0f, 2f, 0f), new Vector3(0.3f, 4f, 0.3f));
     }
 

@@ -43,6 +43,7 @@ public static class RescueVehicleModel
         Parts.Box(v, "LightBar", ModelMaterials.Trim, new Vector3(0f, 2.17f, 1.75f), new Vector3(1.6f, 0.1f, 0.36f));
         Parts.Box(v, "LampRed", ModelMaterials.LampRed, new Vector3(-0.45f, 2.3f, 1.75f), new Vector3(0.62f, 0.18f, 0.32f));
         Parts.Box(v, "LampBlue", ModelMaterials.LampBlue, new Vector3(0.45f, 2.3f, 1.75f), new Vector3(0.62f, 0.18f, 0.32f));
+        Headlights.Fit(v, front: 2.7f);
         return v;
     }
 }

@@ -35,10 +35,10 @@ public static class StuntHud
         Text(takeCar, "Text", Box(120f, 0f, 760f, 110f), TakeCarText, 44f, bold: true);
 
         var car = Group(canvas, "CarControls", UiRect.Stretch(), active: false);
-        Pedal(car, "Left", CarController.LeftButton, "arrow.left", "A", Box(60f, 820f, 200f, 200f), UiPalette.Navy);
-        Pedal(car, "Right", CarController.RightButton, "arrow.right", "D", Box(290f, 820f, 200f, 200f), UiPalette.Navy);
-        Pedal(car, "Brake", CarController.BrakeButton, null, "S", Box(1440f, 840f, 180f, 180f), UiPalette.Red);
-        Pedal(car, "Gas", CarController.GasButton, "arrow.up", "W", Box(1660f, 780f, 220f, 240f), UiPalette.Green);
+        Pedal(car, "Left", CarController.LeftButton, "arrow.left", DriveSlots.SteerLeft, Box(60f, 820f, 200f, 200f), UiPalette.Navy);
+        Pedal(car, "Right", CarController.RightButton, "arrow.right", DriveSlots.SteerRight, Box(290f, 820f, 200f, 200f), UiPalette.Navy);
+        Pedal(car, "Brake", CarController.BrakeButton, null, DriveSlots.Reverse, Box(1440f, 840f, 180f, 180f), UiPalette.Red);
+        Pedal(car, "Gas", CarController.GasButton, "arrow.up", DriveSlots.Forward, Box(1660f, 780f, 220f, 240f), UiPalette.Green);
         Call(RoundButton(car, "Respawn", Box(1760f, 180f, 120f, 120f), "restart", UiPalette.Orange, RespawnAction), stunt, nameof(StuntGameManager.RespawnVehicle));
         Call(RoundButton(car, "ReverseCamera", Box(1760f, 320f, 120f, 120f), "camera", UiPalette.Blue, ReverseCameraAction), stunt, nameof(StuntGameManager.ReverseCamera));
 
@@ -55,12 +55,12 @@ public static class StuntHud
         return new Parts(canvas, robot, car, music, hint);
     }
 
-    /// <summary>A held button that drives as its key does; without an icon it reads as its name.</summary>
-    private static void Pedal(SceneObject parent, string name, string buttonName, string? icon, string key, UiRect rect, Color color)
+    /// <summary>A held button that drives as its key does (its badge shows that key as bound); without an icon it reads as its name.</summary>
+    private static void Pedal(SceneObject parent, string name, string buttonName, string? icon, string slot, UiRect rect, Color color)
     {
         var obj = parent.AddChild(new SceneObject(name).With(rect)
             .With(new Image { Sprite = Sprite.ButtonShape, Color = color.WithAlpha(0.85f), CornerRadius = rect.SizeDelta.Y * 0.3f })
-            .With(new TouchButton { ButtonName = buttonName, KeyLabel = key }));
+            .With(new TouchButton { ButtonName = buttonName, HintSlot = slot }));
         float w = rect.SizeDelta.X, h = rect.SizeDelta.Y, side = MathF.Min(w, h) * 0.5f;
         if (icon is null) Text(obj, "Caption", Box(0f, 0f, w, h), name.ToUpperInvariant(), 40f, bold: true);
         else Icon(obj, "Icon", Box((w - side) / 2f, (h - side) / 2f, side, side), icon);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Content.Levels;
 using RescueHero.Game.Content.Models;
 using RescueHero.Game.Stunt;
 
@@ -13,17 +14,9 @@ namespace RescueHero.Game.Content.Stunt;
 /// </summary>
 public static class StuntScene
 {
-    public const int Levels = 10;
+    public const int Levels = StuntLevels.Count;
     /// <summary>Entries of the car poses: one per level and the extra parking bay (entry 10).</summary>
     public const int CarPoses = 11;
-
-    /// <summary>
-    /// Seconds from taking the car: the limit (a bronze medal), silver and gold. The limits leave a person
-    /// room (over twice the autopilot's run); gold needs a run about as clean and fast as the autopilot's.
-    /// </summary>
-    public static readonly float[] TimeLimits = [50f, 75f, 70f, 55f, 60f, 70f, 65f, 80f, 80f, 110f];
-    public static readonly float[] SilverTimes = [32f, 48f, 44f, 35f, 38f, 45f, 40f, 53f, 52f, 70f];
-    public static readonly float[] GoldTimes = [24f, 36f, 32f, 26f, 28f, 33f, 30f, 39f, 38f, 52f];
 
     public static SceneObject[] Build(World world)
     {
@@ -58,7 +51,7 @@ public static class StuntScene
         stunt.carControlles.AddRange([carCam, hud.CarControls]);
         stunt.otherBts.Add(hud.Music);
         stunt.pickCarText = hud.PickCarText;
-        stunt.time.AddRange(TimeLimits);
+        stunt.time.AddRange(StuntLevels.All.Select(l => l.TimeLimit));
         var music = Music(stunt);
         var ghost = StuntRig.GhostCar();
         level.Add(new StuntGhost { ghostCar = ghost });
@@ -90,15 +83,15 @@ public static class StuntScene
         return root;
     }
 
-    /// <summary>One music track per level: the stunt theme in ten keys, so each level opens with its own.</summary>
+    /// <summary>One music entry per level: the stunt theme in the level's own key, so each level opens with its own.</summary>
     private static SceneObject Music(StuntGameManager stunt)
     {
         var root = new SceneObject("StuntMusic");
-        for (int i = 0; i < Levels; i++)
+        foreach (var row in StuntLevels.All)
         {
-            var track = root.AddChild(new SceneObject("Music" + i).With(new AudioSource
+            var track = root.AddChild(new SceneObject("Music" + row.Level).With(new AudioSource
             {
-                Clip = "music.stunt", Loop = true, PlayOnAwake = true, Volume = 0.6f, Pitch = 0.84f + 0.04f * i,
+                Clip = "music.stunt", Loop = true, PlayOnAwake = true, Volume = 0.6f, Pitch = row.MusicPitch,
             }));
             track.SetActive(false);
             stunt.sounds.Add(track);

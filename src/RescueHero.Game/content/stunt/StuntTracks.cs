@@ -1,86 +1,17 @@
 using RescueHero.Engine;
-using static RescueHero.Game.Content.Stunt.TrackPiece;
+using RescueHero.Game.Content.Levels;
 
 namespace RescueHero.Game.Content.Stunt;
 
-/// <summary>
-/// The ten stunt tracks, each a list of pieces from the start area's exit to its end deck, and their
-/// registration as the resources "Level0".."Level9". Checkpoints open every section; show points
-/// sit where the car flies or turns.
-/// </summary>
+/// <summary>The stunt rows' tracks (<see cref="StuntLevels"/>), registered as the resources "Level0".."Level9".</summary>
 public static class StuntTracks
 {
-    private static Color C(byte r, byte g, byte b) => Color.FromBytes(r, g, b);
-
-    public static readonly StuntTrack[] All =
-    [
-        new(0, "Skyway", TrackSetting.Pillars, C(70, 74, 84), C(229, 57, 53), C(245, 245, 245),
-        [
-            Straight(40), Checkpoint, Ramp(30, 6), Straight(30), Show, Gap(14, drop: 2),
-            Checkpoint, Straight(40), Ramp(30, 6), Straight(20), Show, Gap(18, drop: 3),
-            Checkpoint, Straight(40), Show, Straight(30), End,
-        ]),
-        new(1, "Tower Spiral", TrackSetting.Tower, C(66, 70, 80), C(255, 193, 7), C(33, 33, 33),
-        [
-            Straight(30), Checkpoint, Turn(90f, 20f), Straight(20), Show, Spiral(-2f, 22f, 32f),
-            Straight(20), Checkpoint, Gap(22, drop: 14, kick: 8), Show, Straight(30), Turn(-90f, 24f), Straight(30), End,
-        ]),
-        new(2, "Bay Bridges", TrackSetting.Water, C(96, 80, 66), C(255, 255, 255), C(0, 150, 136),
-        [
-            Straight(20), Checkpoint, Bridge(40), Turn(45f, 16f), Bridge(40), Fail, Turn(-90f, 16f), Show, Bridge(40),
-            Turn(90f, 16f), Bridge(40), Fail, Checkpoint, Turn(-90f, 16f), Bridge(40), Turn(45f, 16f), Show,
-            Checkpoint, Bridge(40), Turn(-60f, 16f), Bridge(40), Fail, Turn(60f, 16f), Show, Bridge(30), Straight(20), End,
-        ]),
-        new(3, "Loop Park", TrackSetting.Pillars, C(60, 64, 74), C(126, 87, 194), C(255, 235, 59),
-        [
-            Straight(40), Checkpoint, Straight(40), Loop(8f), Show, Straight(20), Checkpoint, HalfPipe(80), Show,
-            Ramp(20, 4), Straight(20), Checkpoint, Turn(90f, 24f), Straight(40), Loop(9f), Show, Straight(20), End,
-        ]),
-        new(4, "Harbour Run", TrackSetting.Harbour, C(110, 84, 60), C(255, 112, 67), C(255, 255, 255),
-        [
-            Straight(20), Checkpoint, Ramp(24, 5), Bridge(30), Fail, Turn(60f, 20f), Bridge(30), Show, Gap(12),
-            Checkpoint, Bridge(30), Fail, Turn(-60f, 20f), Ramp(24, -5), Show,
-            Checkpoint, Ramp(24, 5), Bridge(30), Fail, Gap(12), Show, Bridge(20), Straight(20), End,
-        ]),
-        new(5, "Mountain Pass", TrackSetting.Mountain, C(84, 78, 72), C(255, 255, 255), C(211, 47, 47),
-        [
-            Straight(20), Checkpoint, Ramp(40, 8), Hairpin(1, 6), Straight(30), Hairpin(-1, 6), Show, Straight(30),
-            Checkpoint, Hairpin(1, 6), Straight(40), Gap(30, drop: 6, kick: 12), Show, Straight(30),
-            Checkpoint, Hairpin(-1, 6), Straight(30), Show, Straight(20), End,
-        ]),
-        new(6, "Canyon Ring", TrackSetting.Canyon, C(78, 70, 64), C(255, 160, 0), C(33, 33, 33),
-        [
-            Straight(30), Checkpoint, Ramp(20, 4), Turn(90f, 30f), Gap(14), Show, Turn(90f, 30f), Ramp(20, 4),
-            Checkpoint, Turn(90f, 30f), Gap(14, drop: 2), Show, Ramp(20, 3), Straight(20), Gap(16, drop: 2), Straight(20), End,
-        ]),
-        new(7, "Rooftop Hop", TrackSetting.Rooftops, C(58, 62, 70), C(0, 229, 255), C(255, 64, 129),
-        [
-            Straight(30), Checkpoint, Ramp(30, 8), Straight(20), Gap(12, drop: 2), Straight(20), Show, Ramp(30, 8), Straight(20), Gap(14, drop: 3),
-            Checkpoint, Turn(90f, 20f), Ramp(30, 6), Straight(20), Gap(12, drop: 2), Show, Turn(-90f, 20f),
-            Checkpoint, Ramp(30, 6), Straight(20), Gap(14, drop: 3), Show, Straight(20), End,
-        ]),
-        new(8, "Corkscrew Jump", TrackSetting.Pillars, C(64, 68, 78), C(67, 160, 71), C(255, 255, 255),
-        [
-            Straight(30), Checkpoint, Ramp(40, 12), Straight(20), Corkscrew(1, -10), Show, Straight(30), Checkpoint,
-            Ramp(40, 16), Straight(10), SkiJump(drop: 16, gap: 24), Show, Straight(30),
-            Checkpoint, Ramp(40, 12), Straight(20), Corkscrew(-1, -10), Show, Straight(20), End,
-        ]),
-        new(9, "Final Gauntlet", TrackSetting.Stadium, C(52, 56, 66), C(255, 214, 0), C(229, 57, 53),
-        [
-            Straight(30), Show, Ramp(24, 6), Show, Gap(14, drop: 2), Checkpoint,
-            Turn(90f, 22f), Show, Bridge(30), Show, Turn(-90f, 22f), Checkpoint,
-            Straight(30), Loop(8f), Show, Straight(10), Show, Checkpoint,
-            Show, HalfPipe(40), Show, HalfPipe(30), Checkpoint,
-            Ramp(30, 10), Straight(20), Corkscrew(-1, -8), Show, Straight(20), Show, Hairpin(1, 4), Checkpoint,
-            Straight(20), Ramp(30, 12), Straight(20), Show, SkiJump(drop: 14, gap: 22), Show, Straight(20), End,
-        ]),
-    ];
-
-    public static string ResourceName(int level) => TrackBuilder.TrackName(level);
+    /// <summary>The tracks of the stunt rows, by level.</summary>
+    public static IReadOnlyList<StuntTrack> All { get; } = StuntLevels.All.Select(l => l.Track).ToArray();
 
     /// <summary>Registers "Level0".."Level9"; each is built the first time it is loaded.</summary>
     public static void Register(World world)
     {
-        foreach (var track in All) world.Resources.Register(ResourceName(track.Level), () => TrackBuilder.Build(track));
+        foreach (var track in All) world.Resources.Register(StuntLevels.ResourceName(track.Level), () => TrackBuilder.Build(track));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Content.Levels;
 using RescueHero.Game.Content.Models;
 using RescueHero.Game.Stunt;
 
@@ -69,8 +70,8 @@ public sealed partial class TrackBuilder
     /// </summary>
     private void CarChoiceVolumes()
     {
-        if (StuntGameManager.ParkingSpots(_track.Level) is not { } spots) return;
-        foreach (var (tag, pose) in new[] { (StuntTags.DrivingCar, _track.Level), (StuntTags.DrivingCar2, spots.Car2Spot), (StuntTags.DrivingCar3, spots.Car3Spot) })
+        if (StuntLevels.All[_track.Level].Cars is not { } cars) return;
+        foreach (var (tag, pose) in new[] { (StuntTags.DrivingCar, _track.Level), (StuntTags.DrivingCar2, cars.Second.Spot), (StuntTags.DrivingCar3, cars.Third.Spot) })
         {
             var volume = new SceneObject(tag) { Tag = tag };
             volume.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(5.5f, 3f, 7f), Center = new Vector3(0f, 1.5f, 0f) });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Content.Levels;
 using RescueHero.Game.Content.Models;
 
 namespace RescueHero.Game.Content.Stunt;
@@ -43,7 +44,7 @@ public sealed partial class TrackBuilder
         _at = StartArea.TrackEntry;
         _lowest = _highest = _at.Y;
         _min = _max = _at;
-        _root = new SceneObject(TrackName(track.Level));
+        _root = new SceneObject(StuntLevels.ResourceName(track.Level));
         _line = _root.Add(new DrivingLine());
         _build = build;
         _road = Parts.Paint(track.Name + "Road", track.Road);
@@ -51,8 +52,6 @@ public sealed partial class TrackBuilder
         _edgeB = Parts.Paint(track.Name + "EdgeB", track.EdgeB);
         _support = Parts.Paint(track.Name + "Support", SettingColour(track.Setting));
     }
-
-    public static string TrackName(int level) => "Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The track's resource: every piece built, a template kept outside the scene until instantiated.</summary>
     public static SceneObject Build(StuntTrack track)

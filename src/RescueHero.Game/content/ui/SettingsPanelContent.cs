@@ -13,7 +13,7 @@ public static class SettingsPanelContent
 
     // Below the small banner at the top of the screen.
     private const float CardX = 160f, CardY = 125f, CardW = 1600f, CardH = 930f;
-    private const float RowH = 84f, FirstRow = 150f;
+    private const float RowH = 78f, FirstRow = 140f;
 
     public static SceneObject Create()
     {
@@ -33,9 +33,10 @@ public static class SettingsPanelContent
         settings.windowSizeText = ChoiceRow(card, "Window", Row(3), "camera", settings, nameof(SettingsPanel.CycleWindowSize));
         settings.graphicsText = ChoiceRow(card, "Graphics", Row(4), "star", settings, nameof(SettingsPanel.CycleGraphics));
         settings.uiScaleText = ChoiceRow(card, "UI scale", Row(5), "settings", settings, nameof(SettingsPanel.CycleUiScale));
-        settings.pauseMark = SwitchRow(card, "Pause in background", Row(6), "pause", settings, nameof(SettingsPanel.TogglePauseWhenUnfocused));
-        settings.advertisingMark = SwitchRow(card, "Advertising", Row(7), "star", settings, nameof(SettingsPanel.ToggleAdvertising));
-        settings.ghostMark = SwitchRow(card, "Stunt ghost", Row(8), "car", settings, nameof(SettingsPanel.ToggleGhost));
+        settings.frameLimitText = ChoiceRow(card, "Frame limit", Row(6), "timer", settings, nameof(SettingsPanel.CycleFrameLimit));
+        settings.pauseMark = SwitchRow(card, "Pause in background", Row(7), "pause", settings, nameof(SettingsPanel.TogglePauseWhenUnfocused));
+        settings.advertisingMark = SwitchRow(card, "Advertising", Row(8), "star", settings, nameof(SettingsPanel.ToggleAdvertising));
+        settings.ghostMark = SwitchRow(card, "Stunt ghost", Row(9), "car", settings, nameof(SettingsPanel.ToggleGhost));
         SettingsKeysSection.Build(card, new System.Numerics.Vector2(860f, 120f), settings);
 
         panel.SetActive(false);

@@ -6,8 +6,14 @@ namespace RescueHero.Game.Frontend.Settings;
 public enum GraphicsQuality { Off, Low, High }
 
 /// <summary>
+/// How often the window draws: with the display's refresh (vsync; 60 a second where the display keeps none,
+/// as a virtual one), at a fixed rate, or as fast as it can.
+/// </summary>
+public enum FrameLimit { VSync, Fps30, Fps60, Fps120, Unlimited }
+
+/// <summary>
 /// The desktop's own settings: key bindings (only the slots that differ from the defaults), the window
-/// size, graphics quality, UI scale and whether the game pauses and goes quiet while the window is in the
+/// size, graphics quality, UI scale, the frame limit and whether the game pauses and goes quiet while the window is in the
 /// background.
 /// </summary>
 public sealed record DesktopSettings
@@ -20,6 +26,15 @@ public sealed record DesktopSettings
     public GraphicsQuality Graphics { get; init; } = GraphicsQuality.High;
     public float UiScale { get; init; } = 1f;
     public bool PauseWhenUnfocused { get; init; } = true;
+    public FrameLimit FrameLimit { get; init; } = FrameLimit.VSync;
+
+    /// <summary>How a frame limit reads in the file and on the panel.</summary>
+    public static string LimitText(FrameLimit limit) => limit switch
+    {
+        FrameLimit.VSync => "vsync",
+        FrameLimit.Unlimited => "unlimited",
+        _ => limit.ToString()[3..],
+    };
 
     /// <summary>The default bindings with the stored changes applied.</summary>
     public InputBindings CreateBindings()

@@ -27,6 +27,8 @@ internal static class DesktopSettingsFile
                 return current with { Graphics = Choice(member, Enum.GetValues<GraphicsQuality>(), Name, defaults.Graphics, problems) };
             case "uiScale":
                 return current with { UiScale = Choice(member, DesktopSettings.UiScales, Percent, defaults.UiScale, problems) };
+            case "frameLimit":
+                return current with { FrameLimit = Choice(member, Enum.GetValues<FrameLimit>(), DesktopSettings.LimitText, defaults.FrameLimit, problems) };
             case "pauseWhenUnfocused":
                 if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return current with { PauseWhenUnfocused = v.GetBoolean() };
                 problems.Add("\"pauseWhenUnfocused\" skipped (not true or false)");
@@ -43,6 +45,7 @@ internal static class DesktopSettingsFile
         json.WriteString("windowSize", DesktopSettings.SizeText(d.WindowSize));
         json.WriteString("graphics", Name(d.Graphics));
         json.WriteString("uiScale", Percent(d.UiScale));
+        json.WriteString("frameLimit", DesktopSettings.LimitText(d.FrameLimit));
         json.WriteBoolean("pauseWhenUnfocused", d.PauseWhenUnfocused);
         json.WriteStartObject("keys");
         foreach (var (slot, keys) in d.Keys)

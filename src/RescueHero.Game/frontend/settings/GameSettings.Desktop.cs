@@ -29,6 +29,8 @@ public sealed partial class GameSettings
 
     public void SetUiScale(float scale) => Change(() => Desktop = Desktop with { UiScale = scale });
 
+    public void SetFrameLimit(FrameLimit limit) => Change(() => Desktop = Desktop with { FrameLimit = limit });
+
     public void SetPauseWhenUnfocused(bool pause) => Change(() => Desktop = Desktop with { PauseWhenUnfocused = pause });
 
     private void TakeDesktop(DesktopSettings desktop)

@@ -9,6 +9,7 @@ public sealed partial class SettingsPanel
     public Label? windowSizeText;
     public Label? graphicsText;
     public Label? uiScaleText;
+    public Label? frameLimitText;
     public Image? pauseMark;
     /// <summary>The key shown for each slot of <see cref="InputBindings.Slots"/>, in order.</summary>
     public Label[] keyTexts = [];
@@ -32,6 +33,12 @@ public sealed partial class SettingsPanel
     public void CycleUiScale()
     {
         Settings.SetUiScale(Next(DesktopSettings.UiScales, Settings.Desktop.UiScale));
+        ShowDesktop();
+    }
+
+    public void CycleFrameLimit()
+    {
+        Settings.SetFrameLimit(Next(Enum.GetValues<FrameLimit>(), Settings.Desktop.FrameLimit));
         ShowDesktop();
     }
 
@@ -89,6 +96,12 @@ public sealed partial class SettingsPanel
             _ => "High",
         };
         if (uiScaleText is not null) uiScaleText.Text = DesktopSettingsFile.Percent(d.UiScale);
+        if (frameLimitText is not null) frameLimitText.Text = d.FrameLimit switch
+        {
+            FrameLimit.VSync => "VSync",
+            FrameLimit.Unlimited => "Unlimited",
+            var fixedRate => $"{DesktopSettings.LimitText(fixedRate)} fps",
+        };
         if (pauseMark is not null) pauseMark.Sprite = d.PauseWhenUnfocused ? On : Off;
         var bindings = Settings.Bindings;
         for (int i = 0; i < keyTexts.Length; i++)

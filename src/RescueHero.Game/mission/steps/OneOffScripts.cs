@@ -4,7 +4,7 @@ using static RescueHero.Game.Mission.Steps.StepPlace;
 
 namespace RescueHero.Game.Mission.Steps;
 
-/// <summary>The levels with scripts of their own: the trapped driver, the heart attack, the fires, the tower, the carries.</summary>
+/// <summary>The levels with scripts of their own: the trapped driver, the heart attack, the fires, the tower.</summary>
 internal static class OneOffScripts
 {
     /// <summary>Level 0: pull, open the vehicle, take the cutter, cut, lift the patient, stretcher, board.</summary>
@@ -102,19 +102,4 @@ internal static class OneOffScripts
         new(11, [ControlsOn, Point(D2), RobotYawPlusQ(-122), Cam(90, -28), Push],
                 [ControlsOff, Show(DoorButton)]),
     ]);
-
-    /// <summary>Levels 15 and 17: lift the animal and carry it on foot to the drop-off.</summary>
-    public static StepScript Carry(int level)
-    {
-        bool deer = level == 17;
-        var (a, b, c) = deer ? ((208f, -20f), (200f, -13f), (0f, -18f)) : ((297f, -41f), (216f, -20f), (75f, -2f));
-        StepAction[] pulse = deer ? [PulseFlyButton] : [];
-        return new StepScript("carry",
-        [
-            new(1, [Point(WP0), ControlsOn, Show(VehicleMinimap), .. pulse, MinimapFollowsPlayer, Cam(a.Item1, a.Item2), Push],
-                   [RobotToWP0, Show(StandUpButton), ControlsOff, Cam(b.Item1, b.Item2), Push]),
-            new(2, [], deer ? [ShowObject(0), ControlsOff] : []),
-            new(3, [DropOff, ControlsOn, Cam(c.Item1, c.Item2), Push], [ShowObject(0), ControlsOff]),
-        ]);
-    }
 }

@@ -4,73 +4,81 @@ using static RescueHero.Game.Mission.Steps.StepPlace;
 
 namespace RescueHero.Game.Mission.Steps;
 
+/// <summary>A camera preset: the robot's orbit camera at horizontal angle H and vertical angle V.</summary>
+public readonly record struct CamAngle(float H, float V)
+{
+    public static implicit operator CamAngle((float H, float V) a) => new(a.H, a.V);
+
+    public StepAction Action => Cam(H, V);
+}
+
 /// <summary>
-/// The script most vehicle levels share: examine, lift the patient, open the vehicle, stretcher, board.
-/// The on-foot levels 3 and 6 run the same script but carry the patient to the hospital themselves.
+/// The camera presets of a vehicle level, A (walking up) .. D (at the vehicle), with the extra robot turns
+/// at counts 4 and 6; whether each way-point step clears the previous point first, and whether the robot is
+/// set down beside the patient when it examines (the clearing's lion lies where the robot already stands).
+/// </summary>
+public sealed record VehicleAngles(CamAngle A, CamAngle B, CamAngle C, CamAngle D,
+    StepAction[]? ExtraAt4 = null, StepAction[]? ExtraAt6 = null, bool ClearsOldPoint = false, bool SetsRobotAtPatient = true);
+
+/// <summary>
+/// The camera presets of an on-foot level: walking up (A) and examining (B), the carry to the drop-off
+/// (its camera, then the robot's turn), at the vehicle's door (Open) and at the door to the hospital (the
+/// robot's turn, then its camera).
+/// </summary>
+public sealed record OnFootAngles(CamAngle A, CamAngle B, CamAngle Carry, StepAction[] CarryTurn, CamAngle Open,
+    StepAction[] DoorTurn, CamAngle Door);
+
+/// <summary>The camera presets of a carry level: walking up (A), lifting (B), the carry (C); and what the lift shows.</summary>
+public sealed record CarryAngles(CamAngle A, CamAngle B, CamAngle C, bool PulsesFlyButton = false, bool ShowsSafeOnLift = false);
+
+/// <summary>
+/// The scripts most levels share, each from the presets in its level's row: the vehicle levels (examine,
+/// lift the patient, open the vehicle, stretcher, board), the on-foot levels (the same, carrying the
+/// patient to the hospital themselves) and the carry levels (lift the animal, carry it to safety).
 /// </summary>
 internal static class StandardScript
 {
-    /// <summary>The camera presets A..D of one level and the extra robot turns at counts 4 and 6.</summary>
-    private sealed record Angles((float H, float V) A, (float H, float V) B, (float H, float V) C, (float H, float V) D,
-        StepAction[]? ExtraAt4 = null, StepAction[]? ExtraAt6 = null);
-
-    private static readonly Dictionary<int, Angles> Vehicle = new()
+    public static StepScript Vehicle(VehicleAngles a)
     {
-        [4] = new((83, -19), (12, -18), (-54, -19), (-182, -28), [RobotYawPlusQ(278)], [RobotYawPlusQ(83)]),
-        [7] = new((90, -19), (0, -18), (-55, -20), (93, -28)),
-        [8] = new((82, -20), (-74, -18), (-74, -18), (88, -28), [RobotWorldYaw(-90)]),
-        [10] = new((-228, -18), (-217, -30), (-31, -21), (-215, -26)),
-        [11] = new((0, -18), (-85, -10), (140, -27), (300, -28)),
-        [12] = new((255, -29), (255, -30), (116, -25), (-84, -28)),
-        [13] = new((-55, -24), (-168, -23), (-230, -23), (-16, -28)),
-        [14] = new((-45, -20), (-50, -25), (-211, -21), (-53, -28)),
-        [16] = new((-90, -22), (-185, -20), (86, -25), (294, -28)),
-        [18] = new((141, -24), (142, -21), (-18, -21), (140, -28)),
-        [19] = new((254, -25), (148, -20), (72, -20), (229, -28)),
-    };
-
-    public static IEnumerable<int> VehicleLevels => Vehicle.Keys;
-
-    public static StepScript ForVehicleLevel(int level)
-    {
-        var a = Vehicle[level];
-        StepAction[] destroyOnTen = level == 10 ? [DestroyOldPoint] : [];
-        StepAction[] toWp0 = level == 14 ? [] : [RobotToWP0];
+        StepAction[] clear = a.ClearsOldPoint ? [DestroyOldPoint] : [];
+        StepAction[] toWp0 = a.SetsRobotAtPatient ? [RobotToWP0] : [];
         return new StepScript("standard",
         [
-            new(1, [Point(WP0), ControlsOn, Cam(a.A.H, a.A.V), Push],
-                   [.. toWp0, Show(StandtoSitButton), ControlsOff, Cam(a.B.H, a.B.V), Push]),
+            new(1, [Point(WP0), ControlsOn, a.A.Action, Push],
+                   [.. toWp0, Show(StandtoSitButton), ControlsOff, a.B.Action, Push]),
             new(2, [Show(StandUpButton)], [ControlsOff]),
-            new(3, [.. destroyOnTen, Point(D1), ControlsOn], []),
-            new(4, [.. destroyOnTen, Point(D1), ControlsOn, Cam(a.C.H, a.C.V), .. a.ExtraAt4 ?? []],
-                   [Show(OpenVanDoor), ControlsOff, Cam(a.D.H, a.D.V), Push]),
+            new(3, [.. clear, Point(D1), ControlsOn], []),
+            new(4, [.. clear, Point(D1), ControlsOn, a.C.Action, .. a.ExtraAt4 ?? []],
+                   [Show(OpenVanDoor), ControlsOff, a.D.Action, Push]),
             new(5, [Show(StraitcherButton), ControlsOff], []),
-            new(6, [.. destroyOnTen, Point(D2), ControlsOn, .. a.ExtraAt6 ?? [], Cam(a.D.H, a.D.V), Push],
+            new(6, [.. clear, Point(D2), ControlsOn, .. a.ExtraAt6 ?? [], a.D.Action, Push],
                    [Show(DoorButton)]),
         ]);
     }
 
-    /// <summary>Levels 3 and 6: the robot starts at the site and ends the level at the drop-off on foot.</summary>
-    public static StepScript ForOnFootLevel(int level)
+    /// <summary>The robot starts at the site and ends the level at the drop-off on foot.</summary>
+    public static StepScript OnFoot(OnFootAngles a) => new("on foot",
+    [
+        new(1, [Point(WP0), ControlsOn, a.A.Action, Push],
+               [RobotToWP0, Show(StandtoSitButton), ControlsOff, a.B.Action, Push]),
+        new(2, [Show(StandUpButton)], [ControlsOff]),
+        new(3, [Point(D1), ControlsOn], []),
+        new(4, [DropOff, RoutesToHospital, ControlsOn, a.Carry.Action, .. a.CarryTurn, Push],
+               [Show(OpenVanDoor), ControlsOff, a.Open.Action, Push]),
+        new(5, [Show(StraitcherButton), ControlsOff], []),
+        new(6, [Point(D2), ControlsOn, .. a.DoorTurn, a.Door.Action, Push], [Show(DoorButton)]),
+    ]);
+
+    /// <summary>Lift the animal and carry it on foot to the drop-off.</summary>
+    public static StepScript Carry(CarryAngles a)
     {
-        bool three = level == 3;
-        var (a, b) = three ? ((100f, -20f), (0f, -18f)) : ((67f, -18f), (90f, -19f));
-        StepAction[] carry = three
-            ? [DropOff, RoutesToHospital, ControlsOn, Cam(15, -14), RobotYawPlusQ(180), RobotX(-2.8f), Push]
-            : [DropOff, RoutesToHospital, ControlsOn, Cam(282, -24), RobotYaw(-90), Push];
-        StepAction[] openAt4 = three ? [Show(OpenVanDoor), ControlsOff, Cam(174, -25), Push] : [Show(OpenVanDoor), ControlsOff, Cam(84, -28), Push];
-        StepAction[] doorAt6 = three
-            ? [Point(D2), ControlsOn, RobotYawPlusQ(83), Cam(175, -24), Push]
-            : [Point(D2), ControlsOn, Cam(84, -28), Push];
-        return new StepScript("on foot",
+        StepAction[] pulse = a.PulsesFlyButton ? [PulseFlyButton] : [];
+        return new StepScript("carry",
         [
-            new(1, [Point(WP0), ControlsOn, Cam(a.Item1, a.Item2), Push],
-                   [RobotToWP0, Show(StandtoSitButton), ControlsOff, Cam(b.Item1, b.Item2), Push]),
-            new(2, [Show(StandUpButton)], [ControlsOff]),
-            new(3, [Point(D1), ControlsOn], []),
-            new(4, carry, openAt4),
-            new(5, [Show(StraitcherButton), ControlsOff], []),
-            new(6, doorAt6, [Show(DoorButton)]),
+            new(1, [Point(WP0), ControlsOn, Show(VehicleMinimap), .. pulse, MinimapFollowsPlayer, a.A.Action, Push],
+                   [RobotToWP0, Show(StandUpButton), ControlsOff, a.B.Action, Push]),
+            new(2, [], a.ShowsSafeOnLift ? [ShowObject(0), ControlsOff] : []),
+            new(3, [DropOff, ControlsOn, a.C.Action, Push], [ShowObject(0), ControlsOff]),
         ]);
     }
 }

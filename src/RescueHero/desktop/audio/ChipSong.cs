@@ -5,10 +5,11 @@ namespace RescueHero.Desktop.Audio;
 /// <summary>
 /// A chiptune loop written as text: one token per eighth note, bars split by "|" for reading.
 /// A note token is a name and octave ("C5", "F#4"), "-" holds the previous note (or rest) one
-/// more step, "." is a rest. Drums use "k" kick, "s" snare, "h" hat and "." nothing. Every note
+/// more step, "." is a rest. Drums use "k" kick, "s" snare, "h" hat and "." nothing. An optional
+/// harmony line holds chord notes under the lead as a soft pad. Every note
 /// rises from and falls back to silence, so the song loops without a click at the bar line.
 /// </summary>
-internal sealed class ChipSong(float bpm, string lead, string bass, string drums)
+internal sealed class ChipSong(float bpm, string lead, string bass, string drums, string? harmony = null)
 {
     public float StepSeconds => 30f / bpm;
 
@@ -28,6 +29,13 @@ internal sealed class ChipSong(float bpm, string lead, string bass, string drums
             float seconds = length * StepSeconds;
             AddTriangle(b, StepFrame(step), Frames(seconds), MidiHz(midi), Note(0.45f, seconds, 0.004f, 0.03f));
         }
+        if (harmony is not null)
+            foreach (var (step, length, midi) in Notes(harmony))
+            {
+                // A soft square pad under the lead: the chord's third or fifth, held.
+                float seconds = length * StepSeconds;
+                AddPulse(b, StepFrame(step), Frames(seconds), MidiHz(midi), 0.5f, Note(0.07f, seconds, 0.02f, 0.06f));
+            }
         RenderDrums(b);
         FadeEnds(b, 0.003f);
         Normalize(b, 0.7f);

@@ -80,7 +80,9 @@ public sealed class DesktopAudio : IDisposable
             ClipCatalog.RegisterLengths(world.Audio);
             _registeredWith = world;
         }
-        _follower?.Follow(world.Audio);
+        if (_follower is null) return;
+        var ears = world.CurrentCamera?.Transform is { } eye ? (eye.Position, eye.Right) : ((System.Numerics.Vector3, System.Numerics.Vector3)?)null;
+        _follower.Follow(world.Audio, ears, world.Time.RealDeltaTime);
     }
 
     public void Dispose()

@@ -101,7 +101,8 @@ internal static class EffectClips
         var noise = new Noise(0x1D1Cu);
         foreach (var (at, level, ring) in new[] { (0f, 1f, 2300f), (0.5f, 0.7f, 1350f) })
         {
-            int start = Frames(at * b.Length / SampleRate);
+            // A few milliseconds into the loop, so the seam itself stays quiet.
+            int start = Frames(at * b.Length / SampleRate + 0.006f);
             AddNoise(b, start, Frames(0.02f), noise, Decay(0.6f * level, 0.003f), lowPassHz: 4000f);
             AddSine(b, start, Frames(0.05f), Const(ring), Decay(0.5f * level, 0.008f));
             AddSine(b, start, Frames(0.06f), Const(ring * 0.47f), Decay(0.35f * level, 0.012f));

@@ -9,7 +9,8 @@ internal interface IVoiceOutput
     /// <summary>Starts a voice of the clip at <paramref name="fromSeconds"/>; −1 when no such clip exists.</summary>
     int Start(string clip, bool loop, float fromSeconds);
 
-    void Steer(int voice, float volume, float pitch, bool paused);
+    /// <param name="pan">−1 all left, 0 centre, 1 all right.</param>
+    void Steer(int voice, float volume, float pitch, float pan, bool paused);
 
     /// <summary>A voice that does not loop has played to its end.</summary>
     bool IsFinished(int voice);

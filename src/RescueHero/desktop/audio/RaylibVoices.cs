@@ -39,13 +39,16 @@ internal sealed unsafe class RaylibVoices : IVoiceOutput, IDisposable
         return _nextHandle;
     }
 
-    public void Steer(int handle, float volume, float pitch, bool paused)
+    public void Steer(int handle, float volume, float pitch, float pan, bool paused)
     {
+        // This raylib takes a pan as the left channel's share: 1 all left, 0.5 centre, 0 all right.
+        float leftShare = 0.5f - 0.5f * Math.Clamp(pan, -1f, 1f);
         if (!_voices.TryGetValue(handle, out var v)) return;
         if (v.Stream is { } stream)
         {
             Raylib.SetAudioStreamVolume(stream, volume);
             Raylib.SetAudioStreamPitch(stream, pitch);
+            Raylib.SetAudioStreamPan(stream, leftShare);
             if (paused != v.Paused)
             {
                 if (paused) Raylib.PauseAudioStream(stream); else Raylib.ResumeAudioStream(stream);
@@ -56,6 +59,7 @@ internal sealed unsafe class RaylibVoices : IVoiceOutput, IDisposable
         {
             Raylib.SetSoundVolume(v.Sound, volume);
             Raylib.SetSoundPitch(v.Sound, pitch);
+            Raylib.SetSoundPan(v.Sound, leftShare);
             if (paused != v.Paused)
             {
                 if (paused) Raylib.PauseSound(v.Sound); else Raylib.ResumeSound(v.Sound);

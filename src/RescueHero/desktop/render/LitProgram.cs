@@ -32,6 +32,7 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _sunDirection, _sunColor, _ambient, _fogColor, _fogParams;
     private readonly int _shadowBias, _lightViewProj, _pointCount, _pointLights, _pointColors;
     private long _frame = -1;
+    private Vector3 _bias = new(float.NaN);
     private EngineMaterial? _bound;
 
     public LitProgram(Features features)
@@ -75,7 +76,7 @@ internal sealed unsafe class LitProgram : IDisposable
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
     /// <summary>Sets the frame-wide values unless this program already holds those of <paramref name="frame"/>.</summary>
-    public void UseFrame(long frame, in FrameLighting light, Vector3 fogParams, float shadowBias)
+    public void UseFrame(long frame, in FrameLighting light, Vector3 fogParams)
     {
         if (_frame == frame) return;
         _frame = frame;
@@ -87,7 +88,6 @@ internal sealed unsafe class LitProgram : IDisposable
         Set(_fogParams, fogParams);
         if (_lightViewProj >= 0)
         {
-            Raylib.SetShaderValue(Shader, _shadowBias, shadowBias, ShaderUniformDataType.Float);
             Raylib.SetShaderValueMatrix(Shader, _lightViewProj, light.LightViewProjection);
         }
         if (_pointCount >= 0)
@@ -96,6 +96,14 @@ internal sealed unsafe class LitProgram : IDisposable
             Raylib.SetShaderValueV(Shader, _pointLights, light.PointLights, ShaderUniformDataType.Vec4, light.PointCount);
             Raylib.SetShaderValueV(Shader, _pointColors, light.PointColors, ShaderUniformDataType.Vec3, light.PointCount);
         }
+    }
+
+    /// <summary>Sets the shadow bias unless the program holds it already (static and moving draws differ).</summary>
+    public void UseShadowBias(Vector3 bias)
+    {
+        if (_lightViewProj < 0 || bias == _bias) return;
+        _bias = bias;
+        Raylib.SetShaderValue(Shader, _shadowBias, bias, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>Sets the material's values unless they are the ones already held.</summary>

@@ -25,8 +25,9 @@ internal sealed unsafe class LitShader : IDisposable
     private FrameLighting _light;
     private Features _frameFeatures;
     private Vector3 _fogParams;
-    private float _shadowBias;
+    private Vector3 _shadowBias, _moverShadowBias;
     private long _frame;
+    private static readonly Vector3 WindowLight = new Vector3(1f, 0.82f, 0.52f) * NightLook.WindowGlow;
 
     public LitShader()
     {
@@ -53,7 +54,10 @@ internal sealed unsafe class LitShader : IDisposable
         if (light.ShadowMap is { } map)
         {
             _frameFeatures |= Features.Shadows;
-            _shadowBias = 1.5f / map.Width;
+            // Half a texel of depth, half a texel more per unit of slope, and a texel of normal offset.
+            float texelDepth = light.ShadowTexel / MathF.Max(light.ShadowDepthRange, 1f);
+            _shadowBias = new Vector3(0.5f * texelDepth, 0.5f * texelDepth, light.ShadowTexel);
+            _moverShadowBias = _shadowBias + new Vector3(light.ShadowLag / MathF.Max(light.ShadowDepthRange, 1f), 0f, 0f);
         }
         if (light.PointCount > 0) _frameFeatures |= Features.PointLights;
         _material.Maps[ShadowSlot].Texture = light.ShadowMap ?? _white;
@@ -62,7 +66,8 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Puts a game material into the shared Raylib material; textures come from <paramref name="textures"/>.</summary>
     /// <param name="shadowed">Whether the mesh may lie over the shadow map; when not, the lookup is left out.</param>
     /// <param name="placement">How the mesh is placed: <see cref="Features.None"/> by a model matrix, <see cref="Features.InWorld"/> merged in the world, <see cref="Features.Instanced"/> for Raylib's instanced draw.</param>
-    public void Bind(EngineMaterial m, Func<Engine.Texture, Texture2D> textures, bool shadowed, Features placement)
+    /// <param name="moving">The mesh moves (not merged static geometry): it reads the shadow map with room for how far it came since the map was drawn.</param>
+    public void Bind(EngineMaterial m, Func<Engine.Texture, Texture2D> textures, bool shadowed, Features placement, bool moving)
     {
         var features = (shadowed ? _frameFeatures : _frameFeatures & ~Features.Shadows) | placement;
         if (m.FlatShaded) features |= Features.Flat;
@@ -74,13 +79,22 @@ internal sealed unsafe class LitShader : IDisposable
         _material.Maps[DetailSlot].Texture = detail is not null ? textures(detail) : _white;
         var glow = m.ActiveEmissionTexture;
         bool glows = m.EmissionEnabled && (m.EmissionColor.R > 0f || m.EmissionColor.G > 0f || m.EmissionColor.B > 0f);
+        var emission = glows ? Colors.Rgb(m.EmissionColor) : Vector3.Zero;
+        if (_light.Night && m.GetTexture(EngineMaterial.NightGlowMap) is { } windows)
+        {
+            // Lit windows glow at night (a material that glows by day keeps its own glow).
+            glow ??= windows;
+            if (!glows) emission = WindowLight;
+            glows = true;
+        }
         if (glows) features |= Features.Emission;
         _material.Maps[EmissionSlot].Texture = glow is not null ? textures(glow) : _white;
 
         var program = Program(features);
         _material.Shader = program.Shader;
-        program.UseFrame(_frame, _light, _fogParams, _shadowBias);
-        program.UseMaterial(m, glows ? Colors.Rgb(m.EmissionColor) : Vector3.Zero);
+        program.UseFrame(_frame, _light, _fogParams);
+        program.UseShadowBias(moving ? _moverShadowBias : _shadowBias);
+        program.UseMaterial(m, emission);
     }
 
     /// <summary>

@@ -7,5 +7,6 @@ internal struct RenderStats
     public int ShadowDrawCalls;
     public int Culled;
     public int Particles;
+    public int LightPools;
     public bool Shadows;
 }

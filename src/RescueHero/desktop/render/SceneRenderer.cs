@@ -33,6 +33,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader _lit = new();
     private readonly SkyPainter _sky = new();
     private readonly ParticlePainter _particles = new();
+    private readonly LightPools _pools = new();
     private readonly StaticScene _static = new();
     private readonly ShadowMap? _shadow;
     private readonly GpuCache<EngineMesh, RlMesh> _meshes = MeshUpload.Cache(MeshUpload.Upload);
@@ -56,6 +57,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>A few hand-overs in a busy frame: enough to keep the rasteriser fed, few enough to cost little.</summary>
     private const int SoftwareFlushEvery = 4096;
     private RenderStats _stats;
+    /// <summary>The fastest a vehicle goes, in units a second: how far a mover may trail its shadow in the map of the frame before.</summary>
+    private const float MoverSpeed = 40f;
     private ViewFrustum _frustum;
 
     public SceneRenderer(RenderSettings settings)
@@ -95,7 +98,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
         }
 
-        var background = camera is { Clear: CameraClear.SolidColor } ? camera.BackgroundColor : world.Fog.Enabled ? world.Fog.Color : sky.HorizonColor;
+        var background = camera is { Clear: CameraClear.SolidColor } ? camera.BackgroundColor : world.Fog.Enabled && !sky.IsNight ? world.Fog.Color : sky.HorizonColor;
         Raylib.ClearBackground(Colors.ToRaylib(background));
         bool drawSky = camera is null || camera.Clear == CameraClear.Sky;
         if (camera is null)
@@ -106,12 +109,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(RaylibFrame.Camera(view.Position, view.Forward, view.Up, view.FieldOfView));
-        _lit.BeginFrame(Lighting(world, view, sun));
+        var lighting = Lighting(world, view, sun, sky);
+        _lit.BeginFrame(lighting);
         // Opaque pixels replace what lies behind: without blending a software rasteriser need not read the screen back.
         Rlgl.DisableColorBlend();
         DrawOpaque(view.Position);
         if (drawSky) _sky.Paint(sky, view, -travel, width, height); // only where nothing opaque was drawn
         Rlgl.EnableColorBlend();
+        _pools.Paint(world, lighting, _frustum, view.Position, world.Fog);
+        _stats.LightPools = _pools.Drawn;
         DrawTransparent();
         _particles.Paint(view);
         _stats.Particles = _particles.ParticlesDrawn;
@@ -278,12 +284,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 case Source.Static:
                     var mesh = items[i].Batch.Mesh;
-                    Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity, InShadowMap(mesh.BoundsCenter, Radius(mesh)), LitProgram.Features.InWorld);
+                    Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity, InShadowMap(mesh.BoundsCenter, Radius(mesh)), LitProgram.Features.InWorld, moving: false);
                     break;
                 case Source.Batched: Draw(batches[i].Material, DynamicBatches.Drawable(batches[i]), Matrix4x4.Identity, _stats.Shadows, LitProgram.Features.InWorld); break;
                 case Source.Instanced:
                     var g = _instances.Used[i];
-                    _lit.Bind(g.Material, _textureOf, _stats.Shadows, LitProgram.Features.Instanced);
+                    _lit.Bind(g.Material, _textureOf, _stats.Shadows, LitProgram.Features.Instanced, moving: true);
                     _paired.Draw(g.Mesh, _lit.Material, g.Models, g.SeenCount, LitShader.Reads(g.Material));
                     _stats.DrawCalls++;
                     _flush.Drew(g.Mesh.VertexCount * g.SeenCount);
@@ -330,7 +336,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!any) return;
         Rlgl.DisableDepthMask();
         foreach (var item in _static.Items)
-            if (item.Batch.Material.Transparent) Draw(item.Batch.Material, item.Gpu, Matrix4x4.Identity, InShadowMap(item.Batch.Mesh.BoundsCenter, Radius(item.Batch.Mesh)), LitProgram.Features.InWorld);
+            if (item.Batch.Material.Transparent) Draw(item.Batch.Material, item.Gpu, Matrix4x4.Identity, InShadowMap(item.Batch.Mesh.BoundsCenter, Radius(item.Batch.Mesh)), LitProgram.Features.InWorld, moving: false);
         _transparent.Sort(_farFirst);
         foreach (int i in _transparent) Draw(_dynamic[i].Renderer.Material!, _dynamic[i].Gpu, _dynamic[i].Model, InShadowMap(_dynamic[i].Centre, _dynamic[i].Radius));
         Rlgl.EnableDepthMask();
@@ -339,15 +345,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Whether anything of a sphere (game frame) lies over the shadow map: what lies beside it is drawn without the shadow lookup, which would read it as lit.</summary>
     private bool InShadowMap(Vector3 centre, float radius) => _stats.Shadows && _shadow!.Shades(centre, radius);
 
-    private void Draw(Engine.Material material, RlMesh gpu, in Matrix4x4 model, bool shadowed, LitProgram.Features placement = LitProgram.Features.None)
+    private void Draw(Engine.Material material, RlMesh gpu, in Matrix4x4 model, bool shadowed, LitProgram.Features placement = LitProgram.Features.None, bool moving = true)
     {
-        _lit.Bind(material, _textureOf, shadowed, placement);
+        _lit.Bind(material, _textureOf, shadowed, placement, moving);
         Raylib.DrawMesh(gpu, _lit.Material, model);
         _stats.DrawCalls++;
         _flush.Drew(gpu.VertexCount);
     }
 
-    private FrameLighting Lighting(World world, in ViewPose view, Light? sun)
+    private FrameLighting Lighting(World world, in ViewPose view, Light? sun, SkyMaterial sky)
     {
         var fog = world.Fog;
         var light = new FrameLighting
@@ -359,10 +365,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             FogParams = new Vector4(!fog.Enabled ? 0f : fog.Mode == FogMode.Linear ? 1f : 2f, fog.Start, fog.End, fog.Density),
             ShadowMap = _stats.Shadows ? _shadow!.Depth : null,
             LightViewProjection = _stats.Shadows ? _shadow!.LightViewProjection : Matrix4x4.Identity,
+            ShadowTexel = _stats.Shadows ? _shadow!.Texel : 0f,
+            ShadowDepthRange = _stats.Shadows ? _shadow!.DepthRange : 1f,
+            ShadowLag = _stats.Shadows && _shadow!.ReadsEarlier ? Math.Clamp(world.Time.RealDeltaTime * MoverSpeed, 0.2f, 1.5f) : 0f,
             PointLights = _pointLights,
             PointColors = _pointColors,
         };
         light.PointCount = NearestPointLights(world, view.Position);
+        if (sky.IsNight) NightLook.Apply(ref light, Colors.Rgb(sky.HorizonColor));
         return light;
     }
 
@@ -375,7 +385,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int n = 0; n < lights.Count; n++)
         {
             var l = lights[n];
-            if (l.Kind != LightKind.Point || l.Range <= 0f || l.Intensity <= 0f) continue;
+            if (l.Kind != LightKind.Point || l.OnlyAtNight || l.Range <= 0f || l.Intensity <= 0f) continue; // night lamps lie as pools
             var p = l.Transform.Position;
             float d = Vector3.Distance(p, eye) - l.Range;
             int slot = count < LitShader.MaxPointLights ? count++ : -1;
@@ -402,6 +412,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _paired.Dispose();
         _textures.Dispose();
         _particles.Dispose();
+        _pools.Dispose();
         _shadow?.Dispose();
         _sky.Dispose();
         _lit.Dispose();

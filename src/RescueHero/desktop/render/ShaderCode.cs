@@ -49,7 +49,7 @@ internal static class ShaderCode
         out vec4 fragFar;               // the shadow map position; the depth in view
         #ifdef SHADOWS
         uniform mat4 lightViewProj;     // orthographic: the map position is linear in the world's
-        uniform float shadowBias;
+        uniform vec3 shadowBias;        // depth bias, its slope-scaled part (map depth units), normal offset (world units)
         #endif
         #ifdef POINTS
         out vec3 fragPosition;
@@ -80,7 +80,15 @@ internal static class ShaderCode
             fragSunLit = tint.rgb * sunColor * max(dot(n, sunDirection), 0.0);
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
         #ifdef SHADOWS
-            fragFar.xyz = (lightViewProj * world).xyz * 0.5 + 0.5 - vec3(0.0, 0.0, shadowBias);
+            // Against acne: the lookup point moves off the surface along its normal, the more the
+            // further the surface turns from the sun (a texel then spans more of it), and its depth
+            // is pulled towards the sun by a constant plus a part that grows with the slope. The
+            // offsets stay within a texel or two, so contact shadows stay attached.
+            float facing = clamp(dot(n, sunDirection), 0.0, 1.0);
+            float across = sqrt(1.0 - facing * facing);
+            vec3 lookup = world.xyz + n * (shadowBias.z * (0.35 + across));
+            float slope = min(across / max(facing, 0.05), 4.0);
+            fragFar.xyz = (lightViewProj * vec4(lookup, 1.0)).xyz * 0.5 + 0.5 - vec3(0.0, 0.0, shadowBias.x + shadowBias.y * slope);
         #else
             fragFar.xyz = vec3(0.0);
         #endif

@@ -75,8 +75,19 @@ internal sealed unsafe class ShadowMap : IDisposable
     public int Size { get; }
     /// <summary>The map the lit pass reads this frame.</summary>
     public Texture2D Depth => _targets[_read].Depth;
+    /// <summary>The map read was drawn a frame before: moving casters' shadows in it trail where they were.</summary>
+    public bool ReadsEarlier => _read != _drawn;
     /// <summary>World (Raylib's frame) to the clip space of the map read this frame, as Raylib orders matrices.</summary>
     public Matrix4x4 LightViewProjection => _placements[_read].LightViewProjection;
+    /// <summary>World units across one texel of the map read this frame.</summary>
+    public float Texel => 2f * _placements[_read].Radius / Size;
+    /// <summary>World units from the near to the far plane of the map read this frame: its depth 0..1 spans them.</summary>
+    public float DepthRange => DepthSpan(_placements[_read].Radius);
+
+    /// <summary>Far enough up the sunbeam to catch tall casters.</summary>
+    private static float Back(float radius) => radius * 2f + 100f;
+
+    private static float DepthSpan(float radius) => Back(radius) * 2f - 1f;
 
     /// <param name="radius">Half the width of the shadowed square, in world units.</param>
     /// <param name="sunTravel">The way sunlight travels, in the game's frame.</param>
@@ -94,7 +105,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         focus = right * Snap(Vector3.Dot(focus, right), texel) + up * Snap(Vector3.Dot(focus, up), texel) + d * Vector3.Dot(focus, d);
         ref var placed = ref _placements[_drawn];
         placed = new Placement { Focus = focus, Right = right, Up = up, Travel = d, Radius = radius };
-        float back = radius * 2f + 100f; // far enough up the sunbeam to catch tall casters
+        float back = Back(radius);
         var camera = new Camera3D
         {
             Position = focus - d * back,

@@ -45,6 +45,20 @@ internal sealed class ControlPainter(LabelPainter text, BoxShader boxes)
         text.Draw(key, badge, 26f * unit, bold: true, Paint.Rgb(255, 255, 255), TextAlignment.MiddleCenter, wrap: false);
     }
 
+    /// <summary>A key cap standing alone, centred on <paramref name="centre"/>: the compact hint that replaces a touch control.</summary>
+    public void DrawKeyCap(string key, Vector2 centre, float unit, float alpha = 0.85f)
+    {
+        float h = 56f * unit;
+        float w = MathF.Max(h, (key.Length * 22f + 26f) * unit);
+        var cap = new Rectangle(centre.X - w / 2f, centre.Y - h / 2f, w, h);
+        boxes.Draw(new BoxLook(cap, h * 0.25f, Paint.WithAlpha(Paint.Rgb(20, 24, 32), alpha))
+        {
+            RimWidth = MathF.Max(1f, 2.5f * unit),
+            Rim = Paint.WithAlpha(Paint.Rgb(255, 255, 255), alpha),
+        });
+        text.Draw(key, cap, 32f * unit, bold: true, Paint.WithAlpha(Paint.Rgb(255, 255, 255), MathF.Min(1f, alpha + 0.1f)), TextAlignment.MiddleCenter, wrap: false);
+    }
+
     /// <summary>A slider the player can move has a handle; one they cannot is a progress bar (a thicker track, no handle).</summary>
     private static void DrawSlider(Slider slider, Rectangle r, float unit)
     {

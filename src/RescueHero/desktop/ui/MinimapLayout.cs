@@ -89,6 +89,9 @@ internal static class MinimapLayout
         return IntoCorner(ref a, b) && IntoCorner(ref b, a);
     }
 
+    /// <summary>The map position lies on the map (the unit disc, or the rounded ±1 square).</summary>
+    public static bool Inside(Vector2 p, bool round) => round ? p.LengthSquared() <= 1f : MathF.Abs(p.X) <= 1f && MathF.Abs(p.Y) <= 1f;
+
     private static bool ClipToCircle(ref Vector2 a, ref Vector2 b, Vector2 centre, float radius)
     {
         // |a + t·d − centre|² = radius²

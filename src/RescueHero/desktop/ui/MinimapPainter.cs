@@ -39,6 +39,7 @@ internal sealed class MinimapPainter(LabelPainter labels)
 
         Backdrop(map.Round, screen, centre, radius, unit);
         Grid(map, square, mapping, unit);
+        foreach (var path in map.Paths) Path(map, path, square, mapping, screen.Width);
         Rim(map.Round, screen, centre, radius, unit);
         NorthLetter(map, square, mapping, unit);
 
@@ -71,6 +72,41 @@ internal sealed class MinimapPainter(LabelPainter labels)
         float thickness = MathF.Max(1f, 1.6f * unit);
         foreach (var (a, b) in _grid)
             Raylib.DrawLineEx(ToScreen(a, square, mapping), ToScreen(b, square, mapping), thickness, GridLine);
+    }
+
+    /// <summary>A street or a route: its stretches clipped to the map, as wide as the world width says, or a row of dots.</summary>
+    private static void Path(MinimapController map, MapPath path, UiRectangle square, CanvasMapping mapping, float mapSide)
+    {
+        var tint = Paint.ToRaylib(path.Color);
+        float range = map.Range;
+        if (tint.A == 0 || !(range > 0f)) return;
+        float pixels = MathF.Max(1.5f, path.Width / range * mapSide / 2f);
+        var points = path.OnMap;
+        float spacing = path.Dotted / range, carried = 0f;
+        for (int i = 0; i + 1 < points.Count; i++)
+        {
+            Vector2 a = points[i], b = points[i + 1];
+            if (spacing > 0f)
+            {
+                // Dots every so far along the whole line, the spacing carried over each corner.
+                float length = Vector2.Distance(a, b);
+                for (float t = carried; t < length; t += spacing)
+                {
+                    var p = Vector2.Lerp(a, b, t / length);
+                    if (MinimapLayout.Inside(p, map.Round)) Raylib.DrawCircleV(ToScreen(p, square, mapping), pixels / 2f, tint);
+                }
+                carried = spacing - ((length - carried) % spacing);
+                if (carried >= spacing) carried -= spacing;
+                continue;
+            }
+            if (!MinimapLayout.ClipToMap(ref a, ref b, map.Round)) continue;
+            var sa = ToScreen(a, square, mapping);
+            var sb = ToScreen(b, square, mapping);
+            Raylib.DrawLineEx(sa, sb, pixels, tint);
+            // Round joints, so corners close up.
+            Raylib.DrawCircleV(sa, pixels / 2f, tint);
+            Raylib.DrawCircleV(sb, pixels / 2f, tint);
+        }
     }
 
     /// <summary>The edge darkens softly towards a light rim with a fine dark line inside it.</summary>

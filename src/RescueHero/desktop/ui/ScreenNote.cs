@@ -3,32 +3,67 @@ using RescueHero.Engine;
 
 namespace RescueHero.Desktop.Ui;
 
-/// <summary>A short line in a dark pill at the foot of the picture that fades after a few seconds.</summary>
+/// <summary>
+/// A short note in a dark pill that fades after a few seconds ("Screenshot saved" and where): a heading and
+/// an optional second line. It goes to the first of a few places (foot, top, lower and upper middle of the
+/// picture) where it covers no text on screen, so a tip or a caption stays readable under it.
+/// </summary>
 internal sealed class ScreenNote
 {
-    public const double Seconds = 2.5;
+    public const double Seconds = 4.0;
+    private const float Width = 1400f, Height = 120f, Left = (1920f - Width) / 2f;
+    private static readonly float[] Tops = [945f, 15f, 800f, 160f];
 
-    private string? _text;
+    private string? _heading, _detail;
     private double _shownAt;
 
-    public void Show(string text, double now)
+    public void Show(string heading, string? detail, double now)
     {
-        _text = text;
+        (_heading, _detail) = (heading, detail);
         _shownAt = now;
     }
 
-    public void Draw(LabelPainter labels, CanvasMapping mapping)
+    /// <summary>Where the note goes among <paramref name="elements"/> (the canvas drawn this frame).</summary>
+    public static UiRectangle PlaceAmong(IReadOnlyList<UiElement> elements)
     {
-        if (_text is null) return;
+        foreach (float top in Tops)
+        {
+            var spot = new UiRectangle(Left, top, Width, Height);
+            if (!CoversText(elements, spot)) return spot;
+        }
+        return new UiRectangle(Left, Tops[0], Width, Height);
+    }
+
+    public void Draw(LabelPainter labels, CanvasMapping mapping, IReadOnlyList<UiElement> elements)
+    {
+        if (_heading is null) return;
         double age = Raylib.GetTime() - _shownAt;
         if (age > Seconds)
         {
-            _text = null;
+            _heading = null;
             return;
         }
         float alpha = (float)Math.Clamp((Seconds - age) / 0.4, 0.0, 1.0);
-        var r = mapping.ToScreen(new UiRectangle(460f, 960f, 1000f, 80f));
-        UiShapes.RoundedRect(r, r.Height * 0.5f, Paint.WithAlpha(Paint.Rgb(20, 24, 32, 230), alpha));
-        labels.Draw(_text, r, 36f * mapping.Scale, bold: true, Paint.WithAlpha(Paint.Rgb(255, 255, 255), alpha), TextAlignment.MiddleCenter, wrap: false);
+        var r = mapping.ToScreen(PlaceAmong(elements));
+        UiShapes.RoundedRect(r, r.Height * 0.3f, Paint.WithAlpha(Paint.Rgb(20, 24, 32, 235), alpha));
+        var white = Paint.WithAlpha(Paint.Rgb(255, 255, 255), alpha);
+        float unit = mapping.Scale;
+        if (_detail is null)
+        {
+            labels.Draw(_heading, r, 38f * unit, bold: true, white, TextAlignment.MiddleCenter, wrap: false);
+            return;
+        }
+        labels.Draw(_heading, r with { Height = r.Height * 0.5f, Y = r.Y + 6f * unit }, 36f * unit, bold: true, white, TextAlignment.MiddleCenter, wrap: false);
+        labels.Draw(_detail, r with { Y = r.Y + r.Height * 0.5f, Height = r.Height * 0.45f }, 28f * unit, bold: false, white, TextAlignment.MiddleCenter, wrap: false);
     }
+
+    private static bool CoversText(IReadOnlyList<UiElement> elements, UiRectangle spot)
+    {
+        foreach (var e in elements)
+            if (e.Label is { Text.Length: > 0 } && e.Object.ActiveInHierarchy && Overlaps(e.Rect, spot)) return true;
+        return false;
+    }
+
+    private static bool Overlaps(UiRectangle a, UiRectangle b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

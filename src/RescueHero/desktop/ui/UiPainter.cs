@@ -10,8 +10,8 @@ namespace RescueHero.Desktop.Ui;
 /// Draws the world's UI over the 3D view, in 2D mode: every canvas element in the UI model's draw
 /// order (image, then label, then the control's decoration), scaled from the 1920×1080 reference
 /// canvas into the window; the minimaps over the canvases (or in their canvas's order when they
-/// sit under one); the focus ring; the plain bars beside the picture; then the advertising overlay and
-/// any short note on top of everything.
+/// sit under one); the focus ring; the plain bars beside the picture; then the advertising overlay,
+/// any short note and the F3 frame times on top of everything.
 /// </summary>
 public sealed class UiPainter : IDisposable
 {
@@ -25,6 +25,7 @@ public sealed class UiPainter : IDisposable
     private readonly MinimapPlacer _minimapPlacer = new();
     private readonly List<UiElement> _elements = new();
     private readonly ScreenNote _note = new();
+    private readonly FrameTimeOverlay _frameOverlay = new();
 
     private UiPainter(UiFonts fonts, Func<string, Texture2D?>? textures)
     {
@@ -59,25 +60,50 @@ public sealed class UiPainter : IDisposable
         UiLayout.Collect(world, _elements);
         var maps = _minimapPlacer.Place(world, _elements);
         int next = 0;
+        SceneObject? hinted = null;
         for (int i = 0; i <= _elements.Count; i++)
         {
             for (; next < maps.Count && maps[next].Slot <= i; next++) _minimaps.Draw(maps[next], mapping);
-            if (i < _elements.Count) DrawElement(_elements[i], UiLayout.CoversCanvas(_elements[i].Rect) ? fit : mapping);
+            if (i == _elements.Count) break;
+            var e = _elements[i];
+            // A touch control drawn as a key hint hides what lies on it too (its icon, its caption).
+            if (hinted is not null && Within(e.Object, hinted)) continue;
+            if (TouchHints.Replaces(e, world.Input))
+            {
+                hinted = e.Object;
+                TouchHints.Draw(e, world.Input, mapping, _controls);
+                continue;
+            }
+            hinted = null;
+            DrawElement(e, UiLayout.CoversCanvas(e.Rect) ? fit : mapping);
         }
         FocusRing.Draw(world, _elements, mapping);
         LetterboxBars.Draw(fit, screenWidth, screenHeight);
         if (Advertising.Instance is { } ads) _ads.Draw(ads, mapping, screenWidth, screenHeight);
-        _note.Draw(_labels, mapping);
+        _note.Draw(_labels, mapping, _elements);
+        if (FrameTimes is { } times) _frameOverlay.Draw(_labels, times, screenWidth, screenHeight);
         _labels.EndFrame();
     }
 
-    /// <summary>Shows a short line at the foot of the picture for a few seconds ("Screenshot saved").</summary>
-    public void ShowNote(string text) => _note.Show(text, Raylib.GetTime());
+    /// <summary>The frame times F3 shows over everything; null shows none.</summary>
+    internal FrameTimes? FrameTimes { get; set; }
+
+    /// <summary>F3: shows or hides the frame-time line.</summary>
+    public void ToggleFrameTimes() => _frameOverlay.Toggle();
+
+    /// <summary>Shows a short note for a few seconds ("Screenshot saved" over the file's path) clear of the text on screen.</summary>
+    public void ShowNote(string heading, string? detail = null) => _note.Show(heading, detail, Raylib.GetTime());
 
     public void Dispose()
     {
         _fonts.Dispose();
         _boxes.Dispose();
+    }
+
+    private static bool Within(SceneObject o, SceneObject ancestor)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent) if (p == ancestor) return true;
+        return false;
     }
 
     private void DrawElement(UiElement e, CanvasMapping mapping)

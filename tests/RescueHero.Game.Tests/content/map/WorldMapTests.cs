@@ -1,6 +1,7 @@
 using System.Numerics;
 using RescueHero.Engine;
 using RescueHero.Game.Content.Map;
+using RescueHero.Game.Content.Levels;
 
 namespace RescueHero.Game.Tests.Content.Map;
 
@@ -13,7 +14,7 @@ public class WorldMapTests : IClassFixture<MapWorld>
     public static TheoryData<int> SiteIndices()
     {
         var data = new TheoryData<int>();
-        for (int i = 0; i < MapAnchors.Sites.Length; i++) data.Add(i);
+        for (int i = 0; i < MapAnchors.Sites.Count; i++) data.Add(i);
         return data;
     }
 
@@ -35,7 +36,7 @@ public class WorldMapTests : IClassFixture<MapWorld>
         Assert.InRange(ground.Point.Y, -0.05f, 0.05f);
         Assert.InRange(_map.DistanceToRoad(site), 0f, 15f);
 
-        var hospital = MapWorld.Flat(MapAnchors.HospitalFor(level));
+        var hospital = MapWorld.Flat(MissionLevels.All[level].Hospital);
         var (minZ, maxZ) = level < 10 ? (0f, 300f) : (-300f, 0f);
         Assert.True(_map.Reachable(hospital, site, minZ, maxZ), $"site {level} cannot be reached from its hospital");
     }

@@ -5,6 +5,7 @@ using RescueHero.Game.Content.Openings;
 using RescueHero.Game.Content.Ui;
 using RescueHero.Game.Tests.Frontend;
 using RescueHero.Game.Tests.Gameplay;
+using RescueHero.Game.Content.Levels;
 
 namespace RescueHero.Game.Tests.Scenes.Jungle;
 
@@ -17,9 +18,10 @@ public sealed class OpeningContentTests
     private static SceneObject Built(int level)
     {
         var world = new FrontendWorld().World;
-        var root = JungleOpenings.For(level)!(world);
+        var row = MissionLevels.All[level];
+        var root = row.Opening!(world);
         var mission = new SceneObject("GamePlayObject");
-        JungleOpenings.AddToMission(level, mission);
+        row.LeavesOnMap?.Invoke(mission);
         var all = new SceneObject("Level" + level);
         all.AddChild(root);
         all.AddChild(mission);

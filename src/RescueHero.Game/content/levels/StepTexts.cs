@@ -1,0 +1,61 @@
+namespace RescueHero.Game.Content.Levels;
+
+/// <summary>The step texts of the level rows by script family: one text per value of the step counter, from 0.</summary>
+internal static class StepTexts
+{
+    private const string Drive = "Drive to the accident: follow the arrow and the route";
+    private const string Board = "Walk to the driver's door and board: then drive to the hospital";
+
+    public static string[] Standard(string who) =>
+    [
+        Drive, $"Walk to {who} and examine them", $"Lift {who} into your arms", "",
+        "Carry them to the back of the vehicle and open the rear doors", $"Lay {who} on the stretcher", Board,
+    ];
+
+    public static string[] OnFoot(string who) =>
+    [
+        "", $"Run to {who} and examine them: follow the arrow", $"Lift {who} into your arms", "",
+        $"Carry {who} to the hospital: follow the arrow and the route", "", "",
+    ];
+
+    public static string[] Carry(string who, string where) =>
+        [Drive, $"Walk to {who} and lift it into your arms", "", $"Carry {who} {where}: follow the arrow"];
+
+    public static readonly string[] Wreck =
+    [
+        Drive, "Walk to the wrecked car and pull at the jammed door", "It will not open: go to the vehicle's side door and open it",
+        "Take the cutter", "Walk back to the car and cut the door open", "Lift the driver out",
+        "Carry the driver to the back of the vehicle and lay them on the stretcher", Board, Board,
+    ];
+
+    public static readonly string[] HeartAttack =
+    [
+        "", "Run to the man and examine him: follow the arrow", "Hold the button to pump his heart until the bar is full",
+        "His heart beats again: lift him into your arms", "", "Carry him to the hospital: follow the arrow and the route", "",
+    ];
+
+    public static readonly string[] PetrolFire =
+    [
+        Drive, "Walk to the vehicle's side door and open it", "Take the extinguisher", "Walk to the first fire",
+        "Hold the button to spray the fire until it is out", "Walk to the second fire", "Hold the button to spray the second fire",
+        "", "", "Put the extinguisher down and walk to the worker", "Examine the worker",
+        "Hold the button to pump his heart until the bar is full", "Lift the worker into your arms", "",
+        "Carry him to the back of the vehicle and lay him on the stretcher", Board,
+    ];
+
+    public static readonly string[] CarFire =
+    [
+        Drive, "Walk to the vehicle's side door and open it", "Take the extinguisher",
+        "Walk to the burning car and hold the button to spray it until the fire is out", "", "",
+        "Put the extinguisher down and walk to the driver", "Lift the driver into your arms", "",
+        "Carry the driver to the back of the vehicle and lay them on the stretcher", Board,
+    ];
+
+    public static readonly string[] TowerFire =
+    [
+        Drive, "Walk to the vehicle's side door and open it", "Take the extinguisher", "Walk to the burning transformer",
+        "Hold the button to spray the transformer until the fire is out", "Go back to the side door and take the warning cones",
+        "Place a cone at every glowing point around the site", "Walk to the worker and examine him", "Lift the worker into your arms", "",
+        "Carry him to the back of the vehicle and lay him on the stretcher", Board,
+    ];
+}

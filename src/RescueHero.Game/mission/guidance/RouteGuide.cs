@@ -1,0 +1,157 @@
+using System.Numerics;
+using RescueHero.Engine;
+using RescueHero.Engine.Kits;
+using RescueHero.Game.Content.Map;
+
+namespace RescueHero.Game.Mission.Guidance;
+
+/// <summary>
+/// The way to the current target, kept up each frame: what the player moves (the vehicle, its flying form
+/// or the robot), where the mission sends them (the trigger their arrow points at) and the route there.
+/// On the ground the vehicle's route runs along the roads (<see cref="RoadGraph"/>) and is found again when
+/// the target changes or the vehicle strays from it; on foot and in the air it is the straight line. The
+/// arrows, the beacon, the road chevrons and the minimap all read it.
+/// </summary>
+public sealed class RouteGuide : Behaviour
+{
+    public static RouteGuide? instance
+    {
+        get => Controller<RouteGuide>.Instance;
+        set => Controller<RouteGuide>.Instance = value;
+    }
+
+    /// <summary>Metres from the route beyond which the vehicle has left it and the route is found again.</summary>
+    public const float OffRouteLimit = 14f;
+    /// <summary>A corner this close is passed: the arrow points on to the one after.</summary>
+    public const float CornerReach = 9f;
+
+    [NonSerialized] private readonly List<Vector3> _route = new();
+    [NonSerialized] private Transform? _target;
+    [NonSerialized] private Transform? _mover;
+    [NonSerialized] private bool _onRoads;
+    [NonSerialized] private int _corner = 1;
+    /// <summary>Where the stretch being travelled began: the corner last passed, or where the route was found.</summary>
+    [NonSerialized] private Vector3 _last;
+
+    /// <summary>What the player moves now, null before play.</summary>
+    public Transform? Mover => _mover;
+    /// <summary>The trigger the player is sent to, null when there is none.</summary>
+    public Transform? Target => _target.Alive() ? _target : null;
+    public GuideTarget Kind { get; private set; }
+    /// <summary>The way from the mover to the target, first point the mover's place, in world space (y 0).</summary>
+    public IReadOnlyList<Vector3> Route => _route;
+    /// <summary>True while the route follows the roads (the vehicle on the ground).</summary>
+    public bool OnRoads => _onRoads;
+    /// <summary>Where the arrow points: the next corner of the route still ahead, or the target.</summary>
+    public Vector3 NextTurn { get; private set; }
+    /// <summary>Metres in a straight line from the mover to the target (height left out).</summary>
+    public float Distance { get; private set; }
+    /// <summary>How many times a route was found: a new target, a change of form, or a stray.</summary>
+    public int Searches { get; private set; }
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void FrameStep() => Refresh();
+
+    /// <summary>Works out mover, target and route from where things are now.</summary>
+    public void Refresh()
+    {
+        var gm = GameManager.instance;
+        var (mover, arrow, onRoads) = MoverNow(gm);
+        var target = arrow?.target is { } t && t.Alive() ? t : null;
+        if (mover is null || target is null)
+        {
+            (_mover, _target, Kind) = (mover, null, GuideTarget.None);
+            _route.Clear();
+            return;
+        }
+        var at = Flat(mover.Position);
+        bool fresh = target != _target || mover != _mover || onRoads != _onRoads || _route.Count < 2;
+        (_mover, _target, _onRoads) = (mover, target, onRoads);
+        if (fresh) Kind = KindOf(gm, target);
+        if (fresh || (onRoads && OffRoute(at) > OffRouteLimit)) Search(at, Flat(target.Position), mover);
+        else _route[0] = at;
+        Distance = Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(target.Position.X, target.Position.Z));
+        NextTurn = Ahead(at);
+    }
+
+    // The robot while it walks, else the flying form while it flies, else the vehicle; with its arrow.
+    private static (Transform? Mover, AmbulanceArrow? Arrow, bool OnRoads) MoverNow(GameManager? gm)
+    {
+        if (gm is null) return (null, null, false);
+        if (gm.Player is { ActiveInHierarchy: true } robot)
+            return (robot.Transform, gm.Robot?.Arrow?.GetComponent<AmbulanceArrow>(), false);
+        if (gm.flyController?.MianFlyingAmbulance is { ActiveInHierarchy: true } flying)
+            return (flying.Transform, ArrowOf(flying) ?? ArrowOf(gm.Ambulance), false);
+        if (gm.Ambulance is { ActiveInHierarchy: true } car) return (car.Transform, ArrowOf(car), true);
+        return (null, null, false);
+    }
+
+    private static AmbulanceArrow? ArrowOf(SceneObject? vehicle) =>
+        vehicle?.GetComponent<AmbulanceController>()?.Arrow?.GetComponent<AmbulanceArrow>() is { target: not null } a ? a : null;
+
+    /// <summary>What a trigger stands for: the accident, the hospital, or a working point by what lies beside it.</summary>
+    public static GuideTarget KindOf(GameManager? gm, Transform target)
+    {
+        var obj = target.SceneObject;
+        if (obj.CompareTag(GameManager.PickColliderTag)) return GuideTarget.Accident;
+        if (obj.CompareTag(GameManager.DropColliderTag)) return GuideTarget.Hospital;
+        if (gm is null) return GuideTarget.WorkingPoint;
+        var p = target.Position;
+        if (gm.Vehicle?.DoorPosition is { } doors && doors.Any(d => Vector3.Distance(d.Transform.Position, p) < 1f)) return GuideTarget.Vehicle;
+        if (gm.LevelCount < gm._ambulanceLevels.Count && gm.Level.Patient is { } patient && patient.ActiveInHierarchy
+            && Vector3.Distance(Flat(patient.Transform.Position), Flat(p)) < 3f) return GuideTarget.Patient;
+        return GuideTarget.WorkingPoint;
+    }
+
+    private void Search(Vector3 from, Vector3 to, Transform mover)
+    {
+        _route.Clear();
+        _route.Add(from);
+        if (_onRoads)
+        {
+            var yaw = MapProjection.Yaw(mover.Rotation);
+            var way = RoadGraph.World.Route(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z), yaw);
+            foreach (var p in way) _route.Add(new Vector3(p.X, 0f, p.Y));
+        }
+        _route.Add(to);
+        (_corner, _last) = (1, from);
+        Searches++;
+    }
+
+    // How far the place is from the route: the stretch from the corner last passed on, and the rest ahead.
+    private float OffRoute(Vector3 at)
+    {
+        var p = new Vector2(at.X, at.Z);
+        float best = Polyline.SegmentDistance(new Vector2(_last.X, _last.Z), new Vector2(_route[1].X, _route[1].Z), p);
+        for (int i = 1; i + 1 < _route.Count; i++)
+            best = MathF.Min(best, Polyline.SegmentDistance(new Vector2(_route[i].X, _route[i].Z), new Vector2(_route[i + 1].X, _route[i + 1].Z), p));
+        return best;
+    }
+
+    // Corners are passed in order: the first one not yet within reach is the next turn. Passed ones leave
+    // the route, which then runs from the mover straight to that corner.
+    private Vector3 Ahead(Vector3 at)
+    {
+        while (_corner < _route.Count - 1 && (Vector3.Distance(at, _route[_corner]) < CornerReach || Beyond(at, _corner))) _corner++;
+        if (_corner > 1)
+        {
+            _last = _route[_corner - 1];
+            _route.RemoveRange(1, _corner - 1);
+            _corner = 1;
+        }
+        return _route[1];
+    }
+
+    // Past a corner already: nearer the stretch after it than the corner itself, and on that stretch's side.
+    private bool Beyond(Vector3 at, int corner)
+    {
+        var c = _route[corner];
+        var next = _route[corner + 1];
+        var along = next - c;
+        return along.LengthSquared() > 1e-4f && Vector3.Dot(at - c, along) > 0f
+            && Polyline.SegmentDistance(new Vector2(c.X, c.Z), new Vector2(next.X, next.Z), new Vector2(at.X, at.Z)) < OffRouteLimit;
+    }
+
+    private static Vector3 Flat(Vector3 p) => new(p.X, 0f, p.Z);
+}
