@@ -43,6 +43,27 @@ public sealed class SpringArm
             }
         }
         _length = _length < 0f || clear < _length ? clear : MathF.Min(clear, _length + EaseOutRate * dt);
-        return look + dir * _length;
+        var at = look + dir * _length;
+        return InsideSomething(physics, at) ? Escape(physics, look, full, followed, at) : at;
+    }
+
+    private static bool InsideSomething(Physics physics, Vector3 at) => physics.OverlapSphere(at, CameraClearance.NearPlane).Length > 0;
+
+    /// <summary>
+    /// The arm ended inside something (the followed body itself, when pulled in hard beside it): straight up
+    /// from the target, then further along the arm, whichever is clear first.
+    /// </summary>
+    private Vector3 Escape(Physics physics, Vector3 look, float full, SceneObject? followed, Vector3 stuck)
+    {
+        float up = CameraClearance.ClearLength(physics, look, Vector3.UnitY, MathF.Max(MinLength, 2f), followed);
+        var over = look + Vector3.UnitY * up;
+        if (!InsideSomething(physics, over)) return over;
+        var dir = Vector3.Normalize(stuck - look);
+        for (float d = _length + 0.5f; d <= full; d += 0.5f)
+        {
+            var further = look + dir * d;
+            if (!InsideSomething(physics, further)) return further;
+        }
+        return stuck;
     }
 }

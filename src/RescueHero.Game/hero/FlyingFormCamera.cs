@@ -9,7 +9,7 @@ namespace RescueHero.Game.Hero;
 /// swinging round after turns with a little lag, and looks at it; it hangs on a spring arm that pulls in before anything solid and eases back out. Showing
 /// with the form makes it the view while the form flies; the form landing hands the view back.
 /// </summary>
-public sealed class FlyingFormCamera : Behaviour
+public sealed class FlyingFormCamera : Behaviour, IFollowCamera
 {
     public float Distance = 13f, Height = 5f, LookHeight = 1.5f;
     /// <summary>How quickly the camera swings round after the form's heading (per second).</summary>
@@ -18,6 +18,9 @@ public sealed class FlyingFormCamera : Behaviour
     [NonSerialized] private float _heading;
     [NonSerialized] private bool _headingKnown;
     [NonSerialized] private readonly SpringArm _arm = new() { MinLength = 4f };
+
+    public Vector3 LookPoint => (SceneObject.Parent?.Transform.Position ?? Transform.Position) + Vector3.UnitY * LookHeight;
+    public SceneObject? Followed => SceneObject.Parent;
 
     protected override void OnBecameActive()
     {

@@ -12,7 +12,7 @@ namespace RescueHero.Engine.Kits;
 /// Its own rotation is its output, but a yaw that other code gives it (turning the camera to face the
 /// way the hero does) becomes its horizontal angle before the next placement.
 /// </summary>
-public sealed class OrbitCamera : Behaviour
+public sealed class OrbitCamera : Behaviour, IFollowCamera
 {
     public Transform? Target;
     public float HorizontalAngle;
@@ -40,6 +40,8 @@ public sealed class OrbitCamera : Behaviour
     }
 
     /// <summary>The point it looks at: the target raised by <see cref="TargetHeight"/>.</summary>
+    public SceneObject? Followed => Target.Alive() ? Target!.SceneObject : null;
+
     public Vector3 LookPoint => (Target.Alive() ? Target!.Position : Transform.Position) + Vector3.UnitY * TargetHeight;
 
     protected internal override void LateStep()
