@@ -265,4 +265,27 @@ public class CarFeelTests
         Assert.True(car.Transform.Position.X < 6f - 1f, $"overlaps the wall at {car.Transform.Position}");
         Assert.True(car.ReturnCamera || car.Speed < 0.2f);
     }
+
+    [Theory]
+    [InlineData(45f, 28f)]
+    [InlineData(30f, 40f)]
+    [InlineData(70f, 20f)]
+    public void A_low_barrier_hit_hard_holds_the_car_on_its_side(float yaw, float speed)
+    {
+        Ground.Floor(_kit.World);
+        Ground.Box(_kit.World, "Rail", new Vector3(0.45f, 0.8f, 300f), new Vector3(6.2f, 0.4f, 100f));
+        var car = Car(CarSetup.Stunt, yaw: yaw);
+        Launch(car, speed);
+        Hold(Key.W);
+        float highest = 0f;
+
+        for (int i = 0; i < 150; i++)
+        {
+            _kit.Tick();
+            highest = MathF.Max(highest, car.Transform.Position.Y);
+        }
+
+        Assert.True(car.Transform.Position.X < 6f, $"went over to {car.Transform.Position}");
+        Assert.True(highest < 0.5f, $"lifted to {highest}");
+    }
 }
