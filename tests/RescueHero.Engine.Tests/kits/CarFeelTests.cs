@@ -288,4 +288,21 @@ public class CarFeelTests
         Assert.True(car.Transform.Position.X < 6f, $"went over to {car.Transform.Position}");
         Assert.True(highest < 0.5f, $"lifted to {highest}");
     }
+
+    [Fact]
+    public void Nose_against_a_wall_the_steering_turns_the_car_off_it()
+    {
+        Ground.Floor(_kit.World);
+        Ground.Box(_kit.World, "Wall", new Vector3(40f, 3f, 1f), new Vector3(0f, 1.5f, 3.2f));
+        var car = Car(CarSetup.Stunt);
+        Hold(Key.W);
+        _kit.Run(1.5f);
+        Assert.True(car.Speed < 1.5f, "not pressed against the wall");
+
+        Hold(Key.D);
+        _kit.Run(1.5f);
+
+        Assert.True(MapProjection.Yaw(car.Transform.Rotation) > 45f, $"yaw {MapProjection.Yaw(car.Transform.Rotation)}");
+        Assert.True(car.Transform.Position.X > 1f, $"at {car.Transform.Position}");
+    }
 }

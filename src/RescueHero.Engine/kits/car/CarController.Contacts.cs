@@ -22,6 +22,8 @@ public sealed partial class CarController
     private const float YieldKeep = 0.7f;
     /// <summary>Seconds the tyres slide loose after a prop gave way, so the car carries on round it.</summary>
     private const float YieldSlideTime = 0.7f, YieldGrip = 0.08f;
+    /// <summary>Fastest the car may rise off its road (units per second, along its up) while it scrapes a wall.</summary>
+    private const float MaxScrapeRise = 0.5f;
 
     private readonly record struct WallContact(Collider Collider, Vector3 Normal);
 
@@ -85,6 +87,22 @@ public sealed partial class CarController
         _yieldSpeed = speed * YieldKeep;
     }
 
+    /// <summary>
+    /// A wall or barrier never lifts the car over itself: pressed against one, the car does not rise off its
+    /// road (along its own up, so ramps with rails climb as before) nor roll away from the wall.
+    /// </summary>
+    private void HoldDown(Rigidbody rb)
+    {
+        var up = Transform.Up;
+        var v = rb.Velocity;
+        float rise = Vector3.Dot(v, up);
+        if (rise > MaxScrapeRise) rb.Velocity = v - up * (rise - MaxScrapeRise);
+        var spin = rb.AngularVelocity;
+        var forward = Transform.Forward;
+        float roll = Vector3.Dot(spin, forward);
+        rb.AngularVelocity = spin - forward * (roll * 0.5f);
+    }
+
     /// <summary>While the car slides round a prop it loses no more speed than the hit took.</summary>
     private void KeepYieldSpeed(Rigidbody rb)
     {
@@ -109,6 +127,7 @@ public sealed partial class CarController
             if (!_walls[i].Collider.Alive() || !_walls[i].Collider.IsActiveAndEnabled) _walls.RemoveAt(i);
         if (_walls.Count == 0) return;
         Scraping = true;
+        HoldDown(rb);
 
         var f = Transform.Forward;
         var heading = new Vector3(f.X, 0f, f.Z);
@@ -127,6 +146,15 @@ public sealed partial class CarController
         }
         if (worst is not { } wall) return;
         _lateralGrip = ScrapeGrip;
+        var spin = rb.AngularVelocity;
+
+        // Steering says which way to turn off the wall; the wheels alone could not do it, held against it.
+        if (MathF.Abs(_steerInput) > 0.1f)
+        {
+            float steerTurn = MathF.Sign(_steerInput) * way * MathF.Min(1f, MathF.Abs(_steerInput));
+            rb.AngularVelocity = new Vector3(spin.X, steerTurn * ScrapeTurnRate, spin.Z);
+            return;
+        }
 
         var along = going + wall.Normal * worstInto;
         if (along.LengthSquared() < 0.0025f)
@@ -139,7 +167,6 @@ public sealed partial class CarController
         along = Vector3.Normalize(along);
         float turn = MathF.Sign(Vector3.Dot(Vector3.Cross(going, along), Vector3.UnitY));
         float angle = MathF.Acos(Math.Clamp(Vector3.Dot(going, along), -1f, 1f));
-        var spin = rb.AngularVelocity;
         rb.AngularVelocity = new Vector3(spin.X, turn * MathF.Min(ScrapeTurnRate, angle * 6f), spin.Z);
     }
 }
