@@ -4,6 +4,10 @@ namespace RescueHero.Engine.Services;
 /// The desktop advertising service: the game asks for banners and full-screen ads, and this keeps what the
 /// window should draw — house ads for our own games, no network. Every request is recorded in order. It runs
 /// on real time, so a full-screen ad closes on schedule also while the game is paused.
+/// It decides what a desktop player is shown: at most one full-screen ad in any five minutes (so never two
+/// around one visit to the garage), closable once it has been up two seconds, and no medium rectangle (the
+/// one screen that asks for it is the quit question, which it would cover): that request takes the small
+/// banner down and puts nothing in its place.
 /// </summary>
 public sealed class Advertising
 {
@@ -12,6 +16,15 @@ public sealed class Advertising
 
     /// <summary>The house ad on show changes after this many real seconds.</summary>
     public const float HouseAdSeconds = 8f;
+
+    /// <summary>Real seconds after a full-screen ad opened before another may.</summary>
+    public const float FullScreenGapSeconds = 300f;
+
+    /// <summary>Real seconds a full-screen ad is up before its close control (or Esc) closes it.</summary>
+    public const float ClosableAfterSeconds = 2f;
+
+    private double _clock;
+    private double? _lastFullScreenAt;
 
     private readonly List<AdRequest> _requests = [];
     private bool _enabled = true;
@@ -60,9 +73,6 @@ public sealed class Advertising
     /// <summary>Where the small banner is showing, or null when hidden.</summary>
     public AdPosition? SmallBanner { get; private set; }
 
-    /// <summary>Where the large (medium-rectangle) banner is showing, or null when hidden.</summary>
-    public AdPosition? LargeBanner { get; private set; }
-
     public bool InterstitialOpen { get; private set; }
 
     /// <summary>Whether the open full-screen ad was asked for as a rewarded video.</summary>
@@ -82,11 +92,8 @@ public sealed class Advertising
         if (_enabled) SmallBanner = position;
     }
 
-    public void ShowLargeBanner(AdPosition position)
-    {
-        Record(new AdRequest(AdRequestKind.ShowLargeBanner, position));
-        if (_enabled) LargeBanner = position;
-    }
+    /// <summary>Recorded; the house service shows no medium rectangle.</summary>
+    public void ShowLargeBanner(AdPosition position) => Record(new AdRequest(AdRequestKind.ShowLargeBanner, position));
 
     public void HideSmallBanner()
     {
@@ -94,11 +101,7 @@ public sealed class Advertising
         SmallBanner = null;
     }
 
-    public void HideLargeBanner()
-    {
-        Record(new AdRequest(AdRequestKind.HideLargeBanner));
-        LargeBanner = null;
-    }
+    public void HideLargeBanner() => Record(new AdRequest(AdRequestKind.HideLargeBanner));
 
     public void ShowInterstitial()
     {
@@ -113,8 +116,19 @@ public sealed class Advertising
         OpenFullScreen(rewardedVideo: true);
     }
 
-    /// <summary>The window's close control (or Esc) on the full-screen ad.</summary>
+    /// <summary>Whether the open full-screen ad has been up long enough for its close control to work.</summary>
+    public bool InterstitialClosable => InterstitialOpen && InterstitialOpenSeconds >= ClosableAfterSeconds;
+
+    /// <summary>The window's close control (or Esc) on the full-screen ad: closes it once it is closable.</summary>
     public void CloseInterstitial()
+    {
+        if (InterstitialClosable) Close();
+    }
+
+    /// <summary>Takes the full-screen ad down at once: for the game itself (a demo handing back), not the player's close control.</summary>
+    public void TakeDown() => Close();
+
+    private void Close()
     {
         InterstitialOpen = false;
         InterstitialIsRewardedVideo = false;
@@ -125,11 +139,12 @@ public sealed class Advertising
     public void Advance(float realSeconds)
     {
         if (!(realSeconds > 0f) || float.IsInfinity(realSeconds)) return;
+        _clock += realSeconds;
 
         if (InterstitialOpen)
         {
             InterstitialOpenSeconds += realSeconds;
-            if (InterstitialOpenSeconds >= InterstitialSeconds) CloseInterstitial();
+            if (InterstitialOpenSeconds >= InterstitialSeconds) Close();
         }
 
         // The house ad on show stays while a full-screen ad counts down, so its picture never changes under the player.
@@ -147,6 +162,8 @@ public sealed class Advertising
     {
         // A second request while one is open changes nothing, as a real ad network would refuse it.
         if (!_enabled || InterstitialOpen) return;
+        if (_lastFullScreenAt is { } last && _clock - last < FullScreenGapSeconds) return;
+        _lastFullScreenAt = _clock;
         InterstitialOpen = true;
         InterstitialIsRewardedVideo = rewardedVideo;
         InterstitialOpenSeconds = 0f;
@@ -157,7 +174,6 @@ public sealed class Advertising
     private void ClearScreen()
     {
         SmallBanner = null;
-        LargeBanner = null;
-        CloseInterstitial();
+        Close();
     }
 }

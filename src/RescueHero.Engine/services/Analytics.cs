@@ -10,6 +10,9 @@ public sealed class Analytics
 
     public Analytics(IAnalyticsSink sink) => _sink = sink;
 
+    /// <summary>Stamped on every event from now on (the game's difficulty setting); null leaves events without it.</summary>
+    public string? Difficulty { get; set; }
+
     /// <summary>Events appended to <c>analytics.jsonl</c> in <paramref name="dataDir"/>.</summary>
     public static Analytics ToFile(string dataDir, TextWriter? log = null) => new(new AnalyticsFile(dataDir, log));
 
@@ -28,13 +31,13 @@ public sealed class Analytics
     public void DesignEvent(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        _sink.Write(new AnalyticsEvent(AnalyticsKind.DesignEvent, name, null));
+        _sink.Write(new AnalyticsEvent(AnalyticsKind.DesignEvent, name, null) { Difficulty = Difficulty });
     }
 
     private void Level(AnalyticsKind kind, string name, string level)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(level);
-        _sink.Write(new AnalyticsEvent(kind, name, level));
+        _sink.Write(new AnalyticsEvent(kind, name, level) { Difficulty = Difficulty });
     }
 }

@@ -9,4 +9,8 @@ public enum AnalyticsKind
 }
 
 /// <summary>One reported event; <see cref="Level"/> is the level number as text, null for design events.</summary>
-public sealed record AnalyticsEvent(AnalyticsKind Kind, string Name, string? Level);
+public sealed record AnalyticsEvent(AnalyticsKind Kind, string Name, string? Level)
+{
+    /// <summary>The difficulty the game was set to when the event came, when the game names one.</summary>
+    public string? Difficulty { get; init; }
+}

@@ -6,7 +6,8 @@ namespace RescueHero.Engine.Services;
 
 /// <summary>
 /// Appends one JSON object per line to <c>analytics.jsonl</c>:
-/// <c>{"time":"…Z","kind":"level_started","name":"…","level":"3"}</c>, without "level" for design events.
+/// <c>{"time":"…Z","kind":"level_started","name":"…","level":"3","difficulty":"classic"}</c>, without "level" for
+/// design events and without "difficulty" when the game names none.
 /// </summary>
 public sealed class AnalyticsFile : IAnalyticsSink
 {
@@ -29,8 +30,9 @@ public sealed class AnalyticsFile : IAnalyticsSink
         try
         {
             Directory.CreateDirectory(_dataDir);
-            // One write call per line, so a crash loses at most the line being written.
-            using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            // One write call per line, so a crash loses at most the line being written. A link planted at the
+            // name is refused, never appended through.
+            using var stream = UnixFiles.OpenToAppend(FilePath);
             stream.Write(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -49,6 +51,7 @@ public sealed class AnalyticsFile : IAnalyticsSink
             json.WriteString("kind", KindName(analyticsEvent.Kind));
             json.WriteString("name", analyticsEvent.Name);
             if (analyticsEvent.Level != null) json.WriteString("level", analyticsEvent.Level);
+            if (analyticsEvent.Difficulty != null) json.WriteString("difficulty", analyticsEvent.Difficulty);
             json.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using RescueHero.Engine;
 using RescueHero.Engine.Services;
+using RescueHero.Game.Bot.Pace;
 using RescueHero.Game.Core;
 using RescueHero.Game.Frontend;
 
@@ -27,6 +28,8 @@ public sealed class Autopilot : Behaviour
     public int Mode = GameModes.City.Number;
     /// <summary>The level to choose when it is open; otherwise the highest open level of the mode.</summary>
     public int? Level;
+    /// <summary>Plays as a first-time player would: reads every new button for <see cref="PacePlayer.ReadingSeconds"/>, and plays the level from what the screen shows alone.</summary>
+    public bool PlayerPace;
 
     [NonSerialized] private readonly ScreenView _screen = new();
     /// <summary>What it does in the game-play scene's opening: watch and answer, or skip.</summary>
@@ -42,19 +45,26 @@ public sealed class Autopilot : Behaviour
     [NonSerialized] private double _releaseAt;
     /// <summary>Plays the rescue once the game-play scene is on.</summary>
     [NonSerialized] private MissionPilot? _mission;
+    /// <summary>Plays the level at a player's pace, when asked to.</summary>
+    [NonSerialized] private PacePilot? _pace;
+    [NonSerialized] private int _paceSeed;
+
+    /// <summary>The player-pace bot of the level on, if any.</summary>
+    public PacePilot? Pace => _pace;
 
     /// <summary>Puts the bot into the world, on an object that survives scene loads.</summary>
     /// <param name="mode">The mode to play (1..3); city when not given.</param>
     /// <param name="level">The level (0..9) to choose when it is open.</param>
-    public static Autopilot Install(World world, int? mode, int? level)
+    /// <param name="playerPace">Play the level as a person would (<see cref="PacePlayer"/>), not as the full bot.</param>
+    public static Autopilot Install(World world, int? mode, int? level, bool playerPace = false)
     {
         int chosen = mode ?? GameModes.City.Number;
         var played = GameModes.Of(chosen) ?? throw new ArgumentOutOfRangeException(nameof(mode), mode, "no such mode");
         if (level is < 0 or > Progress.LastLevel) throw new ArgumentOutOfRangeException(nameof(level), level, "no such level");
         var obj = new SceneObject(ObjectName);
-        var pilot = obj.Add(new Autopilot { Mode = chosen, Level = level });
+        var pilot = obj.Add(new Autopilot { Mode = chosen, Level = level, PlayerPace = playerPace, _paceSeed = playerPace ? world.Random.Range(0, int.MaxValue) : 0 });
         // In a stunt level its hands are the stunt pilot's.
-        if (played.IsStunt) obj.Add(new StuntPilot());
+        if (played.IsStunt && !playerPace) obj.Add(new StuntPilot());
         world.Add(obj);
         world.KeepAcrossLoads(obj);
         return pilot;
@@ -90,9 +100,11 @@ public sealed class Autopilot : Behaviour
 
         if (world.ActiveSceneIndex != _scene) EnterScene(world, now);
         bool playing = _scene == FrontendScenes.GamePlay;
-        if (playing && Opening.Done)
+        // A stunt level has no opening to watch: the player-pace bot plays it from the start.
+        if (playing && (Opening.Done || (PlayerPace && Mode == GameModes.Stunt.Number)))
         {
-            if (Mode != GameModes.Stunt.Number) (_mission ??= new MissionPilot(this)).Step(world, now);
+            if (PlayerPace) (_pace ??= new PacePilot(_paceSeed)).Step(world, now);
+            else if (Mode != GameModes.Stunt.Number) (_mission ??= new MissionPilot(this)).Step(world, now);
             return;
         }
         if (_gaveUp) return;
@@ -136,6 +148,8 @@ public sealed class Autopilot : Behaviour
     {
         _scene = world.ActiveSceneIndex;
         _mission = null;
+        _pace?.Release(world);
+        _pace = null;
         _sceneSince = now;
         _gaveUp = false;
         _wanted = null;
@@ -158,7 +172,7 @@ public sealed class Autopilot : Behaviour
         world.Log.Error($"autopilot: gave up on scene {_scene} ({world.ActiveSceneName}) after {GiveUpSeconds:0} s without the button it needs");
     }
 
-    private float Pause() => World!.Random.Range(MinPause, MaxPause);
+    private float Pause() => PlayerPace ? PacePlayer.ReadingSeconds : World!.Random.Range(MinPause, MaxPause);
 
     /// <summary>A person's pause between two actions, in seconds.</summary>
     internal float NextPause() => Pause();

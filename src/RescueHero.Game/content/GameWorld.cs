@@ -24,7 +24,13 @@ public static class GameWorld
         settings.AttachTo(world);
         var ads = Advertising.Install(world, new Advertising(HouseAds.Count));
         ads.Enabled = settings.AdvertisingEnabled;
-        settings.Changed += () => ads.Enabled = settings.AdvertisingEnabled;
+        // Every analytics line says which difficulty it was played at.
+        world.Analytics.Difficulty = settings.Difficulty.Word();
+        settings.Changed += () =>
+        {
+            ads.Enabled = settings.AdvertisingEnabled;
+            world.Analytics.Difficulty = settings.Difficulty.Word();
+        };
         GameContent.Register(world);
         return world;
     }

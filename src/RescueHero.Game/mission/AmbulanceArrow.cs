@@ -24,6 +24,9 @@ public sealed class AmbulanceArrow : Behaviour
     /// <summary>Height over the owner's origin, used with <see cref="Lead"/>.</summary>
     public float Height;
 
+    /// <summary>Closer than this to what it points at, an arrow with a lead hides its chevron.</summary>
+    public const float ArrivedWithin = 1.8f;
+
     /// <summary>Where the arrow points now (world), null without a target.</summary>
     public Vector3? Aim { get; private set; }
 
@@ -42,6 +45,9 @@ public sealed class AmbulanceArrow : Behaviour
         Aim = aim;
         var from = owner?.Position ?? Transform.Position;
         var flat = new Vector3(aim.X - from.X, 0f, aim.Z - from.Z);
+        // Standing on what it points at, the arrow has nothing to say: its chevron hides.
+        bool there = Lead > 0f && flat.Length() < ArrivedWithin;
+        if (SceneObject.ChildCount > 0 && SceneObject.GetChild(0).ActiveSelf == there) SceneObject.GetChild(0).SetActive(!there);
         if (flat.LengthSquared() < 1e-4f) return;
         var dir = Vector3.Normalize(flat);
         if (Lead > 0f && owner is not null)

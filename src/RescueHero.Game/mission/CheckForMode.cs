@@ -25,7 +25,7 @@ public sealed class CheckForMode : Behaviour
             pauseBt?.SetActive(true);
             timer?.SetActive(true);
             // The stunt level runs against the clock from the start.
-            if (managerScript is not null) managerScript.TimeCount = true;
+            managerScript?.RunClock(true);
             World.Sky = stuntSky;
         }
         else

@@ -71,7 +71,7 @@ public sealed partial class GameManager
         }
         skipbutton?.SetActive(false);
         level.CutScene?.SetActive(false);
-        TimeCount = true;
+        RunClock(true);
         StopAllRoutines();
     }
 

@@ -89,7 +89,16 @@ public sealed partial class GameManager : Behaviour
     public bool PumpHeart;
     public bool SprayingFire;
     public int FireCount;
-    public bool TimeCount;
+
+    /// <summary>The mission clock's flag: the clock counts the level's time down while it is up. Written only by <see cref="RunClock"/>.</summary>
+    public bool TimeCount { get; private set; }
+
+    /// <summary>
+    /// Starts or stops the mission clock, in every mode: the mission controller at the start of play, the
+    /// stunt controller at a track's end or fall, the outcome at completion, failure and pause, the clock
+    /// itself when it runs out.
+    /// </summary>
+    public void RunClock(bool running) => TimeCount = running;
 
     /// <summary>The record of the level being played.</summary>
     public AmbulanceLevels Level => _ambulanceLevels[LevelCount];
@@ -138,8 +147,11 @@ public sealed partial class GameManager : Behaviour
     public void skip()
     {
         Time.Scale = 1f;
-        (Row.IsOnFoot ? PlayerCamera : VehicleCamera)?.SetActive(true);
         var level = Level;
+        var camera = Row.IsOnFoot ? PlayerCamera : VehicleCamera;
+        camera?.SetActive(true);
+        // The vehicle only arrives with Go: until then its camera looks at where it will stand, as it will.
+        if (!Row.IsOnFoot && camera is not null && level.VehiclePoint?.Transform is { } start) BehindStart(camera.Transform, start);
         if (InstructionText is not null) InstructionText.Text = level.levelInstruction;
         InstructionPannel?.SetActive(true);
         level.CutScene?.SetActive(false);
@@ -147,6 +159,13 @@ public sealed partial class GameManager : Behaviour
         level.CallButton?.SetActive(false);
         StopAllRoutines();
         World!.Analytics.DesignEvent("Skip");
+    }
+
+    private static void BehindStart(Transform camera, Transform start)
+    {
+        var look = start.Position + new System.Numerics.Vector3(0f, 1.2f, 0f);
+        camera.Position = start.Position - start.Forward * 8f + new System.Numerics.Vector3(0f, 3.5f, 0f);
+        camera.LookAt(look);
     }
 
     /// <summary>Opens the maker's store page (a setting) in the browser.</summary>

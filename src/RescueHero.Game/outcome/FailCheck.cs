@@ -12,7 +12,7 @@ public sealed class FailCheck : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.SceneObject.CompareTag(WaterTag)) return;
-        GameManager.instance.TimeCount = false;
+        GameManager.instance.RunClock(false);
         Gameplay_Vurovu.instance.ScheduleCall(nameof(Gameplay_Vurovu.GameFail), FailDelay);
     }
 }

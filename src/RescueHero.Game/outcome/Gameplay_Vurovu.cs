@@ -52,7 +52,7 @@ public sealed class Gameplay_Vurovu : Behaviour
         Progress.CompleteLevel(prefs, manager.LevelCount, stuntLevel);
         manager.PlayerCanvas?.SetActive(false);
         manager.VehicleCanvas?.SetActive(false);
-        manager.TimeCount = false;
+        manager.RunClock(false);
         Complete_Pannel?.SetActive(true);
         if (Mode is { } mode) World.Analytics.LevelCompleted(mode.CompletedEvent, Text(mode.CompletedLevel(manager.LevelCount, stuntLevel)));
         World.Outcome = RunOutcome.Completed;
@@ -63,7 +63,7 @@ public sealed class Gameplay_Vurovu : Behaviour
         var manager = Manager;
         countActive = ShownFailure;
         manager.VehicleMinimap?.SetActive(false);
-        manager.TimeCount = false;
+        manager.RunClock(false);
         manager.PlayerCanvas?.SetActive(false);
         manager.VehicleCanvas?.SetActive(false);
         if (Mode is { } mode)
@@ -81,17 +81,19 @@ public sealed class Gameplay_Vurovu : Behaviour
         manager.VehicleMinimap?.SetActive(false);
         // Every mode stands still behind the pause panel: the vehicle, the opening scene and the clock.
         Time.Scale = 0f;
-        if (Mode is { IsStunt: true } && StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body)
+        var mode = Mode;
+        if (mode is { IsStunt: true } && StuntGameManager.instance?.mainCar?.GetComponent<Rigidbody>() is { } body)
         {
             _carHeldAtPause = body.IsKinematic;
             _carVelocity = body.Velocity;
             _carSpin = body.AngularVelocity;
             body.IsKinematic = true;
         }
-        World!.Analytics.DesignEvent("Pause");
+        // Like every design event but the four reporting ones, it goes out only once a mode is chosen.
+        if (mode is not null) World!.Analytics.DesignEvent("Pause");
         Pause_Pannel?.SetActive(true);
         _clockRanAtPause = manager.TimeCount;
-        manager.TimeCount = false;
+        manager.RunClock(false);
         manager.VehicleMinimap?.SetActive(false);
     }
 
@@ -99,7 +101,7 @@ public sealed class Gameplay_Vurovu : Behaviour
     {
         var manager = Manager;
         Pause_Pannel?.SetActive(false);
-        manager.TimeCount = _clockRanAtPause;
+        manager.RunClock(_clockRanAtPause);
         var mode = Mode;
         bool stunt = mode is { IsStunt: true };
         if (!stunt)

@@ -41,10 +41,11 @@ public sealed class EndPointCheck : Behaviour
             controller.Enabled = false;
             AllAudioSources.SilenceAll(World!);
         }
-        StuntGameManager.instance.HideControlles();
+        var stunt = StuntGameManager.instance;
+        stunt.HideControlles();
         // The track is done: the clock stops here, so it cannot run out during the finale and fail a finished level.
-        GameManager.instance.TimeCount = false;
-        StuntGameManager.instance.FinishRun();
+        stunt.StopClock();
+        stunt.FinishRun();
         ScheduleCall(nameof(CallLevelComplete), CompletionDelay);
     }
 

@@ -1,5 +1,4 @@
 using RescueHero.Engine;
-using RescueHero.Game.Mission;
 using RescueHero.Game.Outcome;
 
 namespace RescueHero.Game.Stunt;
@@ -11,8 +10,8 @@ public sealed class StuntFailCheck : Behaviour
     {
         if (!other.SceneObject.CompareTag(StuntTags.Player)) return;
         World!.Log.Debug("Stunt Fail = " + SceneObject.Name);
-        GameManager.instance.TimeCount = false;
         if (StuntGameManager.instance is { } stunt) stunt.Failure = StuntFailure.Fell;
+        StuntGameManager.instance.StopClock();
         Gameplay_Vurovu.instance.GameFail();
     }
 }

@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Game.Mission;
 
 namespace RescueHero.Game.Stunt;
 
@@ -38,4 +39,7 @@ public sealed partial class StuntGameManager : Behaviour
     public SceneObject? lvl;
 
     protected override void OnCreated() => instance = this;
+
+    /// <summary>The run is over (the end point reached, or the car fell): the mission clock, which every mode shares, stops.</summary>
+    public void StopClock() => GameManager.instance.RunClock(false);
 }

@@ -6,7 +6,7 @@ namespace RescueHero.Cli;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: rescuehero [--data-dir DIR] [--headless] [--autoplay] [--mode 1|2|3 --level 0..9] [--vehicle N]\n" +
+        "usage: rescuehero [--data-dir DIR] [--headless] [--autoplay [--player-pace]] [--mode 1|2|3 --level 0..9] [--vehicle N]\n" +
         "                  [--seed N] [--max-seconds S] [--screenshot FILE.png [--at S]] [--width W --height H] [--fullscreen]";
 
     /// <summary>Every flag the parser takes, with what it needs and what it does: the source of --help.</summary>
@@ -82,6 +82,7 @@ public static class CommandLine
                 case "--version": return new Result(null, null, VersionAsked: true);
                 case "--headless": o = o with { Headless = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--player-pace": o = o with { PlayerPace = true }; break;
                 case "--fullscreen": o = o with { Fullscreen = true }; break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail(a, "needs a directory");
@@ -131,6 +132,7 @@ public static class CommandLine
         }
         if (o.Level is not null && o.Mode is null) return Fail("--level", "needs --mode");
         if (o.Vehicle is not null && o.Mode is null) return Fail("--vehicle", "needs --mode");
+        if (o.PlayerPace && !o.Autoplay) return Fail("--player-pace", "needs --autoplay");
         if (atGiven && o.ScreenshotPath is null) return Fail("--at", "needs --screenshot");
         if (o.Headless && o.ScreenshotPath is not null) return Fail("--screenshot", "needs the window; drop --headless");
         if (o.Headless && (o.Width is not null || o.Height is not null || o.Fullscreen)) return Fail(o.Fullscreen ? "--fullscreen" : o.Width is not null ? "--width" : "--height", "needs the window; drop --headless");

@@ -21,6 +21,8 @@ public static class HeadlessHost
             if (world.Outcome != RunOutcome.None || world.Platform.QuitRequested || stop is { Requested: true }) break;
             if (frames >= maxFrames) break;
             world.Tick(FrameSeconds);
+            // Full-screen ads count their seconds (and close) on the frames, as in the window.
+            Engine.Services.Advertising.Of(world)?.Advance(FrameSeconds);
             frames++;
         }
         var verdict = RunVerdict.Of(world, frames >= maxFrames);

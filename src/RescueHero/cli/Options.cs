@@ -6,6 +6,8 @@ public sealed record Options
     public string? DataDir { get; init; }
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>The bot plays as a first-time player would, from what the screen shows.</summary>
+    public bool PlayerPace { get; init; }
     public int? Mode { get; init; }
     public int? Level { get; init; }
     public int? Vehicle { get; init; }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using RescueHero.Engine;
 using RescueHero.Game.Core;
+using RescueHero.Game.Frontend.Settings;
 
 namespace RescueHero.Cli;
 
@@ -32,7 +33,8 @@ public static class RunVerdict
         var mode = GameModes.Stored(world.Prefs);
         int level = mode is null ? 0 : Progress.Read(world.Prefs, mode.CurrentLevelKey);
         var inv = CultureInfo.InvariantCulture;
-        return string.Format(inv, "result: {0} mode={1} level={2} sim={3:0.000} frames={4} wall={5:0.000}",
-            kind.ToString().ToLowerInvariant(), mode?.Number ?? Progress.NoMode, level, simSeconds ?? frames / 60.0, frames, wallSeconds);
+        return string.Format(inv, "result: {0} mode={1} level={2} sim={3:0.000} frames={4} wall={5:0.000} difficulty={6}",
+            kind.ToString().ToLowerInvariant(), mode?.Number ?? Progress.NoMode, level, simSeconds ?? frames / 60.0, frames, wallSeconds,
+            GameSettings.Of(world).Difficulty.Word());
     }
 }

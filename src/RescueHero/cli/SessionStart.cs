@@ -22,6 +22,6 @@ public static class SessionStart
             world.LoadSceneImmediate(GameContent.GamePlayScene);
         }
         else world.LoadSceneImmediate(GameContent.BootScene);
-        if (options.Autoplay) Autopilot.Install(world, options.Mode, options.Level);
+        if (options.Autoplay) Autopilot.Install(world, options.Mode, options.Level, options.PlayerPace);
     }
 }

@@ -31,6 +31,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <param name="msaa">4x multisampling; null asks the GL driver first and leaves it off on a software rasteriser.</param>
     public static GameWindow Open(int width, int height, bool fullscreen, bool sizeGiven = false, bool vsync = true, bool? msaa = null)
     {
+        Render.NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogCallback(&LogToStderr);
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("RESCUEHERO_GL_LOG") is { Length: > 0 } ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
@@ -87,6 +88,16 @@ internal sealed unsafe class GameWindow : IDisposable
     public int RenderHeight => Math.Max(1, Raylib.GetRenderHeight());
     public bool Fullscreen => Raylib.IsWindowFullscreen();
     public bool Focused => Raylib.IsWindowFocused();
+
+    /// <summary>The size of the window's monitor in pixels; 0 × 0 where it is unknown.</summary>
+    public (int Width, int Height) MonitorSize
+    {
+        get
+        {
+            int m = Raylib.GetCurrentMonitor();
+            return (Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        }
+    }
 
     /// <summary>The refresh rate of the window's monitor, 0 where it is unknown.</summary>
     public int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());

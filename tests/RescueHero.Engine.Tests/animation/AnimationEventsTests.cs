@@ -73,6 +73,7 @@ public class AnimationEventsTests
             r => new AnimationCue(0.1f, new MethodCall(r, "Fail")),
             r => new AnimationCue(0.1f, new MethodCall(r, "NoSuchMethod")),
             r => new AnimationCue(0.1f, new MethodCall(r, "Hit")));
+        UnexpectedErrors.Expect(world);
         world.RunSeconds(0.5f);
         Assert.Equal(new[] { "Hit" }, recorder.Calls);
         Assert.Equal(2, world.Log.Errors.Count(e => e.Contains("failed")));

@@ -84,6 +84,7 @@ public class AnimatorIKTests
     public void A_disabled_behaviour_gets_no_pass_and_a_failing_one_is_logged_while_the_others_run()
     {
         var (world, _, rig, _) = Make(TwoLayers(true, false), broken: true);
+        UnexpectedErrors.Expect(world);
         world.Run(1);
         Assert.Equal(new[] { 0 }, rig.Passes);
         Assert.Contains(world.Log.Errors, e => e.Contains("IK pass failed"));

@@ -55,6 +55,7 @@ public class AnimatorParameterTests
     public void Setting_a_parameter_as_another_type_is_logged_and_ignored()
     {
         var (world, animator) = Make(new AnimatorController { Parameters = { AnimatorParameter.Bool("Pull") } });
+        UnexpectedErrors.Expect(world);
         animator.SetBool("Pull", true);
         animator.SetInteger("Pull", 5);
         Assert.True(animator.GetBool("Pull"));

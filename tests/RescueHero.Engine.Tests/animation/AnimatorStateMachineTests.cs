@@ -118,6 +118,7 @@ public class AnimatorStateMachineTests
     public void Play_carries_on_a_playing_state_restarts_at_a_normalized_time_and_rejects_unknown_states()
     {
         var (world, animator) = Make(Robot());
+        UnexpectedErrors.Expect(world);
         animator.Play("Run");
         world.RunSeconds(0.5f);
         animator.Play("Run");
@@ -136,6 +137,7 @@ public class AnimatorStateMachineTests
     public void Layer_weights_start_from_the_controller_clamp_and_check_the_index()
     {
         var (world, animator) = Make(Robot());
+        UnexpectedErrors.Expect(world);
         Assert.Equal(2, animator.LayerCount);
         Assert.Equal(1, animator.GetLayerIndex("Arms"));
         Assert.Equal(1f, animator.GetLayerWeight(0));

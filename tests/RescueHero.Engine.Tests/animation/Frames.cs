@@ -8,7 +8,7 @@ internal static class Frames
     public static World NewWorld(int seed = 1)
     {
         var world = new World(seed);
-        world.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(world);
         return world;
     }
 

@@ -75,6 +75,7 @@ public class LegacyAnimationTests
     public void Playing_another_clip_takes_over_and_an_unknown_clip_is_refused()
     {
         var (world, anim, door, _) = Make();
+        UnexpectedErrors.Expect(world);
         anim.Play("Open");
         world.RunSeconds(0.5f);
         anim.Play("Idle");
@@ -107,6 +108,7 @@ public class LegacyAnimationTests
     public void A_track_whose_object_is_missing_is_logged_and_the_rest_still_play()
     {
         var world = Frames.NewWorld();
+        UnexpectedErrors.Expect(world);
         var root = new SceneObject("Van");
         var door = root.AddChild(new SceneObject("Door"));
         var anim = root.Add(new LegacyAnimation { Clips = { DoorSwing(AnimationWrapMode.Once) } });

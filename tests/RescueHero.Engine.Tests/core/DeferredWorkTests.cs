@@ -29,7 +29,7 @@ public class DeferredWorkTests
     private static (World, Timer, SceneObject) Setup()
     {
         var world = new World(1);
-        world.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(world);
         var timer = new Timer();
         var obj = world.Add(new SceneObject("t").With(timer));
         return (world, timer, obj);
@@ -96,6 +96,7 @@ public class DeferredWorkTests
     public void Calls_of_different_delays_run_by_due_time_then_by_the_order_they_were_made()
     {
         var (world, _, obj) = Setup();
+        UnexpectedErrors.Expect(world);
         var caller = obj.Add(new Caller());
         Caller.Calls.Clear();
         caller.ScheduleCall(nameof(Caller.A), 0.3f);
@@ -129,6 +130,7 @@ public class DeferredWorkTests
     public void A_call_that_schedules_the_same_delay_and_throws_keeps_the_new_call_however_many_wait(int waiting)
     {
         var (world, _, obj) = Setup();
+        UnexpectedErrors.Expect(world);
         var relay = obj.Add(new Relay());
         relay.ScheduleCall(nameof(Relay.Pass), 0.1f);
         for (int i = 0; i < waiting; i++) relay.ScheduleCall(nameof(Relay.Tap), 0.1f);

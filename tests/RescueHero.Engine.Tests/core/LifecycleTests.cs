@@ -7,7 +7,7 @@ public class LifecycleTests
     private static World NewWorld()
     {
         var w = new World(1);
-        w.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(w);
         return w;
     }
 
@@ -135,6 +135,7 @@ public class LifecycleTests
     {
         var journal = new List<string>();
         var world = NewWorld();
+        UnexpectedErrors.Expect(world);
         var (a, aRec) = Recorder.Make("A", journal);
         var (b, _) = Recorder.Make("B", journal);
         aRec.OnFrame = _ => throw new InvalidOperationException("boom");

@@ -2,14 +2,14 @@ using System.Numerics;
 
 namespace RescueHero.Engine.Tests.Kits;
 
-/// <summary>A quiet world stepped in whole frames of 1/50 s, so one frame is exactly one physics step.</summary>
+/// <summary>A world stepped in whole frames of 1/50 s, so one frame is exactly one physics step; an error it did not expect fails the test.</summary>
 internal sealed class KitWorld
 {
     public const float Frame = 1f / 50f;
 
     public World World { get; } = new(3);
 
-    public KitWorld() => World.Log.ErrorWriter = null;
+    public KitWorld() => UnexpectedErrors.Watch(World);
 
     public SceneObject Add(SceneObject obj) => World.Add(obj);
 

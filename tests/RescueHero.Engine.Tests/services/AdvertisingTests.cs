@@ -12,32 +12,57 @@ public class AdvertisingTests
     }
 
     [Fact]
-    public void A_large_banner_replacing_a_small_one_does_not_bring_it_back_when_closed()
-    {
-        var ads = new Advertising();
-        ads.ShowSmallBanner(AdPosition.Top);
-
-        ads.HideSmallBanner();
-        ads.ShowLargeBanner(AdPosition.TopLeft);
-        Assert.Null(ads.SmallBanner);
-        Assert.Equal(AdPosition.TopLeft, ads.LargeBanner);
-
-        ads.HideLargeBanner();
-        Assert.Null(ads.SmallBanner);
-        Assert.Null(ads.LargeBanner);
-    }
-
-    [Fact]
-    public void Hiding_the_large_banner_leaves_the_small_one_up()
+    public void A_medium_rectangle_is_recorded_and_shows_nothing_and_the_small_banner_stays_as_the_game_left_it()
     {
         var ads = new Advertising();
         ads.ShowSmallBanner(AdPosition.Top);
         ads.ShowLargeBanner(AdPosition.Center);
-
         ads.HideLargeBanner();
-
         Assert.Equal(AdPosition.Top, ads.SmallBanner);
-        Assert.Null(ads.LargeBanner);
+
+        ads.HideSmallBanner();
+        ads.ShowLargeBanner(AdPosition.TopLeft);
+        ads.HideLargeBanner();
+        Assert.Null(ads.SmallBanner);
+        Assert.Equal(6, ads.Requests.Count);
+    }
+
+    [Fact]
+    public void At_most_one_full_screen_ad_opens_in_any_five_minutes_and_every_request_is_still_recorded()
+    {
+        var ads = new Advertising();
+        ads.ShowInterstitial();
+        ads.Advance(Advertising.InterstitialSeconds);
+        Assert.False(ads.InterstitialOpen);
+
+        // Into the garage and out again, and on the way home: asked for, not shown.
+        foreach (var seconds in new[] { 30f, 60f, Advertising.FullScreenGapSeconds - 100f })
+        {
+            ads.Advance(seconds);
+            ads.ShowInterstitial();
+            ads.ShowRewardedVideo(0);
+            Assert.False(ads.InterstitialOpen);
+        }
+        ads.Advance(10f);   // five minutes since the first opened
+        ads.ShowInterstitial();
+        Assert.True(ads.InterstitialOpen);
+        Assert.Equal(8, ads.Requests.Count);
+    }
+
+    [Fact]
+    public void The_close_control_works_once_the_ad_has_been_up_two_seconds()
+    {
+        var ads = new Advertising();
+        ads.ShowInterstitial();
+        ads.Advance(Advertising.ClosableAfterSeconds - 0.1f);
+        Assert.False(ads.InterstitialClosable);
+        ads.CloseInterstitial();
+        Assert.True(ads.InterstitialOpen);
+
+        ads.Advance(0.1f);
+        Assert.True(ads.InterstitialClosable);
+        ads.CloseInterstitial();
+        Assert.False(ads.InterstitialOpen);
     }
 
     [Fact]
@@ -102,6 +127,7 @@ public class AdvertisingTests
         Assert.True(ads.InterstitialOpen);
         Assert.True(ads.InterstitialIsRewardedVideo);
 
+        ads.Advance(Advertising.ClosableAfterSeconds);
         ads.CloseInterstitial();
 
         Assert.False(ads.InterstitialOpen);
@@ -122,7 +148,6 @@ public class AdvertisingTests
         ads.ShowLargeBanner(AdPosition.TopLeft);
         ads.ShowSmallBanner(AdPosition.Bottom);
         ads.ShowRewardedVideo(0);
-        Assert.Null(ads.LargeBanner);
         Assert.Null(ads.SmallBanner);
         Assert.False(ads.InterstitialOpen);
         Assert.Equal(5, ads.Requests.Count);

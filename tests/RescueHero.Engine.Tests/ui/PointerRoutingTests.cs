@@ -95,6 +95,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_throwing_handler_is_logged_and_the_other_handlers_and_the_frame_go_on()
     {
+        UnexpectedErrors.Expect(_ui.World);
         var b = new Button { OnClick = { new MethodCall(_rec, "Boom"), new MethodCall(_rec, "Hit") } };
         b.OnClick.Add(() => throw new InvalidOperationException("code handler broke"));
         b.OnClick.Add(() => _rec.Calls.Add("after"));
@@ -176,6 +177,11 @@ public class PointerRoutingTests
         _ui.World.Input.SetGamepadButton(GamepadButton.A, true);
         _ui.Tick();
         Assert.Equal(("Stick", "Start"), (gas.KeyHint, pause.KeyHint));
+
+        // Under a modal panel no key reaches the pad, so it shows none.
+        _ui.Add("Veil", 0, 0, 1920, 1080, null, new Image { RaycastTarget = true });
+        _ui.Tick();
+        Assert.Null(gas.KeyHint);
     }
 
     [Fact]

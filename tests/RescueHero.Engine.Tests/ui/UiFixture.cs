@@ -13,7 +13,7 @@ internal sealed class UiFixture
 
     public UiFixture()
     {
-        World.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(World);
         Canvas = World.Add(new SceneObject("Canvas").With(new Canvas()));
     }
 

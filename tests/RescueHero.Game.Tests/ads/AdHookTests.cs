@@ -13,11 +13,10 @@ public class AdHookTests : WithAdvertising
     private IEnumerable<AdRequestKind> Calls => Ads.Requests.Select(r => r.Kind);
 
     [Fact]
-    public void A_screen_with_a_large_banner_hides_the_small_one_and_closing_it_does_not_bring_it_back()
+    public void A_screen_asking_for_a_large_banner_hides_the_small_one_and_closing_it_does_not_bring_it_back()
     {
         _w.Root("Menu", new Banner());
         var panel = _w.Root("ExitPanel", new MediumBanner());
-        Assert.Equal(AdPosition.TopLeft, Ads.LargeBanner);
         Assert.Null(Ads.SmallBanner);
 
         panel.SetActive(false);
@@ -25,7 +24,6 @@ public class AdHookTests : WithAdvertising
         Assert.Equal([ShowSmallBanner, HideSmallBanner, ShowLargeBanner, HideLargeBanner], Calls);
         Assert.Equal([AdPosition.Top, AdPosition.TopLeft], Ads.Requests.Where(r => r.Position != null).Select(r => r.Position!.Value));
         Assert.Null(Ads.SmallBanner);
-        Assert.Null(Ads.LargeBanner);
     }
 
     [Fact]
@@ -37,7 +35,6 @@ public class AdHookTests : WithAdvertising
         menu.SetActive(false);
 
         Assert.Equal(AdPosition.Top, Ads.SmallBanner);
-        Assert.Null(Ads.LargeBanner);
         Assert.Equal([ShowSmallBanner, ShowLargeBanner, HideLargeBanner], Calls);
     }
 

@@ -8,13 +8,13 @@ namespace RescueHero.Game.Tests.Bot;
 
 /// <summary>
 /// A fresh in-memory world with the game's scenes, started at a scene with the bot installed, and run in
-/// frames of 1/60 s as the headless program does, with an advertising service of its own. Passing the prefs of an earlier run starts the game again.
+/// frames of 1/60 s as the headless program does (its ads' clock too), with an advertising service of its own. Passing the prefs of an earlier run starts the game again.
 /// </summary>
 public sealed class BotRun
 {
     public const float Frame = 1f / 60f;
 
-    public BotRun(int? mode = null, int? level = null, Prefs? prefs = null, int startScene = GameContent.BootScene, int seed = 3)
+    public BotRun(int? mode = null, int? level = null, Prefs? prefs = null, int startScene = GameContent.BootScene, int seed = 3, bool playerPace = false)
     {
         World = new World(seed);
         if (prefs is not null) World.Prefs = prefs;
@@ -23,7 +23,7 @@ public sealed class BotRun
         Ads = Advertising.Install(World, new Advertising());
         GameContent.Register(World);
         World.LoadSceneImmediate(startScene);
-        Pilot = Autopilot.Install(World, mode, level);
+        Pilot = Autopilot.Install(World, mode, level, playerPace);
     }
 
     public World World { get; }
@@ -40,13 +40,20 @@ public sealed class BotRun
     public bool RunUntilScene(int buildIndex, double maxSeconds)
     {
         double end = Seconds + maxSeconds;
-        while (World.ActiveSceneIndex != buildIndex && Seconds < end) World.Tick(Frame);
+        while (World.ActiveSceneIndex != buildIndex && Seconds < end) Tick();
         return World.ActiveSceneIndex == buildIndex;
     }
 
     public void Run(double seconds)
     {
         double end = Seconds + seconds - 1e-6;
-        while (Seconds < end) World.Tick(Frame);
+        while (Seconds < end) Tick();
+    }
+
+    /// <summary>One frame, with the advertising service's clock moved on as the program moves it.</summary>
+    private void Tick()
+    {
+        World.Tick(Frame);
+        Ads.Advance(Frame);
     }
 }

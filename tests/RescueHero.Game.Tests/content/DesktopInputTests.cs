@@ -128,9 +128,10 @@ public sealed class DesktopInputTests : IDisposable
     public void Nothing_takes_input_while_a_full_screen_ad_is_open()
     {
         var game = new GameScenes(_dir, advertising: true);
-        var ads = game.Ads!;
         game.Load(FrontendScenes.MainMenu);
         game.Run(10.2);
+        // The menu's own full-screen ad has come and gone: one opened now is another service's first.
+        var ads = Advertising.Install(game.World, new Advertising());
         ads.ShowInterstitial();
         Press(game, Engine.Key.Escape);
         game.Click("MainMenuCanvas/MenuPanel/Rate");
@@ -153,7 +154,7 @@ public sealed class DesktopInputTests : IDisposable
         Assert.Equal(FrontendScenes.MainMenu, _game.Scene);
 
         _game.Run(10.2);
-        Key(Engine.Key.Down);   // shows the focus on the play button
+        // Enter was the player's last key: the focus shows on the menu's first choice from the start.
         Assert.True(_game.World.Focus.Visible);
         Assert.Equal("Play", FocusedName);
         Key(Engine.Key.Down);
@@ -195,7 +196,8 @@ public sealed class DesktopInputTests : IDisposable
         Pad(GamepadButton.A);
         Assert.Equal(FrontendScenes.LevelSelection, _game.Scene);
 
-        Pad(GamepadButton.DPadRight);   // shows the focus on the first card
+        _game.Tick();
+        Assert.Equal("CityRescue", FocusedName);   // shown from the start: A pressed the menu's PLAY
         Stick(new Vector2(1f, 0f));
         Assert.Equal("JungleRescue", FocusedName);
         Pad(GamepadButton.A);
@@ -270,19 +272,43 @@ public sealed class DesktopInputTests : IDisposable
         Assert.Equal(Game.Frontend.Settings.SettingsPanel.PressAKey, _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
 
         Key(Engine.Key.P);
-        Assert.Equal([Engine.Key.P], _game.World.Input.Bindings.KeysOf(InputBindings.Pause));
-        Assert.Equal("P", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
+        Assert.Equal([Engine.Key.Escape, Engine.Key.P], _game.World.Input.Bindings.KeysOf(InputBindings.Pause));
+        Assert.Equal("Esc+P", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
 
-        // Esc is taken as the new key, not as the panel's back key.
+        // Esc is taken as the new key, not as the panel's back key, and refused: it always pauses.
         _game.Click($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}");
         Key(Engine.Key.Escape);
         Assert.True(_game.Shown("MainMenuCanvas/SettingsPanel"));
-        Assert.Equal([Engine.Key.Escape], _game.World.Input.Bindings.KeysOf(InputBindings.Pause));
+        Assert.Equal("Esc always stays on Pause", _game.TextAt("MainMenuCanvas/SettingsPanel/Card/Keys/Message"));
+        Assert.Equal([Engine.Key.Escape, Engine.Key.P], _game.World.Input.Bindings.KeysOf(InputBindings.Pause));
 
         _game.Click($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}");
         Key(Engine.Key.E);
         Assert.Equal("E is already used for Action", _game.TextAt("MainMenuCanvas/SettingsPanel/Card/Keys/Message"));
-        Assert.Equal("Esc", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
+        Assert.Equal("Esc+P", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
+    }
+
+    [Fact]
+    public void Reset_keys_pressed_from_the_keyboard_puts_every_key_back_and_esc_still_goes_back()
+    {
+        _game.Load(FrontendScenes.MainMenu);
+        _game.Run(10.2);
+        _game.Click("MainMenuCanvas/Settings");
+        int back = InputBindings.Slots.ToList().FindIndex(s => s.Id == InputBindings.Back);
+        _game.Click($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{back}");
+        Key(Engine.Key.G);
+        Assert.Equal([Engine.Key.Escape, Engine.Key.G], _game.World.Input.Bindings.KeysOf(InputBindings.Back));
+
+        Key(Engine.Key.Tab);
+        for (int i = 0; i < 80 && FocusedName != "Reset"; i++) Key(Engine.Key.Down);
+        Assert.Equal("Reset", FocusedName);
+        Key(Engine.Key.Enter);
+        Assert.Equal([Engine.Key.Escape, Engine.Key.Backspace], _game.World.Input.Bindings.KeysOf(InputBindings.Back));
+        Assert.Equal("Keys are back to the defaults", _game.TextAt("MainMenuCanvas/SettingsPanel/Card/Keys/Message"));
+        Assert.Equal("Esc+Bksp", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{back}/Caption"));
+
+        Key(Engine.Key.Escape);
+        Assert.False(_game.Shown("MainMenuCanvas/SettingsPanel"));
     }
 
     [Fact]
@@ -361,5 +387,83 @@ public sealed class DesktopInputTests : IDisposable
         Assert.True(_game.Shown("GamePlayCanvas/Pause_Pannel"));
         Assert.Equal("Resume", FocusedName);
         Assert.Equal(FrontendScenes.GamePlay, _game.Scene);
+    }
+
+    [Fact]
+    public void A_locked_level_says_which_level_opens_it_and_keeps_no_highlight()
+    {
+        Prefs.SetInt(PrefsKeys.LevelLock, 1);
+        _game.Load(FrontendScenes.LevelSelection);
+        _game.Click("LevelSelectionCanvas/ModeSelection/CityRescue");
+        const string list = "LevelSelectionCanvas/AmbulanceLevels/CityRescueLevels";
+        _game.Click(list + "/List/Level4");
+        Assert.Equal("Finish level 3 to unlock", _game.TextAt(list + "/Hint"));
+        Assert.False(_game.Shown(list + "/List/Highlight3"));
+        _game.Run(3.5);
+        Assert.Equal(FrontendScenes.LevelSelection, _game.Scene);
+    }
+
+    [Fact]
+    public void In_the_garage_the_focus_starts_on_buy_or_select_and_stays_there_while_paging()
+    {
+        _game.Load(FrontendScenes.Garage);
+        _game.Run(0.5);
+        Key(Engine.Key.Tab);
+        Assert.Equal("Select", FocusedName);
+        Key(Engine.Key.PageDown);
+        Assert.True(_game.Shown("RescueStage/Vehicle1"));
+        _game.Tick();
+        Assert.Equal("Buy", FocusedName);
+        Key(Engine.Key.PageUp);
+        _game.Tick();
+        Assert.Equal("Select", FocusedName);
+    }
+
+    [Theory]
+    [InlineData("Junglerescues", "JungleRescue")]
+    [InlineData("Stunttracks", "StuntMode")]
+    public void A_mode_tile_on_the_menu_opens_the_mode_screen_on_its_card_without_choosing_it(string tile, string card)
+    {
+        _game.Load(FrontendScenes.MainMenu);
+        _game.Run(10.2);
+        var at = "MainMenuCanvas/MenuPanel/Features/" + tile;
+        while (!_game.Shown(at)) _game.Tick();
+        _game.Click(at);
+        _game.Run(0.5);
+        Assert.Equal(FrontendScenes.LevelSelection, _game.Scene);
+        Assert.True(_game.Shown("LevelSelectionCanvas/ModeSelection"));
+        Key(Engine.Key.Down);
+        Assert.Equal(card, FocusedName);
+        Assert.Equal(Progress.City, Prefs.GetInt(PrefsKeys.Mode));
+    }
+
+    [Fact]
+    public void In_the_settings_tab_walks_each_column_in_turn_and_the_arrows_stop_at_every_row()
+    {
+        _game.Load(FrontendScenes.MainMenu);
+        _game.Run(10.2);
+        _game.Click("MainMenuCanvas/Settings");
+        Key(Engine.Key.Tab);   // shows the focus on the panel's way out
+        Assert.Equal("Close", FocusedName);
+        var order = new List<string?>();
+        for (int i = 0; i < 14; i++)
+        {
+            Key(Engine.Key.Tab);
+            order.Add(FocusedName);
+        }
+        Assert.Equal(["MusicSlider", "EffectsSlider", "FullscreenSwitch", "WindowChoice", "GraphicsChoice", "UIscaleChoice",
+            "FramelimitChoice", "PauseinbackgroundSwitch", "AdvertisingSwitch", "DifficultyChoice", "CaptionsSwitch", "StuntghostSwitch", "Key0", "Key1"], order);
+        _game.World.Input.SetKey(Engine.Key.Shift, true);
+        Key(Engine.Key.Tab);
+        Key(Engine.Key.Tab);
+        _game.World.Input.SetKey(Engine.Key.Shift, false);
+        Assert.Equal("StuntghostSwitch", FocusedName);
+
+        foreach (var (key, expected) in new[] { (Engine.Key.Up, "CaptionsSwitch"), (Engine.Key.Up, "DifficultyChoice"), (Engine.Key.Up, "AdvertisingSwitch"), (Engine.Key.Up, "PauseinbackgroundSwitch"), (Engine.Key.Up, "FramelimitChoice"),
+                     (Engine.Key.Up, "UIscaleChoice"), (Engine.Key.Up, "GraphicsChoice"), (Engine.Key.Up, "WindowChoice"), (Engine.Key.Up, "FullscreenSwitch") })
+        {
+            Key(key);
+            Assert.Equal(expected, FocusedName);
+        }
     }
 }

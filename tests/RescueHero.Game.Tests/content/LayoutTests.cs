@@ -24,7 +24,7 @@ public sealed class LayoutTests : IDisposable
 
     public static TheoryData<string> States => new()
     {
-        "consent", "consent typed", "splash", "menu loading", "menu", "exit", "rating", "rating thanks", "rating submit", "settings",
+        "consent", "consent typed", "splash", "menu loading", "menu", "exit", "rating", "rating thanks", "rating submit", "settings", "settings choosing a key",
         "modes", "city levels", "jungle levels", "stunt levels", "level loading",
         "rescue garage", "rescue garage locked", "rescue garage low cash", "garage loading", "stunt garage", "play",
     };
@@ -53,6 +53,7 @@ public sealed class LayoutTests : IDisposable
             case "rating thanks": Menu(game); game.Click("MainMenuCanvas/MenuPanel/Rate"); game.Click("MainMenuCanvas/RatingPanel/Card/Star2"); game.Run(1); break;
             case "rating submit": Menu(game); game.Click("MainMenuCanvas/MenuPanel/Rate"); game.Click("MainMenuCanvas/RatingPanel/Card/Star5"); break;
             case "settings": Menu(game); game.Click("MainMenuCanvas/Settings"); break;
+            case "settings choosing a key": Menu(game); game.Click("MainMenuCanvas/Settings"); game.Click("MainMenuCanvas/SettingsPanel/Card/Keys/Key0"); break;
             case "modes": game.Load(FrontendScenes.LevelSelection); break;
             case "city levels": Levels(game, "CityRescue"); break;
             case "jungle levels": Levels(game, "JungleRescue"); break;

@@ -52,8 +52,9 @@ public sealed class MainMenuSceneTests : IDisposable
     public void Exit_asks_first_and_yes_quits()
     {
         _game.Click("MainMenuCanvas/MenuPanel/Exit");
+        // No ad covers the question: the small banner goes and the medium rectangle asked for is not shown.
         Assert.Null(_game.Ads!.SmallBanner);
-        Assert.Equal(AdPosition.TopLeft, _game.Ads.LargeBanner);
+        Assert.Contains(_game.Ads.Requests, r => r.Kind == AdRequestKind.ShowLargeBanner);
         Assert.False(_game.Shown("MainMenuCanvas/MenuPanel/Promotion"));
         _game.Click("MainMenuCanvas/ExitPanel/Card/Yes");
         Assert.True(_game.World.Platform.QuitRequested);
@@ -88,9 +89,29 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.Equal(Sprite.Icon("check"), _game.At("MainMenuCanvas/SettingsPanel/Card/FullscreenSwitch/Icon").GetComponent<Image>()!.Sprite);
         Assert.Equal(Sprite.Icon("cross"), _game.At("MainMenuCanvas/SettingsPanel/Card/AdvertisingSwitch/Icon").GetComponent<Image>()!.Sprite);
 
+        var difficulty = _game.At("MainMenuCanvas/SettingsPanel/Card/DifficultyChoice/Caption").GetComponent<Label>()!;
+        Assert.Equal(SettingsPanel.Caption(Difficulty.Classic), difficulty.Text);
+        _game.Click("MainMenuCanvas/SettingsPanel/Card/DifficultyChoice");
+        Assert.Equal(Difficulty.Relaxed, settings.Difficulty);
+        Assert.Equal(SettingsPanel.Caption(Difficulty.Relaxed), difficulty.Text);
+
         _game.Click("MainMenuCanvas/SettingsPanel/Card/Close");
         Assert.False(_game.Shown("MainMenuCanvas/SettingsPanel"));
         Assert.True(_game.Shown("MainMenuCanvas/MenuPanel/Promotion"));
+    }
+
+    [Fact]
+    public void The_mode_panel_shows_the_difficulty_and_switches_it_for_every_mode()
+    {
+        var settings = GameSettings.Of(_game.World);
+        settings.SetDifficulty(Difficulty.Relaxed);
+        _game.Load(FrontendScenes.LevelSelection);
+        _game.Run(1.0);
+        var caption = _game.At("LevelSelectionCanvas/ModeSelection/Difficulty/Caption").GetComponent<Label>()!;
+        Assert.Equal(SettingsPanel.Caption(Difficulty.Relaxed), caption.Text);
+        _game.Click("LevelSelectionCanvas/ModeSelection/Difficulty");
+        Assert.Equal(Difficulty.Classic, settings.Difficulty);
+        Assert.Equal(SettingsPanel.Caption(Difficulty.Classic), caption.Text);
     }
 
     [Fact]

@@ -37,10 +37,13 @@ public sealed class SettingsTests : IDisposable
         settings.SetEffectsVolume(0.5f);
         settings.SetFullscreen(true);
         settings.SetAdvertisingEnabled(false);
+        Assert.Equal(Difficulty.Classic, settings.Difficulty);
+        settings.SetDifficulty(Difficulty.Relaxed);
 
-        Assert.Equal(4, changes);
+        Assert.Equal(5, changes);
+        Assert.Contains("\"difficulty\": \"relaxed\"", File.ReadAllText(FilePath));
         var again = GameSettings.InDirectory(_dir, _log);
-        Assert.Equal((0.25f, 0.5f, true, false), (again.MusicVolume, again.EffectsVolume, again.Fullscreen, again.AdvertisingEnabled));
+        Assert.Equal((0.25f, 0.5f, true, false, Difficulty.Relaxed), (again.MusicVolume, again.EffectsVolume, again.Fullscreen, again.AdvertisingEnabled, again.Difficulty));
         Assert.False(File.Exists(FilePath + ".tmp"));
     }
 
@@ -109,6 +112,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("a trailing comma", "{\"musicVolume\": 0.25, \"fullscreen\": true,}", false)]
     [InlineData("a value of the wrong kind", "{\"musicVolume\": 0.25, \"effectsVolume\": \"loud\", \"fullscreen\": true}", true)]
     [InlineData("links that are not an object", "{\"musicVolume\": 0.25, \"links\": 3, \"fullscreen\": true}", true)]
+    [InlineData("a difficulty of no known name", "{\"musicVolume\": 0.25, \"difficulty\": \"nightmare\", \"fullscreen\": true}", true)]
     public void A_hand_edited_file_keeps_every_valid_setting(string edit, string content, bool reported)
     {
         File.WriteAllText(FilePath, content);
@@ -205,9 +209,24 @@ public sealed class DesktopSettingsTests : IDisposable
         settings.SetWindowSize((1600, 900));
         settings.SetUiScale(0.9f);
         settings.SetPauseWhenUnfocused(false);
+        settings.SetFrameLimit(FrameLimit.Fps30);
 
         var again = GameSettings.InDirectory(_dir, _log).Desktop;
-        Assert.Equal((GraphicsQuality.Low, (1600, 900), 0.9f, false), (again.Graphics, again.WindowSize, again.UiScale, again.PauseWhenUnfocused));
+        Assert.Equal((GraphicsQuality.Low, (1600, 900), 0.9f, false, FrameLimit.Fps30),
+            (again.Graphics, again.WindowSize, again.UiScale, again.PauseWhenUnfocused, again.FrameLimit));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "1280x720")]
+    [InlineData(1366, 768, "1024x768 1280x720")]
+    [InlineData(1920, 1200, "1024x768 1280x720 1600x900 1920x1080")]
+    [InlineData(800, 600, "1024x768")]
+    [InlineData(0, 0, "1024x768 1280x720 1600x900 1920x1080")]
+    public void The_window_sizes_offered_fit_the_monitor(int width, int height, string offered)
+    {
+        var settings = GameSettings.InDirectory(_dir, _log);
+        settings.Monitor = (width, height);
+        Assert.Equal(offered, string.Join(' ', settings.OfferedWindowSizes.Select(DesktopSettings.SizeText)));
     }
 
     public static TheoryData<string, string> Tampered => new()
@@ -216,6 +235,7 @@ public sealed class DesktopSettingsTests : IDisposable
         { "windowSize", "\"99999x5\"" },
         { "uiScale", "3" },
         { "pauseWhenUnfocused", "\"yes\"" },
+        { "frameLimit", "\"75\"" },
         { "keys", "{\"Fly\": [\"NoSuchKey\"]}" },
         { "keys", "{\"Teleport\": [\"T\"]}" },
         { "keys", "{\"Fly\": [\"E\"]}" },

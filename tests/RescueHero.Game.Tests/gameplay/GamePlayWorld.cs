@@ -33,7 +33,7 @@ public sealed class GamePlayWorld : IDisposable
             Analytics = Analytics.Recording(),
             Platform = new Platform(opener: Opened.Add, reachability: () => NetworkReachability.NotReachable, log: TextWriter.Null),
         };
-        World.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(World);
         GameContent.Register(World);
     }
 
@@ -56,7 +56,11 @@ public sealed class GamePlayWorld : IDisposable
     private bool _errorsExpected;
 
     /// <summary>For a test that provokes errors and reads <see cref="Engine.Log.Errors"/> itself.</summary>
-    public void ExpectErrors() => _errorsExpected = true;
+    public void ExpectErrors()
+    {
+        _errorsExpected = true;
+        UnexpectedErrors.Expect(World);
+    }
 
     public GameManager Manager => GameManager.instance;
     public Gameplay_Vurovu Outcome => Gameplay_Vurovu.instance;

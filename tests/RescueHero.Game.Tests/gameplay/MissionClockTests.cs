@@ -2,6 +2,7 @@ using System.Numerics;
 using RescueHero.Engine;
 using RescueHero.Engine.Services;
 using RescueHero.Game.Core;
+using RescueHero.Game.Frontend.Settings;
 using RescueHero.Game.Outcome;
 
 namespace RescueHero.Game.Tests.Gameplay;
@@ -10,9 +11,10 @@ namespace RescueHero.Game.Tests.Gameplay;
 public sealed class MissionClockTests
 {
     /// <summary>City level 3 (on foot) with the given limit, its opening skipped and play started through the instruction panel's confirm control.</summary>
-    private static GamePlayWorld Started(float limit)
+    private static GamePlayWorld Started(float limit, Difficulty difficulty = Difficulty.Classic)
     {
         var g = GamePlayWorld.Level(Progress.City, 3);
+        GameSettings.Of(g.World).SetDifficulty(difficulty);
         // The opening is skipped, as a player in a hurry does.
         g.Click(g.Manager.skipbutton!);
         g.RunUntil(() => g.Shown("InstructionPannel"), 3.0, "the instruction");
@@ -50,6 +52,56 @@ public sealed class MissionClockTests
         // Time runs out in the water as well as on the road: the panel names no cause.
         Assert.Equal(["Mission failed", "The patient could not be saved"], g.Outcome.Fail_Pannel.GetComponentsInChildren<Label>().Select(l => l.Text).Take(2));
         Assert.Equal(RunOutcome.Failed, g.World.Outcome);
+    }
+
+    [Fact]
+    public void Below_twenty_seconds_the_clock_turns_red_and_pulses_and_ticks_once_a_second_for_the_last_ten()
+    {
+        using var g = Started(24f);
+        var clock = Clock(g);
+        var label = g.Find("Time").GetComponent<Label>()!;
+        var source = g.Find("Timer").GetComponent<AudioSource>()!;
+        var gold = label.Color;
+        var ticks = new HashSet<long>();
+        void Watch(double seconds)
+        {
+            for (int i = 0; i < (int)(seconds * 60); i++)
+            {
+                g.Tick(1);
+                foreach (var shot in source.OneShots) ticks.Add(shot.Id);
+            }
+        }
+
+        Watch(3.0);
+        Assert.False(clock.Warning);
+        Assert.Equal(gold, label.Color);
+        Assert.Empty(ticks);
+
+        Watch(2.0);
+        Assert.True(clock.Warning);
+        Assert.Equal(TimerScript.WarningColor, label.Color);
+        Assert.True(g.Find("Timer").GetComponent<ScalePulse>()!.Enabled);
+        Assert.Empty(ticks);
+
+        // From 10 s left to the end: one tick as each of the ten last seconds begins.
+        Watch(20.0);
+        Assert.Equal(10, ticks.Count);
+        Assert.True(g.Outcome.Fail_Pannel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_relaxed_clock_counts_up_past_the_limit_and_never_fails_or_warns()
+    {
+        using var g = Started(2f, Difficulty.Relaxed);
+        g.Run(5.0);
+        var clock = Clock(g);
+        Assert.True(clock.Relaxed);
+        Assert.InRange(clock.timeCount, 4.9f, 5.1f);
+        Assert.Equal("5", g.Find("Time").GetComponent<Label>()!.Text);
+        Assert.False(clock.Warning);
+        Assert.Empty(g.Events(AnalyticsKind.LevelFailed));
+        Assert.True(g.Manager.TimeCount);
+        Assert.Equal(RunOutcome.None, g.World.Outcome);
     }
 
     [Fact]

@@ -160,6 +160,22 @@ public sealed class OutcomeTests
         Assert.Equal(["Pause", "Resume"], g.DesignEvents.Where(e => e is "Pause" or "Resume").ToArray());
     }
 
+    [Theory]
+    [InlineData(Progress.NoMode, false)]
+    [InlineData(Progress.City, true)]
+    [InlineData(Progress.Jungle, true)]
+    [InlineData(Progress.Stunt, true)]
+    public void Pause_and_resume_are_reported_only_once_a_mode_is_chosen_the_pause_panel_home_always(int mode, bool reported)
+    {
+        using var g = mode == Progress.NoMode ? GamePlayWorld.Load((PrefsKeys.Mode, Progress.NoMode)) : Playing(mode, 0, 0);
+        g.Outcome.GamePause();
+        g.Outcome.Resume();
+        Assert.Equal(reported ? ["Pause", "Resume"] : [], g.DesignEvents.ToArray());
+        // The pause panel's home button is one of the reporting operations, which go out in every mode.
+        g.Outcome.PauseHome();
+        Assert.Equal("Pause", g.DesignEvents.Last());
+    }
+
     [Fact]
     public void Stunt_resume_frees_the_car_and_leaves_the_rescue_controls_and_minimap_hidden()
     {

@@ -26,14 +26,21 @@ public sealed class MissionBench : IDisposable
     public SceneObject Vehicle { get; }
     public Gameplay_Vurovu Outcome { get; }
     public List<string> Reached { get; } = new();
-    public bool ExpectErrors { get; set; }
+    private bool _errorsExpected;
+
+    /// <summary>For a test that provokes errors and reads <see cref="Engine.Log.Errors"/> itself.</summary>
+    public void ExpectErrors()
+    {
+        _errorsExpected = true;
+        UnexpectedErrors.Expect(World);
+    }
 
     private readonly HashSet<SceneObject> _pressed = new();
     private string _lastStepText = "";
 
     public MissionBench(int levelCount, int multiPoints = 3)
     {
-        World.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(World);
         var root = new SceneObject("Mission");
         var ui = root.AddChild(new SceneObject("Ui").With(new Canvas()));
         Robot = MissionRig.Robot();
@@ -220,6 +227,6 @@ public sealed class MissionBench : IDisposable
 
     public void Dispose()
     {
-        if (!ExpectErrors) Assert.Empty(World.Log.Errors);
+        if (!_errorsExpected) Assert.Empty(World.Log.Errors);
     }
 }

@@ -106,7 +106,7 @@ public class TriggerAndFormTests
 
         public Forms()
         {
-            World.Log.ErrorWriter = null;
+            UnexpectedErrors.Watch(World);
             Ground = new SceneObject("Ground");
             Flying = new SceneObject("Flying").With(new FlightController());
             Flight = Flying.GetComponent<FlightController>()!;

@@ -42,7 +42,7 @@ public class SourceFollowerTests
 
     public SourceFollowerTests()
     {
-        _world.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(_world);
         _follower = new SourceFollower(_out) { EffectsVolume = 0.5f, MusicVolume = 0.25f };
         ClipCatalog.RegisterLengths(_world.Audio);
     }

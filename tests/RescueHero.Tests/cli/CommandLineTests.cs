@@ -19,6 +19,7 @@ public class CommandLineTests
         { "--data-dir", "--data-dir" },
         { "--frobnicate", "--frobnicate" },
         { "--vehicle 2", "--vehicle" },
+        { "--player-pace --mode 1", "--player-pace" },
     };
 
     [Theory, MemberData(nameof(BadArguments))]
@@ -33,9 +34,9 @@ public class CommandLineTests
     [Fact]
     public void A_full_command_line_is_read()
     {
-        var r = CommandLine.Parse("--data-dir d --headless --autoplay --mode 2 --level 7 --vehicle 1 --seed -5 --max-seconds 90.5".Split(' '));
+        var r = CommandLine.Parse("--data-dir d --headless --autoplay --player-pace --mode 2 --level 7 --vehicle 1 --seed -5 --max-seconds 90.5".Split(' '));
         var o = r.Options!;
-        Assert.Equal(("d", true, true, 2, 7, 1, -5, 90.5), (o.DataDir, o.Headless, o.Autoplay, o.Mode, o.Level, o.Vehicle, o.Seed, o.MaxSeconds));
+        Assert.Equal(("d", true, true, true, 2, 7, 1, -5, 90.5), (o.DataDir, o.Headless, o.Autoplay, o.PlayerPace, o.Mode, o.Level, o.Vehicle, o.Seed, o.MaxSeconds));
 
         var w = CommandLine.Parse("--screenshot out/a.png --at 3 --width 800 --height 600 --fullscreen".Split(' ')).Options!;
         Assert.Equal(("out/a.png", 3.0, 800, 600, true), (w.ScreenshotPath, w.ScreenshotAt, w.Width, w.Height, w.Fullscreen));

@@ -30,7 +30,7 @@ public class HeadlessRunTests
         int code = HeadlessHost.Run(world, new Options { Headless = true, MaxSeconds = 10 }, output);
 
         Assert.Equal(exit, code);
-        Assert.Matches($@"^result: {word} mode=2 level=4 sim=1\.0\d\d frames=6\d wall=\d+\.\d{{3}}\r?\n$", output.ToString());
+        Assert.Matches($@"^result: {word} mode=2 level=4 sim=1\.0\d\d frames=6\d wall=\d+\.\d{{3}} difficulty=classic\r?\n$", output.ToString());
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using RescueHero.Cli;
 using RescueHero.Engine;
 using RescueHero.Game.Content;
+using RescueHero.Game.Content.Levels;
 using RescueHero.Game.Mission;
 
 namespace RescueHero.Tests.Cli;
@@ -32,18 +33,23 @@ public sealed class MissionRunTests : IDisposable
         Assert.Equal("", errors.ToString());
     }
 
-    [Fact]
-    public void A_mission_whose_clock_runs_out_ends_the_run_as_failed_and_reports_it()
+    [Theory]
+    [InlineData("classic")]
+    [InlineData("relaxed")]
+    public void A_clock_that_runs_out_fails_the_classic_run_and_not_the_relaxed_one_and_the_result_line_says_which(string difficulty)
     {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(Path.Combine(_dir, "settings.json"), $$"""{"difficulty":"{{difficulty}}"}""");
         var world = GameWorld.Create(_dir, seed: 1);
-        var options = new Options { Headless = true, Mode = 1, Level = 3, MaxSeconds = 600 };
+        // Well past the level's limit.
+        var options = new Options { Headless = true, Mode = 1, Level = 3, MaxSeconds = MissionLevels.All[3].Timer + 60 };
         SessionStart.Begin(world, options);
         var manager = world.Controllers.Get<GameManager>()!;
         // The opening is skipped, as the skip control does; the instruction panel comes at once.
         world.Tick(HeadlessHost.FrameSeconds);
         manager.skip();
         for (int i = 0; i < 600 && !manager.InstructionPannel!.ActiveSelf; i++) world.Tick(HeadlessHost.FrameSeconds);
-        var confirm = manager.InstructionPannel.FindChild("Card")!.FindChild("Confirm")!;
+        var confirm = manager.InstructionPannel!.FindChild("Card")!.FindChild("Confirm")!;
         var at = UiLayout.RectOf(confirm)!.Value.Center;
         world.Input.SetPointer(true, at);
         world.Tick(HeadlessHost.FrameSeconds);
@@ -52,9 +58,22 @@ public sealed class MissionRunTests : IDisposable
 
         int code = HeadlessHost.Run(world, options, output);
 
-        Assert.Equal(RunVerdict.ExitFailed, code);
-        Assert.StartsWith("result: failed mode=1 level=3 ", output.ToString());
-        var analytics = File.ReadAllText(Path.Combine(_dir, "analytics.jsonl"));
-        Assert.Contains("Fail_CityModeLevel_", analytics);
+        string line = output.ToString().TrimEnd();
+        Assert.EndsWith($" difficulty={difficulty}", line);
+        if (difficulty == "classic")
+        {
+            Assert.Equal(RunVerdict.ExitFailed, code);
+            Assert.StartsWith("result: failed mode=1 level=3 ", line);
+            var analytics = File.ReadAllLines(Path.Combine(_dir, "analytics.jsonl"));
+            Assert.Contains(analytics, l => l.Contains("Fail_CityModeLevel_") && l.Contains("\"difficulty\":\"classic\""));
+        }
+        else
+        {
+            // The clock counted the whole run up and failed nothing.
+            Assert.Equal(RunVerdict.ExitTimeout, code);
+            Assert.StartsWith("result: timeout mode=1 level=3 ", line);
+            Assert.Equal(RunOutcome.None, world.Outcome);
+            Assert.False(File.Exists(Path.Combine(_dir, "analytics.jsonl")) && File.ReadAllText(Path.Combine(_dir, "analytics.jsonl")).Contains("Fail_"));
+        }
     }
 }

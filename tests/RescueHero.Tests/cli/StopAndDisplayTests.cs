@@ -26,7 +26,7 @@ public sealed class StopAndDisplayTests : IDisposable
         var (code, stdout, stderr) = run.Wait(Patience);
 
         Assert.True(code == 0, $"exit {code}: {stderr}");
-        Assert.Matches(@"^result: quit mode=0 level=0 sim=\d+\.\d{3} frames=\d+ wall=\d+\.\d{3}\r?\n$", stdout);
+        Assert.Matches(@"^result: quit mode=0 level=0 sim=\d+\.\d{3} frames=\d+ wall=\d+\.\d{3} difficulty=classic\r?\n$", stdout);
     }
 
     public static TheoryData<string, string?> MissingDisplays => new()

@@ -7,7 +7,8 @@ namespace RescueHero.Tests.Desktop;
 
 public class BackgroundPauseTests
 {
-    private static World Loaded(int scene) => LoadedGame.Scene(scene);
+    // A city level as the mode panel leaves it: the pause event goes out only with a mode chosen.
+    private static World Loaded(int scene) => LoadedGame.Scene(scene, ("Mode", 1));
 
     [Fact]
     public void Going_to_another_window_in_play_opens_the_pause_panel_and_coming_back_leaves_it_open()

@@ -15,8 +15,11 @@ public sealed class WindowSkipNotice
     {
         if (WindowTools.Missing is not { } why || WindowTools.InCi) return;
         var skipped = typeof(WindowSkipNotice).Assembly.GetTypes()
-            .SelectMany(t => t.GetMethods().Where(m => m.GetCustomAttribute<WindowFactAttribute>() is not null).Select(m => $"{t.Name}.{m.Name}"))
+            .SelectMany(t => t.GetMethods().Where(OpensAWindow).Select(m => $"{t.Name}.{m.Name}"))
             .Order().ToList();
         sink.OnMessage(new DiagnosticMessage($"skipped {skipped.Count} window tests: {why}\n  " + string.Join("\n  ", skipped)));
     }
+
+    private static bool OpensAWindow(MethodInfo m) =>
+        m.GetCustomAttribute<WindowFactAttribute>() is not null || m.GetCustomAttribute<Render.WindowTheoryAttribute>() is not null;
 }

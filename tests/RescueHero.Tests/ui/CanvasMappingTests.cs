@@ -87,10 +87,6 @@ public class UiScaleAndBannerTests
         Assert.False(AdLayout.HitsBanner(ads, smallRect.Center));
         ads.ShowSmallBanner(AdPosition.Top);
         Assert.True(AdLayout.HitsBanner(ads, smallRect.Center));
-
-        ads.ShowLargeBanner(AdPosition.TopLeft);
-        var large = AdLayout.Banner(AdLayout.LargeBannerSize, AdPosition.TopLeft);
-        Assert.True(AdLayout.HitsBanner(ads, AdLayout.PlayNow(large).Center));
         Assert.False(AdLayout.HitsBanner(ads, new Vector2(1900f, 1000f)));
     }
 }

@@ -24,7 +24,8 @@ public static class GamePlayHud
         SceneObject CompletePanel, SceneObject FailPanel, SceneObject PausePanel);
 
     /// <param name="timeLimit">What the clock shows before play begins: the level's limit, when known.</param>
-    public static Parts Build(GameManager manager, Gameplay_Vurovu outcome, string timeLimit, GameMode mode)
+    /// <param name="animal">The level's patient is an animal: the failure panel names it so.</param>
+    public static Parts Build(GameManager manager, Gameplay_Vurovu outcome, string timeLimit, GameMode mode, bool animal = false)
     {
         var canvas = Canvas("GamePlayCanvas");
         var rescue = Group(canvas, "RescueHud", UiRect.Stretch());
@@ -44,6 +45,9 @@ public static class GamePlayHud
             .With(new Image { Sprite = Sprite.Panel, Color = UiPalette.Card, CornerRadius = 50f }));
         Icon(timer, "Clock", Box(20f, 14f, 72f, 72f), "timer", UiPalette.Gold);
         var timerScript = new TimerScript { timerText = Text(timer, "Time", Box(100f, 0f, 170f, 100f), timeLimit, 56f, UiPalette.Gold, bold: true) };
+        // The warning of the last seconds: the clock swells and ticks.
+        timerScript.pulse = timer.Add(new ScalePulse { Amount = 0.12f, Period = 0.5f, Enabled = false });
+        timerScript.tickSource = timer.Add(new AudioSource { PlayOnAwake = false });
         timer.Add(timerScript);
 
         var skip = Button(rescue, "Skip", Box(1540f, 920f, 260f, 100f), "Skip", UiPalette.Navy, "next", InputBindings.Back);
@@ -64,7 +68,7 @@ public static class GamePlayHud
             ("Home", "home", UiPalette.Navy, null, [nameof(Gameplay_Vurovu.SuccessHome), nameof(Gameplay_Vurovu.MainMenu)]),
             ("Restart", "restart", UiPalette.Orange, null, [nameof(Gameplay_Vurovu.GameRestart)]),
             ("Next", "next", UiPalette.Green, InputBindings.Confirm, [nameof(Gameplay_Vurovu.Next)]));
-        var (failTitle, failLine) = FailureTexts(mode);
+        var (failTitle, failLine) = FailureTexts(mode, animal);
         var fail = OutcomePanel(canvas, outcome, "Fail_Pannel", failTitle, UiPalette.Red, failLine,
             ("Home", "home", UiPalette.Navy, null, [nameof(Gameplay_Vurovu.FailHome), nameof(Gameplay_Vurovu.MainMenu)]),
             ("Restart", "restart", UiPalette.Orange, InputBindings.Confirm, [nameof(Gameplay_Vurovu.GameRestart)]));
@@ -87,10 +91,10 @@ public static class GamePlayHud
     /// What the failure panel says: a rescue fails on the clock or in the water, a stunt on the clock or
     /// off the track, so neither line names a cause.
     /// </summary>
-    public static (string Title, string Line) FailureTexts(GameMode mode) => mode.Controller switch
+    public static (string Title, string Line) FailureTexts(GameMode mode, bool animal) => mode.Controller switch
     {
         ModeController.Stunt => ("Stunt failed", "The car did not make it to the finish"),
-        _ when mode == GameModes.Jungle => ("Mission failed", "The animal could not be saved"),
+        _ when animal => ("Mission failed", "The animal could not be saved"),
         _ => ("Mission failed", "The patient could not be saved"),
     };
 

@@ -48,7 +48,12 @@ public sealed record MissionLevel
     public required string Instruction { get; init; }
     /// <summary>The step texts, one per value of the step counter.</summary>
     public required string[] Steps { get; init; }
-    /// <summary>Time limit in seconds from the start of play: a clean run by the bot plus about 40 %, to 10 s.</summary>
+    /// <summary>
+    /// Time limit in seconds from the start of play, set for a first-time player: twice the slowest of three
+    /// player-pace bot runs (<c>bench … players</c>), never under 150 s where the level starts with a drive, plus the
+    /// seconds of "Well done!" cards (5 s a step) and of the step routines that play while the controls are away;
+    /// rounded up to 10 s.
+    /// </summary>
     public required float Timer { get; init; }
     public required RescueRun Rescue { get; init; }
     /// <summary>The bay the level starts from and ends at (a carry level ends where the animal is safe).</summary>

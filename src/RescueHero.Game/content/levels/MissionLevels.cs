@@ -24,7 +24,7 @@ public static class MissionLevels
         // ---- city ----
         new()
         {
-            Index = 0, Name = "Gorilla smash", Timer = 160f,
+            Index = 0, Name = "Gorilla smash", Timer = 630f,
             Instruction = "A gorilla has smashed a car at the junction and the driver is trapped. Drive there fast!",
             Steps = StepTexts.Wreck, Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-100f, 180f, 0f), Patient = PatientFigure.Of(PersonLooks.Civilian),
@@ -35,7 +35,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 1, Name = "Heart attack in the park", Timer = 120f,
+            Index = 1, Name = "Heart attack in the park", Timer = 220f,
             Instruction = "A man has collapsed in the park. Run to him and save his heart!",
             Steps = StepTexts.HeartAttack, Rescue = RescueRun.OnFoot, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(130f, 200f, 90f), Patient = PatientFigure.Of(PersonLooks.CivilianOld),
@@ -44,7 +44,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 2, Name = "Petrol station fire", Timer = 240f,
+            Index = 2, Name = "Petrol station fire", Timer = 660f,
             Instruction = "The petrol station is on fire and a worker is hurt. Take the extinguisher and go!",
             Steps = StepTexts.PetrolFire, Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-170f, 122f, 90f), Patient = PatientFigure.Of(PersonLooks.Worker),
@@ -56,18 +56,18 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 3, Name = "Jogger shot by the river", Timer = 100f,
+            Index = 3, Name = "Jogger shot by the river", Timer = 170f,
             Instruction = "A jogger has been shot on the riverside path. Get to him on foot!",
             Steps = StepTexts.OnFoot("the jogger"), Rescue = RescueRun.OnFoot, Hospital = CityBay, HospitalHeading = 0f,
             Anchor = new(60f, 262f, 90f), Patient = PatientFigure.Of(PersonLooks.Jogger),
             Site = Standard((SiteProp.Rock, new(4f, 2f))),
-            Script = StandardScript.OnFoot(new((100, -20), (0, -18), Carry: (15, -14), [RobotYawPlusQ(180), RobotX(-2.8f)],
-                Open: (174, -25), [RobotYawPlusQ(83)], Door: (175, -24))),
+            Script = StandardScript.OnFoot(new(A: (100, -20), B: (0, -18), Carry: (15, -14), CarryTurn: [RobotYawPlusQ(180), RobotX(-2.8f)],
+                Open: (174, -25), DoorTurn: [RobotYawPlusQ(83)], Door: (175, -24))),
             Opening = CutSceneJoggingOpening.Build,
         },
         new()
         {
-            Index = 4, Name = "Lost lorry tyre", Timer = 160f,
+            Index = 4, Name = "Lost lorry tyre", Timer = 470f,
             Instruction = "A lorry lost a tyre on the east avenue and a passenger was thrown out. Hurry!",
             Steps = StepTexts.Standard("the passenger"), Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = 0f,
             Anchor = new(200f, 150f, 0f), Patient = PatientFigure.Of(PersonLooks.CivilianWoman),
@@ -77,7 +77,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 5, Name = "Shoot-out and burning car", Timer = 180f,
+            Index = 5, Name = "Shoot-out and burning car", Timer = 530f,
             Instruction = "A shoot-out has left a car burning on the north street. Put out the fire and help!",
             Steps = StepTexts.CarFire, Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-50f, 250f, 90f), Patient = PatientFigure.Of(PersonLooks.Civilian),
@@ -89,18 +89,18 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 6, Name = "Window cleaner falls", Timer = 90f,
+            Index = 6, Name = "Window cleaner falls", Timer = 160f,
             Instruction = "A window cleaner has fallen from a block of flats. Run to him!",
             Steps = StepTexts.OnFoot("the window cleaner"), Rescue = RescueRun.OnFoot, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-150f, 60f, 0f), Patient = PatientFigure.Of(PersonLooks.WindowCleaner),
             Site = Standard(),
-            Script = StandardScript.OnFoot(new((67, -18), (90, -19), Carry: (282, -24), [RobotYaw(-90)],
-                Open: (84, -28), [], Door: (84, -28))),
+            Script = StandardScript.OnFoot(new(A: (67, -18), B: (90, -19), Carry: (282, -24), CarryTurn: [RobotYaw(-90)],
+                Open: (84, -28), DoorTurn: [], Door: (84, -28))),
             Opening = ManThingsOpening.Build,
         },
         new()
         {
-            Index = 7, Name = "Cyclist at the crossing", Timer = 130f,
+            Index = 7, Name = "Cyclist at the crossing", Timer = 240f,
             Instruction = "A cyclist was hit at the zebra crossing. Drive there and help!",
             Steps = StepTexts.Standard("the cyclist"), Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -40f,
             Anchor = new(50f, 40f, 90f), Patient = PatientFigure.Of(PersonLooks.Cyclist),
@@ -110,7 +110,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 8, Name = "Two-car crash", Timer = 120f,
+            Index = 8, Name = "Two-car crash", Timer = 290f,
             Instruction = "Two cars have collided at the junction. A driver needs you!",
             Steps = StepTexts.Standard("the driver"), Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(100f, 110f, 0f), Patient = PatientFigure.Of(PersonLooks.CivilianWoman),
@@ -120,7 +120,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 9, Name = "Tower transformer fire", Timer = 190f,
+            Index = 9, Name = "Tower transformer fire", Timer = 570f,
             Instruction = "Sparks at the tower's transformer! A worker fell and the transformer burns. Go!",
             Steps = StepTexts.TowerFire, Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-50f, 122f, 90f), Patient = PatientFigure.Of(PersonLooks.Worker),
@@ -135,37 +135,37 @@ public static class MissionLevels
         // ---- jungle ----
         new()
         {
-            Index = 10, Name = "Dog hit by a truck", Timer = 110f,
+            Index = 10, Name = "Dog hit by a truck", Timer = 230f,
             Instruction = "A dog was hit by a truck on the village road. Drive there and save it!",
-            Steps = StepTexts.Standard("the dog"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = -30f,
+            Steps = StepTexts.Standard("the dog", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = -30f,
             Anchor = new(-60f, -110f, 90f), Patient = PatientFigure.Of(AnimalKind.Dog),
             Site = Standard(),
             Script = StandardScript.Vehicle(new((-228, -18), (-217, -30), (-31, -21), (-215, -26), ClearsOldPoint: true)),
-            Opening = DogAccidentOpening.Build, CanFly = false,
+            Opening = AnimalAccidentOpening.Dog, CanFly = false,
         },
         new()
         {
-            Index = 11, Name = "Crocodile on the river road", Timer = 130f,
+            Index = 11, Name = "Crocodile on the river road", Timer = 280f,
             Instruction = "A crocodile was hit crossing the river road. Go and help it!",
-            Steps = StepTexts.Standard("the crocodile"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 99f,
+            Steps = StepTexts.Standard("the crocodile", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 99f,
             Anchor = new(80f, -172f, 90f), Patient = PatientFigure.Of(AnimalKind.Crocodile),
             Site = Standard(),
             Script = StandardScript.Vehicle(new((0, -18), (-85, -10), (140, -27), (300, -28))),
-            Opening = CrocoAccidentOpening.Build, CanFly = false,
+            Opening = AnimalAccidentOpening.Croco, CanFly = false,
         },
         new()
         {
-            Index = 12, Name = "Bear at the forest edge", Timer = 140f,
+            Index = 12, Name = "Bear at the forest edge", Timer = 280f,
             Instruction = "A bear was hit at the forest edge. Drive there carefully!",
-            Steps = StepTexts.Standard("the bear"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 80f,
+            Steps = StepTexts.Standard("the bear", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 80f,
             Anchor = new(-150f, -150f, 0f), Patient = PatientFigure.Of(AnimalKind.Bear),
             Site = Standard((SiteProp.Rock, new(-4f, 3f))),
             Script = StandardScript.Vehicle(new((255, -29), (255, -30), (116, -25), (-84, -28))),
-            Opening = BearAccidentOpening.Build, CanFly = false,
+            Opening = AnimalAccidentOpening.Bear, CanFly = false,
         },
         new()
         {
-            Index = 13, Name = "Stray dog bites a farmer", Timer = 130f,
+            Index = 13, Name = "Stray dog bites a farmer", Timer = 320f,
             Instruction = "A stray dog has bitten a farmer in the field. Hurry to him!",
             Steps = StepTexts.Standard("the farmer"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 112f,
             Anchor = new(120f, -80f, 90f), Patient = PatientFigure.Of(PersonLooks.Farmer),
@@ -175,9 +175,9 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 14, Name = "Tiger and lion fight", Timer = 140f,
+            Index = 14, Name = "Tiger and lion fight", Timer = 360f,
             Instruction = "A tiger and a lion have fought in the clearing. The lion is hurt!",
-            Steps = StepTexts.Standard("the lion"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 120f,
+            Steps = StepTexts.Standard("the lion", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 120f,
             Anchor = new(-120f, -240f, 0f), Patient = PatientFigure.Of(AnimalKind.Lion),
             Site = Standard((SiteProp.Rock, new(5f, 4f))),
             Script = StandardScript.Vehicle(new((-45, -20), (-50, -25), (-211, -21), (-53, -28), SetsRobotAtPatient: false)),
@@ -185,7 +185,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 15, Name = "Sheep stuck on a ledge", Timer = 70f,
+            Index = 15, Name = "Sheep stuck on a ledge", Timer = 170f,
             Instruction = "A sheep stuck on a ledge has fallen. Drive there and carry it to safety!",
             Steps = StepTexts.Carry("the sheep", "to the safe meadow"), Rescue = RescueRun.Carried, Hospital = VillageBay,
             Anchor = new(170f, -220f, 0f), Patient = PatientFigure.Of(AnimalKind.Sheep),
@@ -195,9 +195,9 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 16, Name = "Tiger and gazelle", Timer = 140f,
+            Index = 16, Name = "Tiger and gazelle", Timer = 300f,
             Instruction = "A tiger brought down a gazelle on the grassland. Save it!",
-            Steps = StepTexts.Standard("the gazelle"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 90f,
+            Steps = StepTexts.Standard("the gazelle", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 90f,
             Anchor = new(60f, -250f, 90f), Patient = PatientFigure.Of(AnimalKind.Gazelle),
             Site = Standard(),
             Script = StandardScript.Vehicle(new((-90, -22), (-185, -20), (86, -25), (294, -28))),
@@ -205,7 +205,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 17, Name = "Poachers shoot a deer", Timer = 70f,
+            Index = 17, Name = "Poachers shoot a deer", Timer = 170f,
             Instruction = "Poachers shot a deer on the jungle river bank. Get there and carry it out!",
             Steps = StepTexts.Carry("the deer", "away from the poachers"), Rescue = RescueRun.Carried, Hospital = VillageBay,
             Anchor = new(-220f, -200f, 0f), Patient = PatientFigure.Of(AnimalKind.Deer),
@@ -215,7 +215,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 18, Name = "Elephant charge", Timer = 100f,
+            Index = 18, Name = "Elephant charge", Timer = 230f,
             Instruction = "A charging elephant scattered the villagers. One of them is hurt!",
             Steps = StepTexts.Standard("the villager"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = -38f,
             Anchor = new(-20f, -140f, 90f), Patient = PatientFigure.Of(PersonLooks.Villager),
@@ -225,7 +225,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 19, Name = "Missiles on the village", Timer = 120f,
+            Index = 19, Name = "Missiles on the village", Timer = 250f,
             Instruction = "Missiles have struck the village huts. Find the injured villager!",
             Steps = StepTexts.Standard("the villager"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 68f,
             Anchor = new(30f, -150f, 90f), Patient = PatientFigure.Of(PersonLooks.VillagerMan),

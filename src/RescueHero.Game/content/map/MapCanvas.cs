@@ -142,6 +142,7 @@ internal sealed class MapCanvas
             var volume = new SceneObject("Water" + i) { Tag = WaterTag }.With(new BoxCollider { Size = w.Size, IsTrigger = true });
             volume.Transform.LocalPosition = w.Centre;
             volume.Transform.LocalRotation = Rotations.FromEuler(0f, w.Yaw, 0f);
+            Audio.WaterSplash.Fit(volume);
             root.AddChild(volume);
         }
         if (_nightLights.Count > 0)

@@ -13,6 +13,9 @@ internal static class MapProps
     public static readonly Color Wood = Color.FromBytes(140, 98, 60);
     public static readonly Color DarkWood = Color.FromBytes(100, 70, 44);
     public static readonly Color Stone = Color.FromBytes(150, 148, 140);
+    private static readonly Color BumperGrey = Color.FromBytes(48, 50, 56);
+    private static readonly Color HeadLampColour = Color.FromBytes(250, 244, 210);
+    private static readonly Color TailLampColour = Color.FromBytes(200, 30, 30);
 
     /// <summary>A street lamp whose arm reaches towards <paramref name="yaw"/> over the road.</summary>
     public static void Lamp(MapCanvas c, Vector2 at, float yaw)
@@ -58,7 +61,7 @@ internal static class MapProps
         c.Box(MapLook.Paint, p + new Vector3(0f, 2.5f, 0f) + Forward(yaw) * 0.09f, new Vector3(0.6f, 0.14f, 0.02f), Color.White, yaw, shadows: false);
     }
 
-    /// <summary>A parked car: body, cabin and wheels, solid.</summary>
+    /// <summary>A parked car: body, cabin, bumpers, head and tail lamps and wheels, solid.</summary>
     public static void ParkedCar(MapCanvas c, Vector2 at, float yaw, Color paint)
     {
         var p = Ground(at);
@@ -69,6 +72,13 @@ internal static class MapProps
             foreach (float f in new[] { -1.35f, 1.35f })
                 c.Box(MapLook.Paint, p + new Vector3(0f, 0.36f, 0f) + Right(yaw) * (0.9f * s) + Forward(yaw) * f,
                     new Vector3(0.3f, 0.72f, 0.72f), Color.FromBytes(34, 34, 38), yaw, shadows: false);
+        foreach (float f in new[] { -1f, 1f })
+        {
+            c.Box(MapLook.Paint, p + new Vector3(0f, 0.5f, 0f) + Forward(yaw) * (2.15f * f), new Vector3(1.96f, 0.22f, 0.16f), BumperGrey, yaw, shadows: false);
+            foreach (float s in new[] { -1f, 1f })
+                c.Box(MapLook.Paint, p + new Vector3(0f, 0.86f, 0f) + Right(yaw) * (0.62f * s) + Forward(yaw) * (2.11f * f),
+                    new Vector3(0.36f, 0.14f, 0.04f), f > 0 ? HeadLampColour : TailLampColour, yaw, shadows: false);
+        }
         c.Collider(p + new Vector3(0f, 0.9f, 0f), new Vector3(1.9f, 1.8f, 4.2f), yaw);
     }
 

@@ -117,7 +117,8 @@ public static class GarageScene
         Icon(pricePill, "Coin", Box(175f, 17f, 56f, 56f), "coin");
         var price = Text(pricePill, "Amount", Box(240f, 0f, 130f, 90f), "0", 44f, UiPalette.Gold, TextAlignment.MiddleLeft, bold: true);
 
-        var buy = Button(canvas, "Buy", Box(760f, 930f, 400f, 110f), "Buy", UiPalette.Orange, "coin");
+        // Buy and Select share a place and one of them shows: either is the screen's main action, where the focus starts.
+        var buy = Button(canvas, "Buy", Box(760f, 930f, 400f, 110f), "Buy", UiPalette.Orange, "coin", InputBindings.Confirm);
         Call(buy, garage, nameof(VehicleGarage.buy_Cars));
         var select = Button(canvas, "Select", Box(760f, 930f, 400f, 110f), "Select", UiPalette.Green, "play", InputBindings.Confirm);
         var lowCash = Card(canvas, "LowCash", Box(460f, 255f, 1000f, 80f), UiPalette.Red, active: false);

@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Game.Frontend.Settings;
 using RescueHero.Game.Ads;
 using RescueHero.Game.Content.Audio;
 using RescueHero.Game.Content.Ui;
@@ -54,12 +55,15 @@ public static class LevelSelectionScene
         panel.Add(modes);
         panel.Add(new Banner());
         Text(panel, "Title", Box(360f, 140f, 1200f, 110f), "Choose your mission", 80f, bold: true, outline: true);
+        var cards = new List<SceneObject>();
         foreach (var mode in GameModes.All)
         {
             int m = mode.Number - 1;
             var card = Button(panel, mode.Title.Replace(" ", ""), Box(135f + 575f * m, 290f, 500f, 600f), "", mode.Colour);
             card.OnClick.Add(new MethodCall(modes, nameof(Hero_ModeSelection.OnClick), mode.Number));
             var face = card.SceneObject;
+            face.Add(new ScalePulse { Amount = 0.03f, Period = 1.6f, Enabled = false });
+            cards.Add(face);
             Fill(face, "IconBack", Box(150f, 50f, 200f, 200f), UiPalette.CardLight, radius: 100f);
             Icon(face, "Icon", Box(185f, 85f, 130f, 130f), mode.Icon, mode.Colour);
             Text(face, "Title", Box(20f, 280f, 460f, 80f), mode.Title, 56f, bold: true);
@@ -67,8 +71,13 @@ public static class LevelSelectionScene
             int open = Progress.Read(prefs, mode.LockKey) + 1;
             Text(face, "Open", Box(40f, 510f, 420f, 60f), $"Levels open: {open} / {Progress.LevelsPerMode}", 34f, UiPalette.Gold, bold: true);
         }
+        panel.Add(new ModeSuggestion { cards = cards.ToArray() });
         var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Menu", UiPalette.Navy, "back", InputBindings.Back);
         back.OnClick.Add(new MethodCall(modes, nameof(Hero_ModeSelection.GotoMenu)));
+        // The difficulty for every mode, as the settings panel has it.
+        var difficulty = Button(panel, "Difficulty", Box(1340f, 940f, 540f, 100f), "…", UiPalette.Blue, "timer", textSize: 34f);
+        var toggle = difficulty.SceneObject.Add(new DifficultyToggle { caption = difficulty.SceneObject.FindChild("Caption")!.GetComponent<Label>() });
+        difficulty.OnClick.Add(new MethodCall(toggle, nameof(DifficultyToggle.Cycle)));
     }
 
     private static SceneObject LevelPanel(SceneObject container, GameMode mode, Vurovu_GameLevelselection selection,
@@ -100,8 +109,11 @@ public static class LevelSelectionScene
         RoundButton(panel, "ScrollRight", Box(1750f, 690f, 130f, 110f), "arrow.right", UiPalette.Navy, InputBindings.ScrollRight)
             .OnClick.Add(new MethodCall(scroller, nameof(LevelStripScroller.ScrollRight)));
 
-        var hint = Text(panel, "Hint", Box(360f, 715f, 1200f, 60f), "Finish a level to open the next one", 38f, UiPalette.TextSoft);
-        panel.Add(new LockedLevelsHint { hint = hint.SceneObject });
+        var hint = Text(panel, "Hint", Box(360f, 715f, 1200f, 60f), LockedLevelsHint.HowLevelsOpen, 38f, UiPalette.TextSoft);
+        var notice = new LockedLevelsHint { hint = hint.SceneObject, hintText = hint, selection = selection };
+        panel.Add(notice);
+        for (int i = 0; i < Progress.LevelsPerMode; i++)
+            buttons[mode.SelectionOffset + i].GetComponent<Button>()!.OnClick.Add(new MethodCall(notice, nameof(LockedLevelsHint.LockedLevel), i));
         var back = Button(panel, "Back", Box(40f, 940f, 320f, 100f), "Modes", UiPalette.Navy, "back", InputBindings.Back);
         back.OnClick.Add(new MethodCall(selection, nameof(Vurovu_GameLevelselection.LevelsBack)));
         back.OnClick.Add(Show(panel, false));

@@ -39,7 +39,7 @@ public static class MainMenuScene
         var exitPanel = ExitPanel(canvas, menu, promo);
         var ratingPanel = RatingPanel(canvas, menu);
         MenuButtons(menuPanel, menu, exitPanel, ratingPanel);
-        FeatureCards(menuPanel);
+        FeatureCards(menuPanel, menu);
         SceneArrows(menuPanel, scenes);
         var tip = Text(menuPanel, "Tip", Box(600f, 995f, 1000f, 60f), "", 36f, outline: true);
         menuPanel.Add(new ShowTip { text = tip });
@@ -95,7 +95,8 @@ public static class MainMenuScene
         buttons[4].OnClick.Add(Show(exitPanel, true));
     }
 
-    private static void FeatureCards(SceneObject panel)
+    /// <summary>The City / Jungle / Stunt tiles: each presses PLAY and has the mode screen start on its mode's card.</summary>
+    private static void FeatureCards(SceneObject panel, Vurovu_MainMenu menu)
     {
         var cards = new (string Title, string Line, string Icon, Color Colour)[]
         {
@@ -104,6 +105,8 @@ public static class MainMenuScene
             ("Stunt tracks", "Jump the mega ramps", "car", UiPalette.Orange),
         };
         var group = Group(panel, "Features", Box(1440f, 330f, 420f, 430f));
+        var suggestion = new ModeSuggestion();
+        group.Add(suggestion);
         var shown = new SceneObject[cards.Length];
         for (int i = 0; i < cards.Length; i++)
         {
@@ -113,6 +116,10 @@ public static class MainMenuScene
             Icon(card, "Icon", Box(34f, 39f, 52f, 52f), c.Icon);
             Text(card, "Title", Box(118f, 18f, 290f, 54f), c.Title, 36f, alignment: TextAlignment.MiddleLeft, bold: true);
             Text(card, "Line", Box(118f, 74f, 290f, 40f), c.Line, 26f, UiPalette.TextSoft, TextAlignment.MiddleLeft);
+            var press = new Button();
+            press.OnClick.Add(new MethodCall(suggestion, nameof(ModeSuggestion.Suggest), i + 1));
+            press.OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.MenuPlayBt)));
+            card.Add(press);
             shown[i] = card;
         }
         group.Add(new MenuPanelsHandler { panels = shown });
@@ -157,6 +164,8 @@ public static class MainMenuScene
         yes.OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.Quit)));
         var no = Button(card, "No", Box(340f, 250f, 260f, 100f), "No", UiPalette.Green, "cross", InputBindings.Back);
         no.OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.ExitNo)));
+        // The question is gone: so is the highlight its Exit press left, leaving the focus ring the only one.
+        no.OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.ButtonHighlighters), -1));
         no.OnClick.Add(Show(panel, false));
         return panel;
     }
@@ -172,6 +181,7 @@ public static class MainMenuScene
         Text(card, "Line", Box(40f, 120f, 820f, 50f), "Click a star to rate your rescues", 36f, UiPalette.TextSoft);
         var close = RoundButton(card, "Close", Box(780f, 30f, 90f, 90f), "cross", UiPalette.CardLight, InputBindings.Back);
         close.OnClick.Add(Show(panel, false));
+        close.OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.ButtonHighlighters), -1));
 
         var empty = new SceneObject[5];
         var filled = new SceneObject[5];

@@ -26,6 +26,8 @@ public sealed record DesktopSettings
     public GraphicsQuality Graphics { get; init; } = GraphicsQuality.High;
     public float UiScale { get; init; } = 1f;
     public bool PauseWhenUnfocused { get; init; } = true;
+    /// <summary>Words for the sounds ("[siren]") at the bottom of the screen, for players who cannot hear them.</summary>
+    public bool Captions { get; init; }
     public FrameLimit FrameLimit { get; init; } = FrameLimit.VSync;
 
     /// <summary>How a frame limit reads in the file and on the panel.</summary>
@@ -45,4 +47,15 @@ public sealed record DesktopSettings
     }
 
     public static string SizeText((int Width, int Height) size) => $"{size.Width}x{size.Height}";
+
+    /// <summary>
+    /// The window sizes worth offering on a monitor of <paramref name="monitor"/> pixels: those that fit on it,
+    /// at least the smallest; all of them where the monitor's size is not known (it can read 0 on a virtual display).
+    /// </summary>
+    public static IReadOnlyList<(int Width, int Height)> SizesFitting((int Width, int Height)? monitor)
+    {
+        if (monitor is not ({ } w, { } h) || w <= 0 || h <= 0) return WindowSizes;
+        var fitting = WindowSizes.Where(s => s.Width <= w && s.Height <= h).ToArray();
+        return fitting.Length > 0 ? fitting : [WindowSizes.MinBy(s => s.Width * s.Height)];
+    }
 }

@@ -23,6 +23,12 @@ public sealed partial class GameSettings
         Desktop = Desktop with { Keys = new Dictionary<string, Key[]>() };
     });
 
+    /// <summary>The size of the monitor the window is on, as the window last saw it; null until it has looked. Not stored.</summary>
+    public (int Width, int Height)? Monitor { get; set; }
+
+    /// <summary>The window sizes the settings offer: those that fit the monitor.</summary>
+    public IReadOnlyList<(int Width, int Height)> OfferedWindowSizes => DesktopSettings.SizesFitting(Monitor);
+
     public void SetWindowSize((int Width, int Height) size) => Change(() => Desktop = Desktop with { WindowSize = size });
 
     public void SetGraphics(GraphicsQuality quality) => Change(() => Desktop = Desktop with { Graphics = quality });
@@ -32,6 +38,8 @@ public sealed partial class GameSettings
     public void SetFrameLimit(FrameLimit limit) => Change(() => Desktop = Desktop with { FrameLimit = limit });
 
     public void SetPauseWhenUnfocused(bool pause) => Change(() => Desktop = Desktop with { PauseWhenUnfocused = pause });
+
+    public void SetCaptions(bool on) => Change(() => Desktop = Desktop with { Captions = on });
 
     private void TakeDesktop(DesktopSettings desktop)
     {

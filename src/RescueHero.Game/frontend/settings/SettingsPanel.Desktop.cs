@@ -5,22 +5,26 @@ namespace RescueHero.Game.Frontend.Settings;
 public sealed partial class SettingsPanel
 {
     public const string PressAKey = "Press a key…";
+    /// <summary>The key caps' text size while one asks for a key, so the longer text fits the cap.</summary>
+    public const float PressAKeySize = 22f;
 
     public Label? windowSizeText;
     public Label? graphicsText;
     public Label? uiScaleText;
     public Label? frameLimitText;
     public Image? pauseMark;
+    public Image? captionsMark;
     /// <summary>The key shown for each slot of <see cref="InputBindings.Slots"/>, in order.</summary>
     public Label[] keyTexts = [];
     /// <summary>What happened to the last key chosen (taken, or why not).</summary>
     public Label? keyMessage;
 
     private int _choosing = -1;
+    private float _keySize;
 
     public void CycleWindowSize()
     {
-        Settings.SetWindowSize(Next(DesktopSettings.WindowSizes, Settings.Desktop.WindowSize));
+        Settings.SetWindowSize(Next(Settings.OfferedWindowSizes, Settings.Desktop.WindowSize));
         ShowDesktop();
     }
 
@@ -33,6 +37,12 @@ public sealed partial class SettingsPanel
     public void CycleUiScale()
     {
         Settings.SetUiScale(Next(DesktopSettings.UiScales, Settings.Desktop.UiScale));
+        ShowDesktop();
+    }
+
+    public void ToggleCaptions()
+    {
+        Settings.SetCaptions(!Settings.Desktop.Captions);
         ShowDesktop();
     }
 
@@ -53,7 +63,9 @@ public sealed partial class SettingsPanel
     {
         StopChoosingKey();
         _choosing = slot;
+        _keySize = keyTexts[slot].FontSize;
         keyTexts[slot].Text = PressAKey;
+        keyTexts[slot].FontSize = PressAKeySize;
         keyMessage!.Text = $"Press the new key for {InputBindings.Slots[slot].Caption}";
         World!.Input.CaptureNextKey(TakeKey);
     }
@@ -62,6 +74,7 @@ public sealed partial class SettingsPanel
     {
         StopChoosingKey();
         Settings.ResetBindings();
+        ShowDesktop();
         keyMessage!.Text = "Keys are back to the defaults";
     }
 
@@ -72,6 +85,7 @@ public sealed partial class SettingsPanel
         int slot = _choosing;
         _choosing = -1;
         if (slot < 0) return;
+        keyTexts[slot].FontSize = _keySize;
         var outcome = Settings.Rebind(InputBindings.Slots[slot].Id, key);
         keyMessage!.Text = outcome.Done ? $"{InputBindings.Slots[slot].Caption}: {KeyNames.Label(key)}" : outcome.Message!;
         ShowDesktop();
@@ -80,7 +94,11 @@ public sealed partial class SettingsPanel
     private void StopChoosingKey()
     {
         if (World is null) return;
-        if (_choosing >= 0) World.Input.CancelKeyCapture();
+        if (_choosing >= 0)
+        {
+            World.Input.CancelKeyCapture();
+            keyTexts[_choosing].FontSize = _keySize;
+        }
         _choosing = -1;
         ShowDesktop();
     }
@@ -103,10 +121,21 @@ public sealed partial class SettingsPanel
             var fixedRate => $"{DesktopSettings.LimitText(fixedRate)} fps",
         };
         if (pauseMark is not null) pauseMark.Sprite = d.PauseWhenUnfocused ? On : Off;
+        if (captionsMark is not null) captionsMark.Sprite = d.Captions ? On : Off;
         var bindings = Settings.Bindings;
         for (int i = 0; i < keyTexts.Length; i++)
-            if (i != _choosing)
-                keyTexts[i].Text = bindings.KeysOf(InputBindings.Slots[i].Id) is { Length: > 0 } keys ? KeyNames.Label(keys[0]) : "—";
+            if (i != _choosing) keyTexts[i].Text = KeyText(bindings, InputBindings.Slots[i].Id);
+    }
+
+    /// <summary>The slot's first key; on Back and Pause, Esc (which always stays) and the chosen key beside it.</summary>
+    private static string KeyText(InputBindings bindings, string slotId)
+    {
+        if (InputBindings.FixedKeyOf(slotId) is { } fixedKey)
+        {
+            var chosen = bindings.ChosenKeysOf(slotId).Take(1).Select(KeyNames.Label);
+            return string.Join("+", [KeyNames.Label(fixedKey), .. chosen]);
+        }
+        return bindings.KeysOf(slotId) is { Length: > 0 } keys ? KeyNames.Label(keys[0]) : "—";
     }
 
     private static T Next<T>(IReadOnlyList<T> options, T current)

@@ -66,7 +66,9 @@ public sealed class RouteGuide : Behaviour
             return;
         }
         var at = Flat(mover.Position);
-        bool fresh = target != _target || mover != _mover || onRoads != _onRoads || _route.Count < 2;
+        // A target that moved (the cones' trigger steps on to the next point) is a new target.
+        bool fresh = target != _target || mover != _mover || onRoads != _onRoads || _route.Count < 2
+            || Vector3.Distance(_route[^1], Flat(target.Position)) > 1f;
         (_mover, _target, _onRoads) = (mover, target, onRoads);
         if (fresh) Kind = KindOf(gm, target);
         if (fresh || (onRoads && OffRoute(at) > OffRouteLimit)) Search(at, Flat(target.Position), mover);
@@ -110,8 +112,15 @@ public sealed class RouteGuide : Behaviour
         _route.Add(from);
         if (_onRoads)
         {
-            var yaw = MapProjection.Yaw(mover.Rotation);
-            var way = RoadGraph.World.Route(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z), yaw);
+            // The way the vehicle faces picks the way along its road, unless it stands across the road.
+            var graph = RoadGraph.World;
+            var start = new Vector2(from.X, from.Z);
+            float yaw = MapProjection.Yaw(mover.Rotation);
+            var edge = graph.Edges[graph.Nearest(start).Edge];
+            var along = Vector2.Normalize(graph.Nodes[edge.B] - graph.Nodes[edge.A]);
+            var facing = new Vector2(MathF.Sin(yaw * Rotations.Deg2Rad), MathF.Cos(yaw * Rotations.Deg2Rad));
+            float? heading = MathF.Abs(Vector2.Dot(along, facing)) > 0.5f ? yaw : null;
+            var way = graph.Route(start, new Vector2(to.X, to.Z), heading);
             foreach (var p in way) _route.Add(new Vector3(p.X, 0f, p.Y));
         }
         _route.Add(to);
@@ -133,6 +142,14 @@ public sealed class RouteGuide : Behaviour
     // the route, which then runs from the mover straight to that corner.
     private Vector3 Ahead(Vector3 at)
     {
+        // Back on the route further along it (a short cut, a turn taken early): the corners before go.
+        var p = new Vector2(at.X, at.Z);
+        for (int i = _route.Count - 2; i >= 1; i--)
+            if (Polyline.SegmentDistance(new Vector2(_route[i].X, _route[i].Z), new Vector2(_route[i + 1].X, _route[i + 1].Z), p) < CornerReach)
+            {
+                _corner = Math.Max(_corner, i + 1);
+                break;
+            }
         while (_corner < _route.Count - 1 && (Vector3.Distance(at, _route[_corner]) < CornerReach || Beyond(at, _corner))) _corner++;
         if (_corner > 1)
         {

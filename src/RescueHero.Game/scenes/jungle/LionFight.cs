@@ -1,11 +1,7 @@
-using RescueHero.Engine;
-using RescueHero.Game.Scenes;
-using RescueHero.Engine.Kits;
-
 namespace RescueHero.Game.Scenes.Jungle;
 
 /// <summary>The lion of the fight: it roars, circles and strikes, and at the end strikes once more and goes down.</summary>
-public sealed class LionFight : Behaviour
+public sealed class LionFight : SplineFight
 {
     /// <summary>The lion's opening: a roar, then strikes between walks.</summary>
     public static readonly StepChain Opening = new(
@@ -16,76 +12,23 @@ public sealed class LionFight : Behaviour
         (nameof(PlayAttack2), 3f),
         (nameof(PlayWalk3), 1.3f));
 
-    public LegacyAnimation? anim;
     public bool dont;
 
-    private SplineMover? Mover => GetComponent<SplineMover>();
+    protected override StepChain Chain => Opening;
 
-    protected override void OnStart()
-    {
-        anim = SceneObject.GetComponentInChildren<LegacyAnimation>();
-        Opening.Begin(this);
-    }
-
-    public void PlayRoar()
-    {
-        Mover?.Pause();
-        anim?.Play("Roar");
-        Opening.Continue(this);
-    }
-
-    public void PlayWalk()
-    {
-        Mover?.Resume();
-        anim?.Play("Walk");
-        Opening.Continue(this);
-    }
-
-    public void PlayAttack()
-    {
-        anim?.Play("Attack");
-        Opening.Continue(this);
-    }
-
-    public void PlayWalk2()
-    {
-        anim?.Play("Walk");
-        Opening.Continue(this);
-    }
-
-    public void PlayAttack2()
-    {
-        anim?.Play("Attack");
-        Opening.Continue(this);
-    }
-
+    public void PlayRoar() => StandAndPlay("Roar");
+    public void PlayWalk() => WalkOn();
+    public void PlayAttack() => Play("Attack");
+    public void PlayWalk2() => Play("Walk");
+    public void PlayAttack2() => Play("Attack");
     public void PlayWalk3() => anim?.Play("Walk");
 
-    public void PlayAnim(string s)
-    {
-        Mover?.Pause();
-        anim?.Play(s);
-        if (!dont) ScheduleCall(nameof(ResumeIt), TigerFight.ResumeDelay);
-    }
+    /// <summary>A move at a waypoint; once the lion's last turn has come it no longer walks on.</summary>
+    public void PlayAnim(string s) => Hold(s, resumes: !dont);
 
-    public void ResumeIt()
-    {
-        Mover?.Resume();
-        anim?.Play("Walk");
-    }
-
-    public void Death()
-    {
-        anim?.Play("Attack");
-        ScheduleCall(nameof(Dead), 1.4f);
-    }
+    public void Death() => FinalStrike(stops: false, nameof(Dead), 1.4f);
 
     public void Dead() => anim?.Play("Death");
 
     public void TrueDont() => dont = true;
-
-    protected override void OnBecameInactive()
-    {
-        SceneSteps.Stop(this);
-    }
 }

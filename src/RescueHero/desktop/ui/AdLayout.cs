@@ -4,11 +4,10 @@ using RescueHero.Engine.Services;
 
 namespace RescueHero.Desktop.Ui;
 
-/// <summary>Where the advertising overlay puts its banners and the full-screen ad's close control, in canvas units.</summary>
+/// <summary>Where the advertising overlay puts its banner and the full-screen ad's close control, in canvas units.</summary>
 internal static class AdLayout
 {
     public static readonly Vector2 SmallBannerSize = new(820f, 100f);
-    public static readonly Vector2 LargeBannerSize = new(600f, 500f);
     private const float Margin = 12f;
 
     /// <summary>The card of the full-screen ad.</summary>
@@ -17,14 +16,9 @@ internal static class AdLayout
     /// <summary>The full-screen ad's close control, on the card's top-right corner; big enough to hit with a thumb.</summary>
     public static readonly UiRectangle InterstitialClose = new(InterstitialCard.X + InterstitialCard.Width - 110f, InterstitialCard.Y + 20f, 90f, 90f);
 
-    /// <summary>The "PLAY NOW" button of a large banner at <paramref name="banner"/>.</summary>
-    public static UiRectangle PlayNow(UiRectangle banner) =>
-        new(banner.X + banner.Width * 0.3f, banner.Y + banner.Height * 0.85f, banner.Width * 0.4f, banner.Height * 0.1f);
-
-    /// <summary>Whether a point of the canvas lies on a banner on show (the small one, or the large one with its button).</summary>
+    /// <summary>Whether a point of the canvas lies on the banner on show.</summary>
     public static bool HitsBanner(Advertising ads, Vector2 canvasPoint) =>
-        (ads.SmallBanner is { } small && Banner(SmallBannerSize, small).Contains(canvasPoint)) ||
-        (ads.LargeBanner is { } large && Banner(LargeBannerSize, large).Contains(canvasPoint));
+        ads.SmallBanner is { } small && Banner(SmallBannerSize, small).Contains(canvasPoint);
 
     public static UiRectangle Banner(Vector2 size, AdPosition position)
     {

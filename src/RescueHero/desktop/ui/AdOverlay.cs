@@ -8,8 +8,8 @@ using RaylibColor = Raylib_cs.Color;
 namespace RescueHero.Desktop.Ui;
 
 /// <summary>
-/// Draws what the advertising service has on screen: house banners at their positions and the
-/// full-screen ad with its countdown and close control. It only reads the service.
+/// Draws what the advertising service has on screen: the house banner at its position and the full-screen
+/// ad with its countdown and, once it can be closed, its close control. It only reads the service.
 /// </summary>
 internal sealed class AdOverlay(LabelPainter text, BoxShader boxes)
 {
@@ -19,11 +19,6 @@ internal sealed class AdOverlay(LabelPainter text, BoxShader boxes)
     {
         var ad = HouseAds.All[Math.Clamp(ads.HouseAd, 0, HouseAds.Count - 1)];
         if (ads.SmallBanner is { } small) SmallBanner(ad, mapping.ToScreen(AdLayout.Banner(AdLayout.SmallBannerSize, small)), mapping.Scale);
-        if (ads.LargeBanner is { } large)
-        {
-            var banner = AdLayout.Banner(AdLayout.LargeBannerSize, large);
-            LargeBanner(ad, mapping.ToScreen(banner), mapping.ToScreen(AdLayout.PlayNow(banner)), mapping.Scale);
-        }
         if (ads.InterstitialOpen) FullScreen(ads, ad, mapping, screenWidth, screenHeight);
     }
 
@@ -36,19 +31,6 @@ internal sealed class AdOverlay(LabelPainter text, BoxShader boxes)
         var words = new Rectangle(r.X + r.Height, r.Y + 8f * unit, r.Width - r.Height * 1.7f, r.Height - 16f * unit);
         text.Draw(ad.Title, words with { Height = words.Height * 0.55f }, 32f * unit, bold: true, White, TextAlignment.MiddleLeft, wrap: false);
         text.Draw(ad.Line, words with { Y = words.Y + words.Height * 0.52f, Height = words.Height * 0.48f }, 24f * unit, bold: false, White, TextAlignment.MiddleLeft, wrap: false);
-        AdMark(r, unit);
-    }
-
-    private void LargeBanner(HouseAds.HouseAd ad, Rectangle r, Rectangle button, float unit)
-    {
-        var accent = Paint.ToRaylib(ad.Accent);
-        UiShapes.Panel(boxes, r, 28f * unit, accent, unit);
-        float icon = r.Height * 0.42f;
-        IconTable.Draw(Sprite.Icon(ad.Icon).Name, new Rectangle(r.X + (r.Width - icon) / 2, r.Y + r.Height * 0.08f, icon, icon), White);
-        text.Draw(ad.Title, new Rectangle(r.X + 20 * unit, r.Y + r.Height * 0.54f, r.Width - 40 * unit, r.Height * 0.16f), 38f * unit, true, White, TextAlignment.MiddleCenter);
-        text.Draw(ad.Line, new Rectangle(r.X + 30 * unit, r.Y + r.Height * 0.7f, r.Width - 60 * unit, r.Height * 0.14f), 26f * unit, false, White, TextAlignment.MiddleCenter);
-        UiShapes.RoundedRect(button, button.Height / 2, White);
-        text.Draw("PLAY NOW", button, 26f * unit, true, accent, TextAlignment.MiddleCenter, wrap: false);
         AdMark(r, unit);
     }
 
@@ -66,6 +48,12 @@ internal sealed class AdOverlay(LabelPainter text, BoxShader boxes)
 
         text.Draw(Footer(ads), new Rectangle(card.X, card.Y + card.Height * 0.84f, card.Width, card.Height * 0.1f), 32f * unit, false, Paint.WithAlpha(White, 0.85f), TextAlignment.MiddleCenter);
 
+        // The close control appears once it works.
+        if (!ads.InterstitialClosable)
+        {
+            AdMark(card, unit, onLeft: true);
+            return;
+        }
         var close = mapping.ToScreen(AdLayout.InterstitialClose);
         var centre = new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2);
         Raylib.DrawCircleV(centre, close.Width / 2, Paint.Rgb(20, 24, 32, 230));
@@ -78,14 +66,17 @@ internal sealed class AdOverlay(LabelPainter text, BoxShader boxes)
 
     private string _footer = "";
     private (int Left, bool Rewarded) _footerFor = (-1, false);
+    private bool _footerClosable;
 
     /// <summary>The countdown line, made again only when the second it shows changes.</summary>
     private string Footer(Advertising ads)
     {
         var key = ((int)MathF.Ceiling(Advertising.InterstitialSeconds - ads.InterstitialOpenSeconds), ads.InterstitialIsRewardedVideo);
-        if (key == _footerFor) return _footer;
-        _footerFor = key;
-        return _footer = key.Item2 ? $"Rewarded video · closes in {key.Item1} s" : $"Closes in {key.Item1} s · Esc to close";
+        bool closable = ads.InterstitialClosable;
+        if (key == _footerFor && closable == _footerClosable) return _footer;
+        (_footerFor, _footerClosable) = (key, closable);
+        string how = closable ? " · Esc to close" : "";
+        return _footer = key.Item2 ? $"Rewarded video · closes in {key.Item1} s{how}" : $"Closes in {key.Item1} s{how}";
     }
 
     /// <summary>The small "AD" tag every ad carries.</summary>

@@ -11,7 +11,8 @@ internal sealed class ControlPainter(LabelPainter text, BoxShader boxes)
     private static readonly RaylibColor Accent = Paint.Rgb(255, 196, 40);
     private static readonly RaylibColor Track = Paint.Rgb(30, 36, 48, 200);
 
-    public void Draw(UiControl control, Rectangle r, float unit, float sink)
+    /// <param name="focused">The focus ring is drawn round it: its badge goes outside the ring (<see cref="DrawBadgeOutside"/>).</param>
+    public void Draw(UiControl control, Rectangle r, float unit, float sink, bool focused = false)
     {
         switch (control)
         {
@@ -22,7 +23,15 @@ internal sealed class ControlPainter(LabelPainter text, BoxShader boxes)
                 DrawJoystick(joystick, r, unit);
                 break;
         }
-        if (control is PressControl { KeyHint: { Length: > 0 } key }) DrawKeyBadge(key, r with { Y = r.Y + sink }, unit);
+        if (!focused && control is PressControl { KeyHint: { Length: > 0 } key }) DrawKeyBadge(key, r with { Y = r.Y + sink }, unit);
+    }
+
+    /// <summary>The focused control's badge, just above the focus ring's top-right corner (below it where there is no room above).</summary>
+    public void DrawBadgeOutside(string key, Rectangle ring, float unit)
+    {
+        float h = 42f * unit, w = MathF.Max(h, (key.Length * 18f + 20f) * unit), gap = 3f * unit;
+        float y = ring.Y - h - gap >= 0f ? ring.Y - h - gap : ring.Y + ring.Height + gap;
+        Badge(key, new Rectangle(ring.X + ring.Width - w, y, w, h), unit);
     }
 
     /// <summary>
@@ -37,7 +46,12 @@ internal sealed class ControlPainter(LabelPainter text, BoxShader boxes)
         var badge = small
             ? new Rectangle(r.X + r.Width - w * 0.45f, r.Y + r.Height - h * 0.45f, w, h)
             : new Rectangle(r.X + r.Width - w * 0.7f, r.Y - h * 0.3f, w, h);
-        boxes.Draw(new BoxLook(badge, h * 0.3f, Paint.Rgb(20, 24, 32, 225))
+        Badge(key, badge, unit);
+    }
+
+    private void Badge(string key, Rectangle badge, float unit)
+    {
+        boxes.Draw(new BoxLook(badge, badge.Height * 0.3f, Paint.Rgb(20, 24, 32, 225))
         {
             RimWidth = MathF.Max(1f, 2.5f * unit),
             Rim = Paint.Rgb(255, 255, 255, 220),

@@ -26,6 +26,10 @@ public sealed class UiPainter : IDisposable
     private readonly List<UiElement> _elements = new();
     private readonly ScreenNote _note = new();
     private readonly FrameTimeOverlay _frameOverlay = new();
+    private UiControl? _hovered, _focused;
+    private bool _focusShown;
+    /// <summary>How much lighter a button is under the mouse.</summary>
+    private const float HoverLight = 0.18f;
 
     private UiPainter(UiFonts fonts, Func<string, Texture2D?>? textures)
     {
@@ -59,8 +63,13 @@ public sealed class UiPainter : IDisposable
         var fit = CanvasMapping.ForWindow(screenWidth, screenHeight);
         UiLayout.Collect(world, _elements);
         var maps = _minimapPlacer.Place(world, _elements);
+        // The mouse's control lights up under it (not while keys or a full-screen ad have the screen).
+        _hovered = world.Input.PointerInUse && Advertising.Instance is not { InterstitialOpen: true } &&
+                   UiLayout.HitTest(_elements, world.Input.Pointer.Position)?.Control is Button { Interactable: true } hovered ? hovered : null;
+        (_focusShown, _focused) = (world.Focus.Visible, world.Focus.Focused);
         int next = 0;
         SceneObject? hinted = null;
+        _lists.Clear();
         for (int i = 0; i <= _elements.Count; i++)
         {
             for (; next < maps.Count && maps[next].Slot <= i; next++) _minimaps.Draw(maps[next], mapping);
@@ -75,9 +84,21 @@ public sealed class UiPainter : IDisposable
                 continue;
             }
             hinted = null;
-            DrawElement(e, UiLayout.CoversCanvas(e.Rect) ? fit : mapping);
+            if (e.Control is ScrollArea area) _lists.Add(area);
+            if (UiLayout.CoversCanvas(e.Rect)) DrawElement(e, fit);
+            else if (WithinCanvas(e.Rect) || !InList(e.Object)) DrawElement(e, mapping);
+            else
+            {
+                // What reaches past the canvas in a sliding level list stops at its edge, also where a UI
+                // scale below 100 % leaves room beside it.
+                var clip = mapping.CanvasArea;
+                Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+                DrawElement(e, mapping);
+                Raylib.EndScissorMode();
+            }
         }
-        FocusRing.Draw(world, _elements, mapping);
+        if (FocusRing.Draw(world, _elements, mapping) is { } ring && world.Focus.Focused is PressControl { KeyHint: { Length: > 0 } key })
+            _controls.DrawBadgeOutside(key, ring, mapping.Scale);
         LetterboxBars.Draw(fit, screenWidth, screenHeight);
         if (Advertising.Instance is { } ads) _ads.Draw(ads, mapping, screenWidth, screenHeight);
         _note.Draw(_labels, mapping, _elements);
@@ -100,6 +121,17 @@ public sealed class UiPainter : IDisposable
         _boxes.Dispose();
     }
 
+    private readonly List<ScrollArea> _lists = new();
+
+    private bool InList(SceneObject o)
+    {
+        foreach (var list in _lists) if (list.Holds(o)) return true;
+        return false;
+    }
+
+    private static bool WithinCanvas(UiRectangle r) =>
+        r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= Canvas.ReferenceWidth + 0.5f && r.Y + r.Height <= Canvas.ReferenceHeight + 0.5f;
+
     private static bool Within(SceneObject o, SceneObject ancestor)
     {
         for (var p = o.Parent; p is not null; p = p.Parent) if (p == ancestor) return true;
@@ -118,10 +150,11 @@ public sealed class UiPainter : IDisposable
         {
             var color = Paint.ToRaylib(image.Color * Tint(e.Control));
             if (e.Control is Button { Interactable: false }) color = Paint.Greyed(color);
+            else if (e.Control is not null && e.Control == _hovered && !pressed) color = Paint.Lighten(color, HoverLight);
             _images.Draw(image, face, e.Rect with { Y = e.Rect.Y + sink / mapping.Scale }, mapping, color, unit, pressed);
         }
         if (e.Label is { } label) _labels.Draw(label, face, unit);
-        if (e.Control is { } control) _controls.Draw(control, rect, unit, sink);
+        if (e.Control is { } control) _controls.Draw(control, rect, unit, sink, focused: _focusShown && control == _focused);
     }
 
     /// <summary>What a control multiplies its image by: the button's own tints, a touch button darkens while held.</summary>

@@ -1,10 +1,11 @@
 using RescueHero.Engine;
 
-namespace RescueHero.Game.Tests.Content;
+namespace RescueHero.Testing;
 
 /// <summary>
-/// The error writer of a scene fixture's world: an error the test did not say it expects fails the test at
-/// the moment it is logged, instead of being written nowhere while the frame goes on.
+/// The error writer of every test world (the engine's, the game's and the desktop's tests share this file):
+/// an error the test did not say it expects fails the test at the moment it is logged, instead of being
+/// written nowhere while the frame goes on.
 /// </summary>
 public sealed class UnexpectedErrors : TextWriter
 {

@@ -1,0 +1,325 @@
+using System.Numerics;
+
+namespace RescueHero.Game.Bot.Pace;
+
+/// <summary>
+/// A first-time player, as a bot: it sees only a <see cref="PlayerView"/>, makes up its mind at most every
+/// 0.25 s (one time in ten a period late), reads for 1.2 s whenever a new instruction or button shows before it
+/// acts on it, and answers with keys held for whole periods (W/A/S/D, E, F, Esc) or a click on a shown button.
+/// Its aim is off by up to ±8° each time it chooses a heading. It follows the minimap's route dots, then the
+/// target icon and the arrow, presses the action key for whatever button comes up, holds it for the hold buttons,
+/// and backs off when the throttle gets it nowhere.
+/// </summary>
+public sealed class PacePlayer
+{
+    public const float DecisionSeconds = 0.25f, ReadingSeconds = 1.2f, HeadingError = 8f;
+    public const int LateOneIn = 10;
+    /// <summary>How far ahead along the route it looks (metres): in the vehicle this and more with speed, on foot this.</summary>
+    public const float VehicleLookAhead = 6f, RobotLookAhead = 5f;
+    /// <summary>On foot, nearer the target than this it makes straight for it.</summary>
+    public const float NearTargetMetres = 30f;
+    public const float CruiseSpeed = 14f, CornerSpeed = 6f;
+    /// <summary>Throttle held this long with the speed under <see cref="StuckSpeed"/> is a stuck moment.</summary>
+    public const float StuckSeconds = 2f, StuckSpeed = 1f;
+    public const string HoldPrefix = "Hold";
+    private const string ActionBinding = "Action";
+
+    private readonly Random _random;
+    private PaceChoice _choice = PaceChoice.Nothing;
+    private double _nextDecision = double.NegativeInfinity, _readUntil = double.NegativeInfinity;
+    private string _instruction = "";
+    private readonly HashSet<string> _seenButtons = new(), _pressed = new();
+    private string? _holding;
+    private double _throttleSince = double.NaN, _backUntil, _sideUntil;
+    private float _side = 1f;
+    private bool _stuckCounted;
+    private float _lastBearing = float.NaN, _lastWalk = float.NaN;
+    private double _carefulUntil, _aimedAt;
+    private bool _stepBack;
+    /// <summary>On foot with nothing to head for this long, it steps off the spot and back.</summary>
+    private const double LostSeconds = 1.5;
+    /// <summary>How long it closes in on a spot in short steps after running past it.</summary>
+    private const double CarefulSeconds = 4.0;
+    private double _respawnedAt = double.NegativeInfinity;
+    /// <summary>Braking the bot plans with on a stunt track, a little under what the car can do.</summary>
+    private const float PlannedBraking = 9f;
+    private const double RespawnStuckSeconds = 3.5, RespawnPause = 2.0;
+    private const PaceKeys MoveKeysMask = PaceKeys.W | PaceKeys.A | PaceKeys.S | PaceKeys.D;
+
+    public PacePlayer(int seed) => _random = new Random(seed);
+
+    /// <summary>Times the throttle was held for <see cref="StuckSeconds"/> without getting anywhere.</summary>
+    public int StuckEvents { get; private set; }
+    /// <summary>Decisions taken, and how many of them came a period late.</summary>
+    public int Decisions { get; private set; }
+    public int LateDecisions { get; private set; }
+    /// <summary>The choice being held now.</summary>
+    public PaceChoice Current => _choice;
+
+    /// <summary>Called every frame with what the screen shows; the choice changes only when a decision comes due.</summary>
+    public PaceChoice Look(PlayerView view, double now)
+    {
+        if (now < _nextDecision) return _choice;
+        double period = DecisionSeconds;
+        // One decision in ten comes a period late: the old keys stay down meanwhile.
+        if (_random.Next(LateOneIn) == 0 && _nextDecision > double.NegativeInfinity)
+        {
+            _nextDecision = now + period;
+            LateDecisions++;
+            return _choice;
+        }
+        _nextDecision = now + period;
+        Decisions++;
+        Count(view, now, period);
+        _choice = Decide(view, now);
+        return _choice;
+    }
+
+    private void Count(PlayerView view, double now, double period)
+    {
+        bool pushing = view.Controls switch
+        {
+            ShownControls.Vehicle => _choice.Holds(PaceKeys.W),
+            ShownControls.Robot => (_choice.Keys & MoveKeysMask) != 0,
+            _ => false,
+        };
+        if (pushing && MathF.Abs(view.Speed) < StuckSpeed)
+        {
+            if (double.IsNaN(_throttleSince)) _throttleSince = now - period;
+            if (!_stuckCounted && now - _throttleSince >= StuckSeconds) (StuckEvents, _stuckCounted) = (StuckEvents + 1, true);
+        }
+        else (_throttleSince, _stuckCounted) = (double.NaN, false);
+    }
+
+    private PaceChoice Decide(PlayerView view, double now)
+    {
+        if (view.OutcomeShown) return PaceChoice.Nothing;
+        Notice(view, now);
+        // A click lets go after one period.
+        if (_choice.Click is not null) return PaceChoice.Nothing;
+        // A hold button stays held until it goes or the step is done.
+        if (_holding is { } held)
+        {
+            if (!view.WellDoneCard && view.Buttons.Any(b => b.Label == held)) return new PaceChoice(PaceKeys.E);
+            _holding = null;
+        }
+        if (now < _readUntil) return PaceChoice.Nothing;
+        if (view.InstructionCard)
+            return view.Buttons.FirstOrDefault(b => b.Modal) is { } go ? new PaceChoice(PaceKeys.None, go.Centre) : PaceChoice.Nothing;
+        if (view.WellDoneCard) return PaceChoice.Nothing;
+        if (view.Buttons.FirstOrDefault(b => !b.Modal && b.Binding == ActionBinding && !_pressed.Contains(b.Label)) is { } action)
+        {
+            _pressed.Add(action.Label);
+            if (action.Label.StartsWith(HoldPrefix, StringComparison.Ordinal)) _holding = action.Label;
+            return new PaceChoice(PaceKeys.E);
+        }
+        return view.Controls switch
+        {
+            ShownControls.Vehicle when view.RoadAhead.Count > 0 => DriveRoad(view, now),
+            ShownControls.Vehicle => Drive(view, now),
+            ShownControls.Robot when view.GoalBearing is { } goal => new PaceChoice(view.GoalDistance < 0.3f ? PaceKeys.None : MoveKeys(goal + Error())),
+            ShownControls.Robot => Walk(view, now),
+            _ => PaceChoice.Nothing,
+        };
+    }
+
+    /// <summary>A new instruction, or a button not shown before, is read before anything is done about it.</summary>
+    private void Notice(PlayerView view, double now)
+    {
+        if (view.Instruction != _instruction)
+        {
+            _instruction = view.Instruction;
+            if (_instruction.Length > 0) _readUntil = Math.Max(_readUntil, now + ReadingSeconds);
+        }
+        _pressed.RemoveWhere(label => view.Buttons.All(b => b.Label != label));
+        var labels = view.Buttons.Where(b => b.Binding == ActionBinding || b.Modal).Select(b => b.Label).ToHashSet();
+        foreach (var label in labels)
+            if (_seenButtons.Add(label)) _readUntil = Math.Max(_readUntil, now + ReadingSeconds);
+        _seenButtons.IntersectWith(labels);
+    }
+
+    private PaceChoice Drive(PlayerView view, double now)
+    {
+        if (Aim(view, VehicleLookAhead + 0.3f * MathF.Abs(view.Speed)) is not { } aim) return PaceChoice.Nothing;
+        float bearing = aim.Bearing + Error();
+        float speed = view.Speed;
+        var keys = PaceKeys.None;
+        PaceKeys Away(float b) => b > 0f ? PaceKeys.A : PaceKeys.D;
+        PaceKeys Towards(float b) => MathF.Abs(b) < 3f ? PaceKeys.None : b > 0f ? PaceKeys.D : PaceKeys.A;
+
+        // Stuck against something: back off with the wheels turned the other way.
+        if (StuckFor(now) >= StuckSeconds && now >= _backUntil) _backUntil = now + 1.5;
+        if (now < _backUntil) return new PaceChoice(PaceKeys.S | Away(bearing == 0f ? 1f : bearing));
+        // The way lies behind: reverse round until it lies ahead.
+        if (MathF.Abs(bearing) > 100f && aim.Distance > 4f)
+            return new PaceChoice(Away(bearing) | (speed > 1f ? PaceKeys.None : PaceKeys.S));
+
+        float limit = CruiseSpeed;
+        // Brake in time for a bend ahead: the nearer, the slower.
+        if (MathF.Abs(aim.TurnAhead) > 30f) limit = MathF.Min(CruiseSpeed, CornerSpeed + MathF.Max(0f, aim.TurnDistance - 6f) * 0.3f);
+        if (MathF.Abs(bearing) > 25f) limit = MathF.Min(limit, CornerSpeed);
+        if (speed < limit - 0.5f) keys |= PaceKeys.W;
+        else if (speed > limit + 2f) keys |= PaceKeys.S;
+        // Steering for where the bearing is going, not only where it is, keeps the vehicle from weaving.
+        float swing = float.IsNaN(_lastBearing) ? 0f : Rotations(bearing - _lastBearing);
+        _lastBearing = bearing;
+        return new PaceChoice(keys | Towards(bearing + 0.5f * swing));
+    }
+
+    private PaceChoice Walk(PlayerView view, double now)
+    {
+        // On foot the dots of the way laid out for it lead round the buildings the straight route line crosses,
+        // until the target is near.
+        bool far = view.TargetMetres is not { } metres || metres > NearTargetMetres;
+        var aim = far && view.MapWayPoints.Count > 0 && view.MapRange > 0f && Along(view.MapWayPoints, view.MapRange, RobotLookAhead) is { } onWay
+            ? onWay : Aim(view, RobotLookAhead);
+        if (aim is null)
+        {
+            // Nothing to head for and nothing to press: standing on the spot without its button, a person steps
+            // off and back on.
+            if (now - _aimedAt < LostSeconds || (_choice.Keys & MoveKeysMask) != 0) return PaceChoice.Nothing;
+            _stepBack = !_stepBack;
+            return new PaceChoice(_stepBack ? PaceKeys.S : PaceKeys.W);
+        }
+        _aimedAt = now;
+        // The keys move the robot relative to the view, so the aim turns by the robot's own heading.
+        float bearing = Rotations(aim.Value.Bearing + view.Heading + Error());
+        // Something in the way (the vehicle, a kerb post): step aside for a moment.
+        if (StuckFor(now) >= 0.8 && now >= _sideUntil) (_sideUntil, _side) = (now + 1.2, -_side);
+        if (now < _sideUntil) bearing = Rotations(bearing + 70f * _side);
+        // The way swung round behind: the spot was just run past. Close in on it in short steps, as a person
+        // slows down at the place they make for.
+        if (!float.IsNaN(_lastWalk) && MathF.Abs(Rotations(bearing - _lastWalk)) > 100f) _carefulUntil = now + CarefulSeconds;
+        _lastWalk = bearing;
+        if (now < _carefulUntil && (_choice.Keys & MoveKeysMask) != 0) return PaceChoice.Nothing;
+        return new PaceChoice(MoveKeys(bearing));
+    }
+
+    /// <summary>
+    /// A stunt track: steer for a point a little ahead on the road, keep to the speed its signs ask for (braking in
+    /// time for slower stretches), and respawn when the car has left the road or stands still.
+    /// </summary>
+    private PaceChoice DriveRoad(PlayerView view, double now)
+    {
+        var road = view.RoadAhead;
+        var flat = road.Select(r => new Vector2(r.At.X, r.At.Z)).ToList();
+        // Where the car is on the road: the nearest point of its middle line, between two of its points.
+        int near = 0;
+        float aside = flat[0].Length(), t = 0f;
+        for (int i = 0; i + 1 < flat.Count; i++)
+        {
+            var ab = flat[i + 1] - flat[i];
+            float u = ab.LengthSquared() > 1e-6f ? Math.Clamp(Vector2.Dot(-flat[i], ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+            float d = (flat[i] + ab * u).Length();
+            if (d < aside) (near, aside, t) = (i, d, u);
+        }
+        var here = road[near];
+        float below = near + 1 < road.Count ? float.Lerp(here.At.Y, road[near + 1].At.Y, t) : here.At.Y;
+        bool off = aside > here.HalfWidth + 3f || below > 3f || StuckFor(now) >= RespawnStuckSeconds;
+        if (off && now - _respawnedAt > RespawnPause)
+        {
+            _respawnedAt = now;
+            return new PaceChoice(PaceKeys.R);
+        }
+        float speed = view.Speed;
+        // The road's line a little ahead of where the car passes nearest: further the faster it goes.
+        var aim = Along(flat, 1f, 8f + 0.5f * MathF.Abs(speed));
+        float bearing = (aim?.Bearing ?? Bearing(flat[^1])) + Error();
+        float run = 0f, wanted = here.Speed;
+        for (int i = near + 1; i < road.Count; i++)
+        {
+            run += Vector3.Distance(road[i - 1].At, road[i].At);
+            float v = road[i].Speed;
+            // Slower stretches ahead are braked for in time.
+            wanted = MathF.Min(wanted, MathF.Sqrt(v * v + 2f * PlannedBraking * run));
+        }
+        // Steering for where the bearing is going, not only where it is, keeps the car from weaving.
+        float swing = float.IsNaN(_lastBearing) ? 0f : bearing - _lastBearing;
+        _lastBearing = bearing;
+        float leading = bearing + swing;
+        var keys = MathF.Abs(leading) < 3f ? PaceKeys.None : leading > 0f ? PaceKeys.D : PaceKeys.A;
+        if (speed < wanted - 0.5f) keys |= PaceKeys.W;
+        else if (speed > wanted + 1.5f) keys |= PaceKeys.S;
+        return new PaceChoice(keys);
+    }
+
+    /// <summary>The keys of the eight ways nearest a bearing from the view's forward.</summary>
+    public static PaceKeys MoveKeys(float bearing)
+    {
+        int sector = (int)MathF.Round(Rotations(bearing) / 45f);
+        return (((sector % 8) + 8) % 8) switch
+        {
+            0 => PaceKeys.W,
+            1 => PaceKeys.W | PaceKeys.D,
+            2 => PaceKeys.D,
+            3 => PaceKeys.S | PaceKeys.D,
+            4 => PaceKeys.S,
+            5 => PaceKeys.S | PaceKeys.A,
+            6 => PaceKeys.A,
+            _ => PaceKeys.W | PaceKeys.A,
+        };
+    }
+
+    private double StuckFor(double now) => double.IsNaN(_throttleSince) ? 0 : now - _throttleSince;
+
+    private float Error() => (float)(_random.NextDouble() * 2.0 - 1.0) * HeadingError;
+
+    /// <summary>
+    /// Where to head, from the own heading: a point a little ahead along the minimap's route line from where it
+    /// passes nearest, then the target's icon once the route is behind, else the arrow.
+    /// </summary>
+    private static (float Bearing, float Distance, float TurnAhead, float TurnDistance)? Aim(PlayerView view, float lookAhead)
+    {
+        float range = view.MapRange;
+        var route = view.MapRoute;
+        float? arrow = view.ArrowBearing is { } a ? Rotations(a - view.Heading) : null;
+        if (route.Count > 0 && range > 0f && Along(route, range, lookAhead) is { } ahead) return ahead;
+        if (view.MapTarget is { } target && range > 0f)
+            return (Bearing(target), view.TargetMetres ?? target.Length() * range, 0f, float.PositiveInfinity);
+        return arrow is { } only ? (only, float.PositiveInfinity, 0f, float.PositiveInfinity) : null;
+    }
+
+    /// <summary>The point <paramref name="lookAhead"/> metres on along the route from its nearest point, with the next bend; none past its end.</summary>
+    private static (float Bearing, float Distance, float TurnAhead, float TurnDistance)? Along(IReadOnlyList<Vector2> route, float range, float lookAhead)
+    {
+        var points = route.Select(p => p * range).ToList();
+        if (points.Count == 1)
+            return points[0].Length() > lookAhead ? (Bearing(points[0]), points[0].Length(), 0f, float.PositiveInfinity) : null;
+        int seg = 0;
+        float bestT = 0f, best = float.MaxValue;
+        for (int i = 0; i + 1 < points.Count; i++)
+        {
+            var ab = points[i + 1] - points[i];
+            float t = ab.LengthSquared() > 1e-6f ? Math.Clamp(Vector2.Dot(-points[i], ab) / ab.LengthSquared(), 0f, 1f) : 0f;
+            float d = (points[i] + ab * t).Length();
+            if (d <= best) (seg, bestT, best) = (i, t, d);
+        }
+        var at = Vector2.Lerp(points[seg], points[seg + 1], bestT);
+        float left = lookAhead;
+        for (int i = seg; i + 1 < points.Count; i++)
+        {
+            var from = i == seg ? at : points[i];
+            float length = Vector2.Distance(from, points[i + 1]);
+            if (length >= left)
+            {
+                var p = from + (points[i + 1] - from) * (left / length);
+                // The bend at the end of this stretch, and how far off it is.
+                float turn = i + 2 < points.Count ? Angle(points[i + 1] - points[i], points[i + 2] - points[i + 1]) : 0f;
+                return (Bearing(p), p.Length(), turn, points[i + 1].Length());
+            }
+            left -= length;
+        }
+        return null;
+    }
+
+    /// <summary>Bearing of a map point from the own heading (map up).</summary>
+    private static float Bearing(Vector2 p) => MathF.Atan2(p.X, p.Y) * (180f / MathF.PI);
+
+    private static float Angle(Vector2 from, Vector2 to) => Rotations(Bearing(to) - Bearing(from));
+
+    private static float Rotations(float degrees)
+    {
+        degrees %= 360f;
+        return degrees > 180f ? degrees - 360f : degrees < -180f ? degrees + 360f : degrees;
+    }
+}
