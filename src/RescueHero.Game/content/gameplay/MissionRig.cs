@@ -113,6 +113,7 @@ public static class MissionRig
         car.Add(new MapIconItem { IconName = "car", Color = entry.Body, TurnsWithObject = true, KeepOnEdge = false });
         car.Add(new AssignMapTarget());
         car.Add(new FailCheck());
+        car.Add(new VehicleRecovery());
         return car;
     }
 
