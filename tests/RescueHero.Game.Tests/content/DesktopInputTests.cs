@@ -446,20 +446,20 @@ public sealed class DesktopInputTests : IDisposable
         Key(Engine.Key.Tab);   // shows the focus on the panel's way out
         Assert.Equal("Close", FocusedName);
         var order = new List<string?>();
-        for (int i = 0; i < 13; i++)
+        for (int i = 0; i < 14; i++)
         {
             Key(Engine.Key.Tab);
             order.Add(FocusedName);
         }
         Assert.Equal(["MusicSlider", "EffectsSlider", "FullscreenSwitch", "WindowChoice", "GraphicsChoice", "UIscaleChoice",
-            "FramelimitChoice", "PauseinbackgroundSwitch", "AdvertisingSwitch", "DifficultyChoice", "CaptionsSwitch", "Key0", "Key1"], order);
+            "FramelimitChoice", "PauseinbackgroundSwitch", "AdvertisingSwitch", "DifficultyChoice", "CaptionsSwitch", "StuntghostSwitch", "Key0", "Key1"], order);
         _game.World.Input.SetKey(Engine.Key.Shift, true);
         Key(Engine.Key.Tab);
         Key(Engine.Key.Tab);
         _game.World.Input.SetKey(Engine.Key.Shift, false);
-        Assert.Equal("CaptionsSwitch", FocusedName);
+        Assert.Equal("StuntghostSwitch", FocusedName);
 
-        foreach (var (key, expected) in new[] { (Engine.Key.Up, "DifficultyChoice"), (Engine.Key.Up, "AdvertisingSwitch"), (Engine.Key.Up, "PauseinbackgroundSwitch"), (Engine.Key.Up, "FramelimitChoice"),
+        foreach (var (key, expected) in new[] { (Engine.Key.Up, "CaptionsSwitch"), (Engine.Key.Up, "DifficultyChoice"), (Engine.Key.Up, "AdvertisingSwitch"), (Engine.Key.Up, "PauseinbackgroundSwitch"), (Engine.Key.Up, "FramelimitChoice"),
                      (Engine.Key.Up, "UIscaleChoice"), (Engine.Key.Up, "GraphicsChoice"), (Engine.Key.Up, "WindowChoice"), (Engine.Key.Up, "FullscreenSwitch") })
         {
             Key(key);

@@ -90,7 +90,7 @@ internal static class MapProps
         var mesh = kind switch { TreeKind.Conifer => MapMeshes.Conifer, TreeKind.Palm => MapMeshes.Palm, _ => MapMeshes.RoundTree };
         var place = Matrix4x4.CreateScale(height) * Matrix4x4.CreateRotationY(yaw * Rotations.Deg2Rad) * Matrix4x4.CreateTranslation(Ground(at));
         c.Mesh(MapLook.Paint, mesh, place, new Color(shade, shade, shade));
-        c.Collider(Ground(at) + new Vector3(0f, 1.5f, 0f), new Vector3(0.6f, 3f, 0.6f));
+        c.PropCollider(Ground(at) + new Vector3(0f, 1.5f, 0f), new Vector3(0.6f, 3f, 0.6f));
     }
 
     /// <summary>A rock of about <paramref name="size"/>; big ones stop vehicles.</summary>
@@ -98,7 +98,7 @@ internal static class MapProps
     {
         var tint = new Color(0.66f * shade, 0.62f * shade, 0.56f * shade);
         c.Shape(MapLook.Paint, MapMeshes.Rock, Ground(at) + new Vector3(0f, size.Y * 0.3f, 0f), size, tint, new Vector3(0f, yaw, 0f));
-        if (size.Y > 0.8f) c.Collider(Ground(at) + new Vector3(0f, size.Y * 0.4f, 0f), size * 0.75f, yaw);
+        if (size.Y > 0.8f) c.PropCollider(Ground(at) + new Vector3(0f, size.Y * 0.4f, 0f), size * 0.75f, yaw);
     }
 
     /// <summary>A round-ish village hut of <paramref name="width"/>: mud walls, a thatched roof and a door facing <paramref name="yaw"/>.</summary>
@@ -109,7 +109,7 @@ internal static class MapProps
         c.Shape(MapLook.Paint, MapMeshes.Prism, p + new Vector3(0f, wallHeight * 0.5f, 0f), new Vector3(width, wallHeight, width), walls, new Vector3(0f, yaw, 0f));
         c.Shape(MapLook.Paint, MapMeshes.Pyramid, p + new Vector3(0f, wallHeight + 1.1f, 0f), new Vector3(width * 1.35f, 2.2f, width * 1.35f), Color.FromBytes(196, 160, 88), new Vector3(0f, yaw + 22.5f, 0f));
         c.Box(MapLook.Paint, p + new Vector3(0f, 0.9f, 0f) + Forward(yaw) * (width * 0.45f), new Vector3(0.9f, 1.8f, 0.12f), Color.FromBytes(70, 48, 30), yaw, shadows: false);
-        c.Collider(p + new Vector3(0f, wallHeight * 0.5f, 0f), new Vector3(width * 0.85f, wallHeight, width * 0.85f), yaw);
+        c.PropCollider(p + new Vector3(0f, wallHeight * 0.5f, 0f), new Vector3(width * 0.85f, wallHeight, width * 0.85f), yaw);
     }
 
     /// <summary>A market stall: a table of goods under a cloth awning on four posts, open towards <paramref name="yaw"/>.</summary>
@@ -125,10 +125,10 @@ internal static class MapProps
         c.Box(MapLook.Paint, p + new Vector3(0f, 0.8f, 0f) + ahead * 0.4f, new Vector3(2.6f, 0.1f, 0.9f), Wood, yaw);
         c.Box(MapLook.Paint, p + new Vector3(0f, 0.95f, 0f) + ahead * 0.4f + side * 0.6f, new Vector3(0.6f, 0.2f, 0.5f), Color.FromBytes(230, 120, 40), yaw, shadows: false);
         c.Box(MapLook.Paint, p + new Vector3(0f, 0.95f, 0f) + ahead * 0.4f - side * 0.5f, new Vector3(0.7f, 0.2f, 0.5f), Color.FromBytes(120, 180, 60), yaw, shadows: false);
-        c.Collider(p + new Vector3(0f, 1.1f, 0f), new Vector3(3f, 2.2f, 2f), yaw);
+        c.PropCollider(p + new Vector3(0f, 1.1f, 0f), new Vector3(3f, 2.2f, 2f), yaw);
     }
 
-    /// <summary>A wooden fence of posts and two rails from <paramref name="a"/> to <paramref name="b"/>; it does not stop vehicles.</summary>
+    /// <summary>A wooden fence of posts and two rails from <paramref name="a"/> to <paramref name="b"/>; it stops vehicles, not people or animals.</summary>
     public static void Fence(MapCanvas c, Vector2 a, Vector2 b)
     {
         var d = b - a;
@@ -137,6 +137,7 @@ internal static class MapProps
         var mid = (a + b) * 0.5f;
         c.Box(MapLook.Paint, Ground(mid) + new Vector3(0f, 0.55f, 0f), new Vector3(0.08f, 0.12f, length), Wood, yaw, shadows: false);
         c.Box(MapLook.Paint, Ground(mid) + new Vector3(0f, 1.0f, 0f), new Vector3(0.08f, 0.12f, length), Wood, yaw, shadows: false);
+        c.CarBarrier(Ground(mid) + new Vector3(0f, 0.6f, 0f), new Vector3(0.6f, 1.2f, length), yaw);
         int posts = Math.Max(1, (int)(length / 3f));
         for (int i = 0; i <= posts; i++)
             c.Box(MapLook.Paint, Ground(Vector2.Lerp(a, b, i / (float)posts)) + new Vector3(0f, 0.6f, 0f), new Vector3(0.16f, 1.2f, 0.16f), DarkWood, yaw, shadows: false);

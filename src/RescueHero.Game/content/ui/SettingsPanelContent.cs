@@ -16,7 +16,7 @@ public static class SettingsPanelContent
 
     // Below the small banner at the top of the screen.
     private const float CardX = 160f, CardY = 125f, CardW = 1600f, CardH = 930f;
-    private const float RowH = 72f, FirstRow = 130f;
+    private const float RowH = 66f, FirstRow = 130f;
     /// <summary>Height of a row's button, centred in the row.</summary>
     private const float ControlH = RowH - 10f;
     private const float ControlX = 500f, ControlW = 280f, SwitchW = 160f;
@@ -45,6 +45,7 @@ public static class SettingsPanelContent
         settings.advertisingMark = SwitchRow(card, "Advertising", Row(8), "star", settings, nameof(SettingsPanel.ToggleAdvertising));
         settings.difficultyText = ChoiceRow(card, "Difficulty", Row(9), "timer", settings, nameof(SettingsPanel.CycleDifficulty), wide: true);
         settings.captionsMark = SwitchRow(card, "Captions", Row(10), "sound.off", settings, nameof(SettingsPanel.ToggleCaptions));
+        settings.ghostMark = SwitchRow(card, "Stunt ghost", Row(11), "car", settings, nameof(SettingsPanel.ToggleGhost));
         SettingsKeysSection.Build(card, new System.Numerics.Vector2(860f, 120f), settings);
 
         panel.SetActive(false);

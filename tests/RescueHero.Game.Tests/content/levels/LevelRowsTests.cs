@@ -64,6 +64,8 @@ public sealed class LevelRowsTests
         Assert.Equal("Level" + level, row.ResourceName);
         Assert.True(row.TimeLimit > 0f, "no time limit");
         Assert.Equal(0f, row.TimeLimit % 10f);
+        Assert.InRange(row.GoldTime, 10f, row.SilverTime - 1f);
+        Assert.InRange(row.SilverTime, row.GoldTime + 1f, row.TimeLimit - 1f);
         Assert.Equal(row.Opening == StuntOpening.CarChoice, row.Cars is not null);
         Assert.Single(StuntLevels.All, other => other.MusicPitch == row.MusicPitch);
         Assert.Equal(PieceKind.EndPoint, row.Track.Pieces[^1].Kind);
