@@ -17,7 +17,6 @@ internal sealed class Monkey
     private const int EscapeEveryFrames = 30, EscapeHoldFrames = 4;
 
     private static readonly Vector2 CanvasSize = new(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-    private static readonly Key[] Keys = Enum.GetValues<Key>();
     private static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>();
 
     private readonly Random _random;
@@ -35,15 +34,15 @@ internal sealed class Monkey
 
     public long EscapeFrames => Escaping ? _frame - _escapeSince : 0;
 
-    public void StartEscape(World world)
+    public void StartEscape(IMonkeyHand hand)
     {
-        ReleaseAll(world.Input);
+        ReleaseAll(hand);
         _escapeSince = _frame;
     }
 
-    public void StopEscape(World world)
+    public void StopEscape(IMonkeyHand hand)
     {
-        ReleaseAll(world.Input);
+        ReleaseAll(hand);
         _escapeSince = -1;
         _nextAction = _frame + MinGapFrames;
     }
@@ -56,10 +55,10 @@ internal sealed class Monkey
         _releaseKeyAt = _releasePointerAt = -1;
     }
 
-    public void Feed(World world)
+    public void Feed(World world, IMonkeyHand hand)
     {
         _frame++;
-        var input = world.Input;
+        var input = hand;
         if (Advertising.Instance is { InterstitialOpen: true } ads)
         {
             ReleaseAll(input);
@@ -72,101 +71,98 @@ internal sealed class Monkey
         }
         if (Escaping)
         {
-            DrillHome(world);
+            DrillHome(world, hand);
             return;
         }
 
         if (_pointerHeld)
         {
             _pointer = Vector2.Clamp(_pointer + _drag, Vector2.Zero, CanvasSize);
-            input.SetPointer(_frame < _releasePointerAt, _pointer);
+            input.Pointer(_frame < _releasePointerAt, _pointer);
             if (_frame >= _releasePointerAt) _pointerHeld = false;
         }
         if (_heldKey is { } held && _frame >= _releaseKeyAt)
         {
-            input.SetKey(held, false);
+            input.Key(held, false);
             _heldKey = null;
         }
         if (_frame < _nextAction) return;
         _nextAction = _frame + Gap();
 
         int roll = _random.Next(100);
-        if (roll < 45) PressControl(world);
+        if (roll < 45) PressControl(world, input);
         else if (roll < 65) PressAnywhere(input);
         else if (roll < 95) PressKey(input);
         else PressPadButton(input);
     }
 
-    private void PressControl(World world)
+    private void PressControl(World world, IMonkeyHand hand)
     {
         UiLayout.Collect(world, _elements);
         // Buttons, sliders, joysticks: every control shown that takes the pointer.
         var shown = _elements.Where(e => e.Control is { AcceptsPointer: true, IsActiveAndEnabled: true } c && c is not Button { Interactable: false }).ToList();
         if (shown.Count == 0)
         {
-            PressAnywhere(world.Input);
+            PressAnywhere(hand);
             return;
         }
         var rect = shown[_random.Next(shown.Count)].Rect;
         var at = rect.Center + new Vector2(Spread(rect.Size.X * 0.4f), Spread(rect.Size.Y * 0.4f));
-        Press(world.Input, at, still: _random.Next(4) != 0);
+        Press(hand, at, still: _random.Next(4) != 0);
     }
 
-    private void PressAnywhere(Engine.Input input) =>
+    private void PressAnywhere(IMonkeyHand input) =>
         Press(input, new Vector2(_random.NextSingle(), _random.NextSingle()) * CanvasSize, still: _random.Next(2) == 0);
 
-    private void Press(Engine.Input input, Vector2 at, bool still)
+    private void Press(IMonkeyHand input, Vector2 at, bool still)
     {
         _pointer = at;
         _drag = still ? Vector2.Zero : new Vector2(Spread(30f), Spread(30f));
         if (_random.Next(5) == 0)
         {
             // Down and up between two frames: the tap must still count.
-            input.SetPointer(true, at);
-            input.SetPointer(false, at);
+            input.Pointer(true, at);
+            input.Pointer(false, at);
             return;
         }
-        input.SetPointer(true, at);
+        input.Pointer(true, at);
         _pointerHeld = true;
         _releasePointerAt = _frame + HoldFrames();
     }
 
-    private void PressKey(Engine.Input input)
+    private void PressKey(IMonkeyHand input)
     {
-        if (_heldKey is { } previous) input.SetKey(previous, false);
-        var key = Keys[_random.Next(Keys.Length)];
+        if (_heldKey is { } previous) input.Key(previous, false);
+        var key = input.Keys[_random.Next(input.Keys.Count)];
         if (_random.Next(5) == 0)
         {
-            input.SetKey(key, true);
-            input.SetKey(key, false);
+            input.Key(key, true);
+            input.Key(key, false);
             _heldKey = null;
             return;
         }
-        input.SetKey(key, true);
+        input.Key(key, true);
         _heldKey = key;
         _releaseKeyAt = _frame + HoldFrames();
     }
 
-    private void PressPadButton(Engine.Input input)
+    private void PressPadButton(IMonkeyHand input)
     {
-        var button = PadButtons[_random.Next(PadButtons.Length)];
-        input.SetGamepadButton(button, true);
-        input.SetGamepadButton(button, false);
-        input.SetGamepadStick(new Vector2(Spread(1f), Spread(1f)));
+        input.PadButton(PadButtons[_random.Next(PadButtons.Length)]);
+        input.Stick(new Vector2(Spread(1f), Spread(1f)));
     }
 
-    private void DrillHome(World world)
+    private void DrillHome(World world, IMonkeyHand input)
     {
-        var input = world.Input;
         long t = (_frame - _escapeSince) % EscapeEveryFrames;
-        input.SetKey(Key.Escape, t < EscapeHoldFrames);
+        input.Key(Key.Escape, t < EscapeHoldFrames);
         if (t != EscapeEveryFrames / 2) return;
         UiLayout.Collect(world, _elements);
         foreach (var e in _elements)
             if (e.Control is Button { Interactable: true, IsActiveAndEnabled: true } b && LeadsHome(b.SceneObject.Name))
             {
-                input.SetPointer(true, e.Rect.Center);
-                input.SetPointer(false, e.Rect.Center);
+                input.Pointer(true, e.Rect.Center);
+                input.Pointer(false, e.Rect.Center);
                 return;
             }
     }
@@ -174,12 +170,12 @@ internal sealed class Monkey
     private static bool LeadsHome(string name) =>
         name.Contains("Menu", StringComparison.OrdinalIgnoreCase) || name.Contains("Home", StringComparison.OrdinalIgnoreCase);
 
-    private void ReleaseAll(Engine.Input input)
+    private void ReleaseAll(IMonkeyHand input)
     {
-        if (_pointerHeld) input.SetPointer(false, _pointer);
-        if (_heldKey is { } held) input.SetKey(held, false);
-        input.SetKey(Key.Escape, false);
-        input.SetGamepadStick(Vector2.Zero);
+        if (_pointerHeld) input.Pointer(false, _pointer);
+        if (_heldKey is { } held) input.Key(held, false);
+        input.Key(Key.Escape, false);
+        input.Stick(Vector2.Zero);
         Forget();
     }
 

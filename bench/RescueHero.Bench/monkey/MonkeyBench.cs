@@ -22,7 +22,6 @@ internal sealed class MonkeyBench : IBench
 {
     private const float Frame = 1f / 60f;
     private const int FramesPerMinute = 3600;
-    private const long EscapeLimitFrames = 10 * 60;
     private const int ShowFirstProblems = 20;
 
     public string Name => "monkey";
@@ -30,15 +29,18 @@ internal sealed class MonkeyBench : IBench
     public void Run()
     {
         var args = Environment.GetCommandLineArgs().SkipWhile(a => a != Name).Skip(1).ToArray();
+        bool inWindow = args.Length > 0 && args[0] == "--window";
+        if (inWindow) args = args[1..];
         double minutes = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 10;
         int seed = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
         var dataDir = Directory.CreateTempSubdirectory("rescuehero-monkey-").FullName;
         var stderr = Console.Error;
-        var logged = new LineCounter(stderr, ShowFirstProblems);
+        var logged = new LineCounter(stderr, ShowFirstProblems, inWindow ? WindowSoak.AboutTheMachine : null);
         Console.SetError(logged);
         try
         {
-            Soak(minutes, seed, dataDir, logged);
+            if (inWindow) WindowSoak.Run(minutes, seed, dataDir, logged);
+            else Soak(minutes, seed, dataDir, logged);
         }
         finally
         {
@@ -50,35 +52,27 @@ internal sealed class MonkeyBench : IBench
     private static void Soak(double minutes, int seed, string dataDir, LineCounter logged)
     {
         var wall = Stopwatch.StartNew();
-        var random = new Random(seed);
         var monkey = new Monkey(seed);
-        int runs = 0, exceptions = 0, stuck = 0, drills = 0, gamePlayVisits = 0, pagesOpened = 0;
-        var visited = new HashSet<int>();
-        var drilledIn = new HashSet<int>();
+        var drills = new EscapeDrills(new Random(seed), monkey);
+        int runs = 0, exceptions = 0, pagesOpened = 0;
         World StartRun()
         {
             runs++;
             monkey.Forget();
-            var w = GameWorld.Create(dataDir, seed + runs);
-            // Web pages are counted, not opened: a soak must not start a browser.
-            w.Platform = new Platform(opener: _ => pagesOpened++);
-            DesktopAudio.RegisterClipLengths(w);
-            SessionStart.Begin(w, new Options { DataDir = dataDir, Seed = seed + runs });
-            return w;
+            return StartGame(dataDir, seed + runs, () => pagesOpened++);
         }
-        long NextDrill(long now) => now + random.Next(10, 90) * 60;
 
         var world = StartRun();
+        var hand = new EngineHand(world);
         var registered = world.Scenes.All.ToList();
         long total = (long)(minutes * FramesPerMinute), warm = Math.Min(total / 10, 2 * FramesPerMinute);
-        long rssWarm = 0, drillAt = NextDrill(0);
-        int lastScene = -1;
+        long rssWarm = 0;
         for (long frame = 0; frame < total; frame++)
         {
             if (frame == warm) rssWarm = SettledRss();
-            if (world.Platform.QuitRequested) world = StartRun();
+            if (world.Platform.QuitRequested) hand = new EngineHand(world = StartRun());
 
-            monkey.Feed(world);
+            monkey.Feed(world, hand);
             try
             {
                 world.Tick(Frame);
@@ -88,70 +82,53 @@ internal sealed class MonkeyBench : IBench
             {
                 exceptions++;
                 if (exceptions <= ShowFirstProblems) Console.WriteLine($"monkey: frame {frame} in scene {world.ActiveSceneName} threw {e}");
-                world = StartRun();
+                hand = new EngineHand(world = StartRun());
                 continue;
             }
-
-            int scene = world.ActiveSceneIndex;
-            visited.Add(scene);
-            if (scene != lastScene)
-            {
-                if (scene == FrontendScenes.GamePlay) gamePlayVisits++;
-                // Short visits get their check too: now and then soon after arriving.
-                if (!monkey.Escaping && random.Next(3) == 0) drillAt = Math.Min(drillAt, frame + random.Next(60, 480));
-            }
-            lastScene = scene;
-
-            if (!monkey.Escaping && frame >= drillAt && scene != FrontendScenes.Boot)
-            {
-                drills++;
-                drilledIn.Add(scene);
-                monkey.StartEscape(world);
-            }
-            if (!monkey.Escaping) continue;
-            if (scene == FrontendScenes.MainMenu)
-            {
-                monkey.StopEscape(world);
-                drillAt = NextDrill(frame);
-            }
-            else if (monkey.EscapeFrames > EscapeLimitFrames)
-            {
-                stuck++;
-                if (stuck <= ShowFirstProblems) Console.WriteLine($"monkey: frame {frame}: no way home from scene {scene} ({world.ActiveSceneName}) by Esc within 10 s");
-                world.LoadScene(FrontendScenes.MainMenu);
-                monkey.StopEscape(world);
-                drillAt = NextDrill(frame);
-            }
+            if (drills.AfterFrame(world, hand, frame * (double)Frame) is { } stuck && drills.Stuck <= ShowFirstProblems)
+                Console.WriteLine($"monkey: frame {frame}: {stuck}");
         }
         long rssEnd = SettledRss();
 
-        foreach (var entry in registered.Where(e => !visited.Contains(e.Index)))
+        foreach (var entry in registered.Where(e => !drills.Visited.Contains(e.Index)))
             Console.WriteLine($"monkey: never reached scene {entry.Index} ({entry.Name})");
         Measure.Print("monkey_minutes", total / (double)FramesPerMinute, "min");
-        Measure.Print("monkey_errors", exceptions + logged.Lines + stuck, "count");
+        Measure.Print("monkey_errors", exceptions + logged.Lines + drills.Stuck, "count");
         Measure.Print("monkey_exceptions", exceptions, "count");
         Measure.Print("monkey_logged_errors", logged.Lines, "count");
-        Measure.Print("monkey_stuck", stuck, "count");
-        Measure.Print("monkey_escape_checks", drills, $"in {drilledIn.Count} scenes");
+        Measure.Print("monkey_stuck", drills.Stuck, "count");
+        Measure.Print("monkey_escape_checks", drills.Checks, $"in {drills.DrilledIn.Count} scenes");
         Measure.Print("monkey_rss_growth_mb", (rssEnd - rssWarm) / (1024.0 * 1024.0), "MB");
-        Measure.Print("monkey_scenes_reached", registered.Count(e => visited.Contains(e.Index)), $"of {registered.Count}");
-        Measure.Print("monkey_gameplay_visits", gamePlayVisits, "count");
+        Measure.Print("monkey_scenes_reached", registered.Count(e => drills.Visited.Contains(e.Index)), $"of {registered.Count}");
+        Measure.Print("monkey_gameplay_visits", drills.GamePlayVisits, "count");
         Measure.Print("monkey_runs", runs, "count");
         Measure.Print("monkey_pages_opened", pagesOpened, "count");
         Measure.Print("monkey_wall", wall.Elapsed.TotalSeconds, "s");
     }
 
-    private static long SettledRss()
+    /// <summary>A new run of the game on the soak's files, as a player starts it; web pages are counted, not opened.</summary>
+    internal static World StartGame(string dataDir, int seed, Action pageOpened)
+    {
+        var w = GameWorld.Create(dataDir, seed);
+        // A soak must not start a browser.
+        w.Platform = new Platform(opener: _ => pageOpened());
+        DesktopAudio.RegisterClipLengths(w);
+        SessionStart.Begin(w, new Options { DataDir = dataDir, Seed = seed });
+        return w;
+    }
+
+    internal static long SettledRss()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        // Aggressive: the collector hands back the memory it keeps in reserve, so what remains is what the game holds.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         using var self = Process.GetCurrentProcess();
         return self.WorkingSet64;
     }
 
-    /// <summary>Counts the lines written to stderr, echoing the first few.</summary>
-    private sealed class LineCounter(TextWriter echo, int show) : TextWriter
+    /// <summary>Counts the lines written to stderr, echoing the first few; lines <paramref name="notAnError"/> accepts are neither.</summary>
+    internal sealed class LineCounter(TextWriter echo, int show, Func<string, bool>? notAnError = null) : TextWriter
     {
         public int Lines { get; private set; }
 
@@ -165,6 +142,7 @@ internal sealed class MonkeyBench : IBench
 
         public override void WriteLine(string? value)
         {
+            if (notAnError?.Invoke(value ?? "") == true) return;
             Lines++;
             if (Lines <= show) echo.WriteLine(value);
         }

@@ -41,6 +41,12 @@ public sealed partial class InputBindings
         new(ScrollRight, "Scroll right", BindingGroup.Menus),
     ];
 
+    /// <summary>
+    /// Esc goes back and pauses, as on every desktop game: Back and Pause always keep it (the gamepad's B and
+    /// Start are not rebound at all). A new key for them changes their other key, and no other slot can take Esc.
+    /// </summary>
+    public static Key? FixedKeyOf(string slotId) => slotId is Back or Pause ? Key.Escape : null;
+
     public static BindingSlot? FindSlot(string id)
     {
         foreach (var s in Slots) if (s.Id == id) return s;
@@ -55,9 +61,13 @@ public sealed partial class InputBindings
         return [];
     }
 
-    /// <summary>Replaces a slot's keys as they stand (a stored choice being read back); unknown slots are ignored.</summary>
+    /// <summary>
+    /// Replaces a slot's keys as they stand (a stored choice being read back), its fixed key first whatever the
+    /// list holds; unknown slots are ignored.
+    /// </summary>
     public void SetKeys(string slotId, Key[] keys)
     {
+        if (FixedKeyOf(slotId) is { } fixedKey) keys = [fixedKey, .. keys.Where(k => k != fixedKey)];
         int i = Actions.FindIndex(a => a.Name == slotId);
         if (i >= 0)
         {
@@ -71,19 +81,29 @@ public sealed partial class InputBindings
 
     /// <summary>
     /// Puts <paramref name="key"/> first on a slot, keeping its other keys. Refused when the window keeps the
-    /// key, or when another slot of the same group already uses it (the message names that slot).
+    /// key, or when another slot of the same group already uses it (the message names that slot). On a slot with
+    /// a fixed key the new key replaces the first of the others, and the fixed key stays.
     /// </summary>
     public RebindOutcome Rebind(string slotId, Key key)
     {
         if (FindSlot(slotId) is not { } slot) return RebindOutcome.Refused($"Unknown control \"{slotId}\"");
         if (Array.IndexOf(Reserved, key) >= 0) return RebindOutcome.Refused($"{KeyNames.Label(key)} is kept by the window");
+        var fixedKey = FixedKeyOf(slotId);
+        if (key == fixedKey) return RebindOutcome.Refused($"{KeyNames.Label(key)} always stays on {slot.Caption}");
         foreach (var other in Slots)
             if (other.Id != slotId && other.Group == slot.Group && Array.IndexOf(KeysOf(other.Id), key) >= 0)
                 return RebindOutcome.Refused($"{KeyNames.Label(key)} is already used for {other.Caption}");
-        var keys = KeysOf(slotId);
-        var rest = keys.Where((k, i) => i > 0 && k != key);
+        var own = KeysOf(slotId).Where(k => k != fixedKey);
+        var rest = own.Where((k, i) => i > 0 && k != key);
         SetKeys(slotId, [key, .. rest]);
         return RebindOutcome.Taken;
+    }
+
+    /// <summary>The keys a player chose for a slot, without its fixed key.</summary>
+    public IEnumerable<Key> ChosenKeysOf(string slotId)
+    {
+        var fixedKey = FixedKeyOf(slotId);
+        return KeysOf(slotId).Where(k => k != fixedKey);
     }
 
     /// <summary>Every slot whose keys differ from the defaults, by slot id.</summary>

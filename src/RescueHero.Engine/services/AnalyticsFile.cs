@@ -30,8 +30,9 @@ public sealed class AnalyticsFile : IAnalyticsSink
         try
         {
             Directory.CreateDirectory(_dataDir);
-            // One write call per line, so a crash loses at most the line being written.
-            using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            // One write call per line, so a crash loses at most the line being written. A link planted at the
+            // name is refused, never appended through.
+            using var stream = UnixFiles.OpenToAppend(FilePath);
             stream.Write(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -24,19 +24,30 @@ public sealed class Prefs
         if (log != null) _writeFailure = new ReportOnce(log);
     }
 
+    /// <summary>
+    /// Set when <c>prefs.json</c> is there but could not be read: progress is kept in memory only, so the file
+    /// is never overwritten by a store that does not know what it held. Says why, for the settings panel.
+    /// </summary>
+    public string? NotSaved { get; private set; }
+
     /// <summary>A store kept only in memory (tests, or a run that must not touch the player's progress).</summary>
     public static Prefs InMemory() => new(new Dictionary<string, int>(StringComparer.Ordinal), null, null);
 
     /// <summary>
     /// The store persisted as <c>prefs.json</c> in <paramref name="dataDir"/>. Every valid key of the file is
     /// kept; what could not be read is reported on <paramref name="log"/> (stderr by default) and the file as
-    /// found kept aside, and the next write leaves a clean file.
+    /// found kept aside, and the next write leaves a clean file. A file that cannot be read at all is left
+    /// alone, and this run saves nothing (<see cref="NotSaved"/>).
     /// </summary>
     public static Prefs InDirectory(string dataDir, TextWriter? log = null)
     {
         log ??= Console.Error;
-        var values = PrefsFile.Load(Path.Combine(dataDir, FileName), log);
-        return new Prefs(values, dataDir, log);
+        var (values, found) = PrefsFile.Load(Path.Combine(dataDir, FileName), log);
+        var prefs = new Prefs(values, dataDir, log);
+        if (found == StoreFile.Found.Unreadable) prefs.NotSaved = $"Not saving: {FileName} cannot be read";
+        // The readable part of a damaged file is written back at once; the file as found was copied aside.
+        else if (found == StoreFile.Found.Salvaged) prefs.Save();
+        return prefs;
     }
 
     /// <summary>An in-memory store holding this one's keys as they are now; what it is given never reaches this one or its file.</summary>
@@ -94,7 +105,7 @@ public sealed class Prefs
 
     private void Save()
     {
-        if (_dataDir == null) return;
+        if (_dataDir == null || NotSaved != null) return;
         try
         {
             PrefsFile.Save(FilePath!, _values, WriteProbe);

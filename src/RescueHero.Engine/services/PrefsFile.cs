@@ -12,10 +12,10 @@ internal static class PrefsFile
 {
     private const string Label = "prefs";
 
-    public static Dictionary<string, int> Load(string path, TextWriter log)
+    public static (Dictionary<string, int> Values, StoreFile.Found Found) Load(string path, TextWriter log)
     {
         var values = new Dictionary<string, int>(StringComparer.Ordinal);
-        StoreFile.Read(path, Label, log, (member, problems) =>
+        var found = StoreFile.Read(path, Label, log, (member, problems) =>
         {
             switch (Integer(member.Value))
             {
@@ -32,7 +32,7 @@ internal static class PrefsFile
                     break;
             }
         });
-        return values;
+        return (values, found);
     }
 
     public static void Save(string path, Dictionary<string, int> values, Action<StoreFile.Step>? probe) =>

@@ -36,7 +36,7 @@ internal sealed class UiRouter
             if (e.Control is { } control) input.AddOnScreenControl(control);
         int floor = UiLayout.InputFloor(_elements);
         for (int i = 0; i < _elements.Count; i++)
-            if (_elements[i].Control is TouchJoystick stick) stick.Blocked = i <= floor;
+            if (_elements[i].Control is { } c) c.UnderModal = i <= floor;
         DropLostPresses(floor);
         FindBadges(input, floor);
         if (Advertising.Of(world) is { InterstitialOpen: true })
@@ -145,12 +145,16 @@ internal sealed class UiRouter
     /// <summary>
     /// Actions in the table's order (play before menus). One key press serves one control: Esc that pressed the
     /// pause button does not also press a back control on the same screen. On a modal panel with no back
-    /// control, the back keys move the focus to the panel's first choice and press nothing.
+    /// control, the back keys move the focus to the panel's first choice and press nothing. The walk goes over
+    /// the table as it stood when it began: a control it presses may change the keys ("Reset keys", a new key
+    /// for a slot), and the change is seen from the next frame on.
     /// </summary>
     private void RouteShortcuts(Input input, int floor)
     {
         _used.Clear();
-        foreach (var action in input.Bindings.Actions)
+        _walk.Clear();
+        _walk.AddRange(input.Bindings.Actions);
+        foreach (var action in _walk)
         {
             string name = action.Name;
             if (input.WasActionReleased(name) && _keyHeld.Remove(name, out var held)) held.Release(over: true);
@@ -175,8 +179,13 @@ internal sealed class UiRouter
     }
 
     private readonly List<int> _used = new(), _fresh = new();
+    private readonly List<ActionBinding> _walk = new();
 
-    /// <summary>Enter or A: the focused control; with nothing focused yet, the first press shows the focus.</summary>
+    /// <summary>
+    /// Enter or A: the focused control; with nothing focused yet, the first press shows the focus. A press on
+    /// the screen's confirm control, where the unseen focus rests, shows the focus too: the player is on the
+    /// keys, so the next screen's first Enter presses its first choice rather than only showing it.
+    /// </summary>
     private PressControl? FocusedPressControl()
     {
         if (Focus.Focused is null)
@@ -184,7 +193,9 @@ internal sealed class UiRouter
             Focus.Show();
             return null;
         }
-        return Focus.Focused is PressControl { AcceptsPointer: true, IsPressed: false } c ? c : null;
+        var target = Focus.Focused is PressControl { AcceptsPointer: true, IsPressed: false } c ? c : null;
+        if (target is not null) Focus.Show();
+        return target;
     }
 
     private PressControl? TopmostWithShortcut(string action, int floor, bool evenIfHeld = false)

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace RescueHero.Cli;
 
 /// <summary>
-/// Ctrl+C (SIGINT) and SIGTERM end a run the way closing the window does: the frame loop stops, the
+/// Ctrl+C (SIGINT), SIGTERM, a closed terminal (SIGHUP) and Ctrl+\ (SIGQUIT) end a run the way closing the window does: the frame loop stops, the
 /// "result: quit" line is printed and the exit code is 0. Progress is written as it changes.
 /// </summary>
 public sealed class StopSignals : IDisposable
@@ -17,6 +17,8 @@ public sealed class StopSignals : IDisposable
         [
             PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop),
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop),
+            PosixSignalRegistration.Create(PosixSignal.SIGQUIT, Stop),
         ];
     }
 

@@ -19,7 +19,8 @@ namespace RescueHero.Desktop;
 /// </summary>
 public static class WindowHost
 {
-    public static int Run(World world, Options options, StopSignals? stop = null)
+    /// <param name="beforeFrame">Called at the start of every frame (the window soak feeds its input here); false ends the run.</param>
+    public static int Run(World world, Options options, StopSignals? stop = null, Func<bool>? beforeFrame = null)
     {
         var wall = Stopwatch.StartNew();
         string dataDir = options.ResolveDataDir();
@@ -67,10 +68,12 @@ public static class WindowHost
         // A screenshot run draws every frame, so its picture is the frame it asked for.
         var still = shotPath is null ? new StillFrame() : null;
 
+        var heap = new NativeHeap();
         var frameTimes = new FrameTimes();
         ui.FrameTimes = frameTimes;
         long last = Stopwatch.GetTimestamp();
-        while (!window.CloseRequested && !world.Platform.QuitRequested && stop is not { Requested: true } && !limits.OutOfTime(clock))
+        while (!window.CloseRequested && !world.Platform.QuitRequested && stop is not { Requested: true } && !limits.OutOfTime(clock)
+               && (beforeFrame?.Invoke() ?? true))
         {
             long now = Stopwatch.GetTimestamp();
             double frameSeconds = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
@@ -106,7 +109,8 @@ public static class WindowHost
             audio.EffectsVolume = away ? 0f : settings.EffectsVolume;
             audio.Update(world);
 
-            if (window.Minimised || (still is not null && !Raylib.IsKeyPressed(KeyboardKey.F12)
+            // F12 saves this frame's picture and F3 shows or hides the frame times: both are drawn at once.
+            if (window.Minimised || (still is not null && !Raylib.IsKeyPressed(KeyboardKey.F12) && !Raylib.IsKeyPressed(KeyboardKey.F3)
                 && still.Unchanged(world, window.RenderWidth, window.RenderHeight, desktop.UiScale, Raylib.GetMousePosition(), wall.Elapsed.TotalSeconds)))
             {
                 window.Idle();
@@ -131,6 +135,7 @@ public static class WindowHost
                 Screenshots.RemoveRaylibCopies(dataDir);
             }
             Raylib.EndDrawing();
+            heap.AfterFrame(world.ActiveSceneIndex, wall.Elapsed.TotalSeconds);
             // A screenshot run goes as fast as it can: its frames are fixed steps, not the player's.
             if (shotPath is null) limiter.Wait();
         }

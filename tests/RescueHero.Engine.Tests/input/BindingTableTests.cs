@@ -24,6 +24,32 @@ public class BindingTableTests
         Assert.Equal(done ? 1 : 0, table.Changes().Count);
     }
 
+    public static TheoryData<string, Key[], Key[]> EscStays => new()
+    {
+        { InputBindings.Back, [Key.PageUp], [Key.Escape, Key.PageUp] },           // PageUp was Scroll left's: refused, keys as they were
+        { InputBindings.Back, [Key.G], [Key.Escape, Key.G] },
+        { InputBindings.Back, [Key.G, Key.H], [Key.Escape, Key.H] },
+        { InputBindings.Pause, [Key.P], [Key.Escape, Key.P] },
+        { InputBindings.Pause, [Key.Escape], [Key.Escape] },
+    };
+
+    [Theory, MemberData(nameof(EscStays))]
+    public void Back_and_pause_keep_esc_whatever_keys_they_are_given(string slot, Key[] pressed, Key[] expected)
+    {
+        var table = InputBindings.CreateDefault();
+        foreach (var key in pressed) table.Rebind(slot, key);
+        var keys = table.KeysOf(slot);
+        Assert.Equal(Key.Escape, keys[0]);
+        if (pressed[0] != Key.PageUp) Assert.Equal(expected, keys);
+        else Assert.Equal([Key.Escape, Key.Backspace], keys);
+
+        // A stored table that left Esc out (an older file) gets it back, and no other slot can take it.
+        table.SetKeys(slot, [Key.J]);
+        Assert.Equal([Key.Escape, Key.J], table.KeysOf(slot));
+        var otherOfGroup = slot == InputBindings.Back ? InputBindings.FocusNext : InputBindings.Fly;
+        Assert.False(table.Rebind(otherOfGroup, Key.Escape).Done);
+    }
+
     [Fact]
     public void Badges_show_the_gamepad_buttons_while_the_gamepad_is_in_use()
     {

@@ -35,6 +35,29 @@ public class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_link_planted_at_the_file_is_refused_with_one_line_and_its_target_left_untouched()
+    {
+        using var outside = new TempDir();
+        var target = outside.File("victim.txt");
+        File.WriteAllText(target, "precious");
+        File.CreateSymbolicLink(_dir.File(AnalyticsFile.FileName), target);
+        var log = new StringWriter();
+        var analytics = Analytics.ToFile(_dir.Path, log);
+
+        ReportOneOfEach(analytics);
+
+        Assert.Equal("precious", File.ReadAllText(target));
+        Assert.Single(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void The_file_is_made_owner_only()
+    {
+        ReportOneOfEach(Analytics.ToFile(_dir.Path, TextWriter.Null));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(_dir.File(AnalyticsFile.FileName)));
+    }
+
+    [Fact]
     public void The_file_gets_one_json_object_per_event()
     {
         var before = DateTime.UtcNow.AddSeconds(-1);

@@ -191,8 +191,8 @@ public class PrefsTests : IDisposable
     public void A_write_that_failed_is_saved_by_the_next_one()
     {
         // A directory squatting on the file's name makes the write fail until it is removed.
-        Directory.CreateDirectory(PrefsPath);
         var prefs = Prefs.InDirectory(_dir.Path, _log);
+        Directory.CreateDirectory(PrefsPath);
         prefs.SetInt("Coins", 1800);
         Directory.Delete(PrefsPath);
 

@@ -35,7 +35,7 @@ public sealed class StoreFileTests : IDisposable
     [Theory]
     [InlineData(StoreFile.Step.TempCreated)]
     [InlineData(StoreFile.Step.TempFlushed)]
-    public void A_write_killed_before_the_rename_leaves_the_old_file_and_the_next_start_clears_its_temporary_file(StoreFile.Step killedAt)
+    public void A_write_killed_before_the_rename_leaves_the_old_file_and_the_directory_owner_clears_its_temporary_file(StoreFile.Step killedAt)
     {
         var path = _dir.File("store.json");
         File.WriteAllText(path, "old");
@@ -47,7 +47,10 @@ public sealed class StoreFileTests : IDisposable
 
         Assert.Equal("old", File.ReadAllText(path));
         Assert.Single(Directory.GetFiles(_dir.Path, "store.json.*.tmp"));
+        // Reading is not enough: another game on the directory may be writing it.
         StoreFile.Read(path, "test", _log, (_, _) => { });
+        Assert.Single(Directory.GetFiles(_dir.Path, "store.json.*.tmp"));
+        StoreFile.RemoveStaleTemps(_dir.Path);
         Assert.Empty(Directory.GetFiles(_dir.Path, "store.json.*.tmp"));
     }
 

@@ -154,7 +154,7 @@ public sealed class DesktopInputTests : IDisposable
         Assert.Equal(FrontendScenes.MainMenu, _game.Scene);
 
         _game.Run(10.2);
-        Key(Engine.Key.Down);   // shows the focus on the play button
+        // Enter was the player's last key: the focus shows on the menu's first choice from the start.
         Assert.True(_game.World.Focus.Visible);
         Assert.Equal("Play", FocusedName);
         Key(Engine.Key.Down);
@@ -196,7 +196,8 @@ public sealed class DesktopInputTests : IDisposable
         Pad(GamepadButton.A);
         Assert.Equal(FrontendScenes.LevelSelection, _game.Scene);
 
-        Pad(GamepadButton.DPadRight);   // shows the focus on the first card
+        _game.Tick();
+        Assert.Equal("CityRescue", FocusedName);   // shown from the start: A pressed the menu's PLAY
         Stick(new Vector2(1f, 0f));
         Assert.Equal("JungleRescue", FocusedName);
         Pad(GamepadButton.A);
@@ -271,19 +272,43 @@ public sealed class DesktopInputTests : IDisposable
         Assert.Equal(Game.Frontend.Settings.SettingsPanel.PressAKey, _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
 
         Key(Engine.Key.P);
-        Assert.Equal([Engine.Key.P], _game.World.Input.Bindings.KeysOf(InputBindings.Pause));
-        Assert.Equal("P", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
+        Assert.Equal([Engine.Key.Escape, Engine.Key.P], _game.World.Input.Bindings.KeysOf(InputBindings.Pause));
+        Assert.Equal("Esc+P", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
 
-        // Esc is taken as the new key, not as the panel's back key.
+        // Esc is taken as the new key, not as the panel's back key, and refused: it always pauses.
         _game.Click($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}");
         Key(Engine.Key.Escape);
         Assert.True(_game.Shown("MainMenuCanvas/SettingsPanel"));
-        Assert.Equal([Engine.Key.Escape], _game.World.Input.Bindings.KeysOf(InputBindings.Pause));
+        Assert.Equal("Esc always stays on Pause", _game.TextAt("MainMenuCanvas/SettingsPanel/Card/Keys/Message"));
+        Assert.Equal([Engine.Key.Escape, Engine.Key.P], _game.World.Input.Bindings.KeysOf(InputBindings.Pause));
 
         _game.Click($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}");
         Key(Engine.Key.E);
         Assert.Equal("E is already used for Action", _game.TextAt("MainMenuCanvas/SettingsPanel/Card/Keys/Message"));
-        Assert.Equal("Esc", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
+        Assert.Equal("Esc+P", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{pause}/Caption"));
+    }
+
+    [Fact]
+    public void Reset_keys_pressed_from_the_keyboard_puts_every_key_back_and_esc_still_goes_back()
+    {
+        _game.Load(FrontendScenes.MainMenu);
+        _game.Run(10.2);
+        _game.Click("MainMenuCanvas/Settings");
+        int back = InputBindings.Slots.ToList().FindIndex(s => s.Id == InputBindings.Back);
+        _game.Click($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{back}");
+        Key(Engine.Key.G);
+        Assert.Equal([Engine.Key.Escape, Engine.Key.G], _game.World.Input.Bindings.KeysOf(InputBindings.Back));
+
+        Key(Engine.Key.Tab);
+        for (int i = 0; i < 80 && FocusedName != "Reset"; i++) Key(Engine.Key.Down);
+        Assert.Equal("Reset", FocusedName);
+        Key(Engine.Key.Enter);
+        Assert.Equal([Engine.Key.Escape, Engine.Key.Backspace], _game.World.Input.Bindings.KeysOf(InputBindings.Back));
+        Assert.Equal("Keys are back to the defaults", _game.TextAt("MainMenuCanvas/SettingsPanel/Card/Keys/Message"));
+        Assert.Equal("Esc+Bksp", _game.TextAt($"MainMenuCanvas/SettingsPanel/Card/Keys/Key{back}/Caption"));
+
+        Key(Engine.Key.Escape);
+        Assert.False(_game.Shown("MainMenuCanvas/SettingsPanel"));
     }
 
     [Fact]
@@ -410,5 +435,35 @@ public sealed class DesktopInputTests : IDisposable
         Key(Engine.Key.Down);
         Assert.Equal(card, FocusedName);
         Assert.Equal(Progress.City, Prefs.GetInt(PrefsKeys.Mode));
+    }
+
+    [Fact]
+    public void In_the_settings_tab_walks_each_column_in_turn_and_the_arrows_stop_at_every_row()
+    {
+        _game.Load(FrontendScenes.MainMenu);
+        _game.Run(10.2);
+        _game.Click("MainMenuCanvas/Settings");
+        Key(Engine.Key.Tab);   // shows the focus on the panel's way out
+        Assert.Equal("Close", FocusedName);
+        var order = new List<string?>();
+        for (int i = 0; i < 14; i++)
+        {
+            Key(Engine.Key.Tab);
+            order.Add(FocusedName);
+        }
+        Assert.Equal(["MusicSlider", "EffectsSlider", "FullscreenSwitch", "WindowChoice", "GraphicsChoice", "UIscaleChoice",
+            "FramelimitChoice", "PauseinbackgroundSwitch", "AdvertisingSwitch", "DifficultyChoice", "CaptionsSwitch", "StuntghostSwitch", "Key0", "Key1"], order);
+        _game.World.Input.SetKey(Engine.Key.Shift, true);
+        Key(Engine.Key.Tab);
+        Key(Engine.Key.Tab);
+        _game.World.Input.SetKey(Engine.Key.Shift, false);
+        Assert.Equal("StuntghostSwitch", FocusedName);
+
+        foreach (var (key, expected) in new[] { (Engine.Key.Up, "CaptionsSwitch"), (Engine.Key.Up, "DifficultyChoice"), (Engine.Key.Up, "AdvertisingSwitch"), (Engine.Key.Up, "PauseinbackgroundSwitch"), (Engine.Key.Up, "FramelimitChoice"),
+                     (Engine.Key.Up, "UIscaleChoice"), (Engine.Key.Up, "GraphicsChoice"), (Engine.Key.Up, "WindowChoice"), (Engine.Key.Up, "FullscreenSwitch") })
+        {
+            Key(key);
+            Assert.Equal(expected, FocusedName);
+        }
     }
 }

@@ -15,16 +15,25 @@ internal sealed class ProgramProcess : IDisposable
 
     /// <param name="fileSizeLimitKb">When given, no file the program writes may grow beyond it, as on a full disk.</param>
     public ProgramProcess(IReadOnlyDictionary<string, string?> environment, int? fileSizeLimitKb, params string[] args)
+        : this(environment, fileSizeLimitKb, asNobody: false, args)
     {
-        var psi = new ProcessStartInfo(fileSizeLimitKb is null ? "dotnet" : "bash") { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (fileSizeLimitKb is { } limit)
+    }
+
+    /// <param name="asNobody">Run as the unprivileged user "nobody" (when the tests run as root), for whom file modes hold.</param>
+    public ProgramProcess(IReadOnlyDictionary<string, string?> environment, int? fileSizeLimitKb, bool asNobody, params string[] args)
+    {
+        bool wrapped = fileSizeLimitKb is not null || asNobody;
+        var psi = new ProcessStartInfo(wrapped ? "bash" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (wrapped)
         {
             // Writes past the limit fail with "file too large" instead of killing the process. The runtime's
             // double-mapped code pages are files too, so they are turned off.
+            var limit = fileSizeLimitKb is { } kb ? $"trap '' XFSZ; ulimit -f {kb}; " : "";
+            var user = asNobody ? $"setpriv --reuid={Nobody} --regid={Nobody} --clear-groups " : "";
             psi.ArgumentList.Add("-c");
-            psi.ArgumentList.Add($"trap '' XFSZ; ulimit -f {limit}; exec dotnet \"$@\"");
+            psi.ArgumentList.Add($"{limit}exec {user}dotnet \"$@\"");
             psi.ArgumentList.Add("bash");
-            psi.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+            if (fileSizeLimitKb is not null) psi.Environment["DOTNET_EnableWriteXorExecute"] = "0";
         }
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "RescueHero.dll"));
         foreach (var a in args) psi.ArgumentList.Add(a);
@@ -35,6 +44,9 @@ internal sealed class ProgramProcess : IDisposable
         _out = _process.StandardOutput.ReadToEndAsync();
         _err = _process.StandardError.ReadToEndAsync();
     }
+
+    /// <summary>The user and group id of "nobody".</summary>
+    public const int Nobody = 65534;
 
     public int Id => _process.Id;
 

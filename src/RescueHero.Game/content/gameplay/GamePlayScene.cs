@@ -75,7 +75,7 @@ public static class GamePlayScene
         var audioList = new List<SceneObject>();
         for (int i = 0; i < AudioCount; i++)
         {
-            var a = audios.AddChild(new SceneObject("Audio" + i).With(new AudioSource { Clip = "music.mission", Loop = true, Volume = 0.5f }));
+            var a = audios.AddChild(new SceneObject("Audio" + i).With(new AudioSource { Clip = GameClips.MissionSongs[i % GameClips.MissionSongs.Count], Loop = true, Volume = 0.5f }));
             a.SetActive(false);
             audioList.Add(a);
         }
@@ -126,6 +126,8 @@ public static class GamePlayScene
         }
         world.Add(minimap);
         world.Add(hud.Canvas);
+        world.Add(SoundCaptions.Create());
+        rescue.AddChild(AmbienceBeds.Create());
         world.Add(new SceneObject("CheckForMode").With(check));
     }
 

@@ -109,9 +109,11 @@ public static class MissionRig
         var ambulance = Records(car);
         VehicleRear.Fit(car, ambulance, entry);
         car.Add(new AllAudioSources());
+        ImpactSound.Fit(car);
         car.Add(new MapIconItem { IconName = "car", Color = entry.Body, TurnsWithObject = true, KeepOnEdge = false });
         car.Add(new AssignMapTarget());
         car.Add(new FailCheck());
+        car.Add(new VehicleRecovery());
         return car;
     }
 

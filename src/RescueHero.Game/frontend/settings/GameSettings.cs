@@ -1,4 +1,5 @@
 using RescueHero.Engine;
+using RescueHero.Engine.Services;
 
 namespace RescueHero.Game.Frontend.Settings;
 
@@ -28,9 +29,17 @@ public sealed partial class GameSettings
     public float EffectsVolume { get; private set; } = DefaultEffectsVolume;
     public bool Fullscreen { get; private set; }
     public bool AdvertisingEnabled { get; private set; } = true;
+    /// <summary>The ghost of the best run rides along on the stunt tracks.</summary>
+    public bool GhostEnabled { get; private set; } = true;
     public WebLinks Links { get; private set; } = new();
     /// <summary>Classic (the default) or relaxed: whether the mission clock can fail a level.</summary>
     public Difficulty Difficulty { get; private set; }
+
+    /// <summary>
+    /// Set when <c>settings.json</c> is there but could not be read: changes apply for this run only, so the
+    /// file is never overwritten. Says why, for the settings panel.
+    /// </summary>
+    public string? NotSaved { get; private set; }
 
     /// <summary>Raised after every change, once the file is written.</summary>
     public event Action? Changed;
@@ -49,9 +58,11 @@ public sealed partial class GameSettings
     public static GameSettings InDirectory(string dataDir, TextWriter? log = null)
     {
         var settings = new GameSettings(dataDir, log ?? Console.Error);
-        var path = settings.FilePath!;
-        if (SettingsFile.Load(path, settings._log!) is { } stored) settings.Take(stored);
-        else if (!File.Exists(path)) settings.Save();
+        var (stored, found) = SettingsFile.Load(settings.FilePath!, settings._log!);
+        if (stored != null) settings.Take(stored);
+        if (found == StoreFile.Found.Unreadable) settings.NotSaved = $"Not saving: {FileName} cannot be read";
+        // A missing file is written so it can be found; the readable part of a damaged one is written back.
+        else if (found is StoreFile.Found.Nothing or StoreFile.Found.Salvaged) settings.Save();
         return settings;
     }
 
@@ -78,6 +89,8 @@ public sealed partial class GameSettings
 
     public void SetAdvertisingEnabled(bool enabled) => Change(() => AdvertisingEnabled = enabled);
 
+    public void SetGhostEnabled(bool enabled) => Change(() => GhostEnabled = enabled);
+
     public void SetDifficulty(Difficulty difficulty) => Change(() => Difficulty = difficulty);
 
     public void SetLinks(WebLinks links)
@@ -88,7 +101,7 @@ public sealed partial class GameSettings
 
     internal static float Volume(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 
-    internal SettingsFile.Values Snapshot() => new(MusicVolume, EffectsVolume, Fullscreen, AdvertisingEnabled, Links, Desktop, Difficulty);
+    internal SettingsFile.Values Snapshot() => new(MusicVolume, EffectsVolume, Fullscreen, AdvertisingEnabled, Links, Desktop, Difficulty) { StuntGhost = GhostEnabled };
 
     private void Take(SettingsFile.Values v)
     {
@@ -96,6 +109,7 @@ public sealed partial class GameSettings
         EffectsVolume = Volume(v.EffectsVolume);
         Fullscreen = v.Fullscreen;
         AdvertisingEnabled = v.Advertising;
+        GhostEnabled = v.StuntGhost;
         Links = v.Links;
         Difficulty = v.Difficulty;
         TakeDesktop(v.Desktop);
@@ -110,7 +124,7 @@ public sealed partial class GameSettings
 
     private void Save()
     {
-        if (SavingHeld() || _dataDir == null) return;
+        if (SavingHeld() || _dataDir == null || NotSaved != null) return;
         try
         {
             SettingsFile.Save(_dataDir, Snapshot());
@@ -120,7 +134,7 @@ public sealed partial class GameSettings
             // The change still applies for this run; the next change tries the whole file again.
             if (_saveFailureReported) return;
             _saveFailureReported = true;
-            _log?.WriteLine($"settings: cannot save {FilePath}; changes are kept for this run only ({e.Message})");
+            if (_log != null) ReportOnce.WriteLine(_log, $"settings: cannot save {FilePath}; changes are kept for this run only ({e.Message})");
         }
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class SettingsPanel
     public Label? uiScaleText;
     public Label? frameLimitText;
     public Image? pauseMark;
+    public Image? captionsMark;
     /// <summary>The key shown for each slot of <see cref="InputBindings.Slots"/>, in order.</summary>
     public Label[] keyTexts = [];
     /// <summary>What happened to the last key chosen (taken, or why not).</summary>
@@ -36,6 +37,12 @@ public sealed partial class SettingsPanel
     public void CycleUiScale()
     {
         Settings.SetUiScale(Next(DesktopSettings.UiScales, Settings.Desktop.UiScale));
+        ShowDesktop();
+    }
+
+    public void ToggleCaptions()
+    {
+        Settings.SetCaptions(!Settings.Desktop.Captions);
         ShowDesktop();
     }
 
@@ -67,6 +74,7 @@ public sealed partial class SettingsPanel
     {
         StopChoosingKey();
         Settings.ResetBindings();
+        ShowDesktop();
         keyMessage!.Text = "Keys are back to the defaults";
     }
 
@@ -113,10 +121,21 @@ public sealed partial class SettingsPanel
             var fixedRate => $"{DesktopSettings.LimitText(fixedRate)} fps",
         };
         if (pauseMark is not null) pauseMark.Sprite = d.PauseWhenUnfocused ? On : Off;
+        if (captionsMark is not null) captionsMark.Sprite = d.Captions ? On : Off;
         var bindings = Settings.Bindings;
         for (int i = 0; i < keyTexts.Length; i++)
-            if (i != _choosing)
-                keyTexts[i].Text = bindings.KeysOf(InputBindings.Slots[i].Id) is { Length: > 0 } keys ? KeyNames.Label(keys[0]) : "—";
+            if (i != _choosing) keyTexts[i].Text = KeyText(bindings, InputBindings.Slots[i].Id);
+    }
+
+    /// <summary>The slot's first key; on Back and Pause, Esc (which always stays) and the chosen key beside it.</summary>
+    private static string KeyText(InputBindings bindings, string slotId)
+    {
+        if (InputBindings.FixedKeyOf(slotId) is { } fixedKey)
+        {
+            var chosen = bindings.ChosenKeysOf(slotId).Take(1).Select(KeyNames.Label);
+            return string.Join("+", [KeyNames.Label(fixedKey), .. chosen]);
+        }
+        return bindings.KeysOf(slotId) is { Length: > 0 } keys ? KeyNames.Label(keys[0]) : "—";
     }
 
     private static T Next<T>(IReadOnlyList<T> options, T current)

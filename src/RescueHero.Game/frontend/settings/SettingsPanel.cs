@@ -17,6 +17,7 @@ public sealed partial class SettingsPanel : Behaviour
     public Slider? effectsSlider;
     public Image? fullscreenMark;
     public Image? advertisingMark;
+    public Image? ghostMark;
     /// <summary>The difficulty's caption: classic or relaxed.</summary>
     public Label? difficultyText;
 
@@ -29,6 +30,8 @@ public sealed partial class SettingsPanel : Behaviour
         effectsSlider!.SetValueWithoutNotify(s.EffectsVolume);
         ShowMarks();
         ShowDesktop();
+        // A store file that could not be read is never saved over: the player is told here as well as on stderr.
+        if (keyMessage is not null && (World!.Prefs.NotSaved ?? s.NotSaved) is { } notSaved) keyMessage.Text = notSaved;
     }
 
     public void MusicChanged() => Settings.SetMusicVolume(musicSlider!.Value);
@@ -46,6 +49,13 @@ public sealed partial class SettingsPanel : Behaviour
         Settings.SetAdvertisingEnabled(!Settings.AdvertisingEnabled);
         ShowMarks();
     }
+
+    public void ToggleGhost()
+    {
+        Settings.SetGhostEnabled(!Settings.GhostEnabled);
+        ShowMarks();
+    }
+
 
     /// <summary>Classic to relaxed and back.</summary>
     public void CycleDifficulty()
@@ -67,6 +77,7 @@ public sealed partial class SettingsPanel : Behaviour
     {
         fullscreenMark!.Sprite = Settings.Fullscreen ? On : Off;
         advertisingMark!.Sprite = Settings.AdvertisingEnabled ? On : Off;
+        if (ghostMark is not null) ghostMark.Sprite = Settings.GhostEnabled ? On : Off;
         if (difficultyText is not null) difficultyText.Text = Caption(Settings.Difficulty);
     }
 }

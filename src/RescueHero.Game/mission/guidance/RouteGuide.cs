@@ -69,7 +69,9 @@ public sealed class RouteGuide : Behaviour
             return;
         }
         var at = Flat(mover.Position);
-        bool fresh = target != _target || mover != _mover || onRoads != _onRoads || _route.Count < 2;
+        // A target that moved (the cones' trigger steps on to the next point) is a new target.
+        bool fresh = target != _target || mover != _mover || onRoads != _onRoads || _route.Count < 2
+            || Vector3.Distance(_route[^1], Flat(target.Position)) > 1f;
         (_mover, _target, _onRoads) = (mover, target, onRoads);
         if (fresh) Kind = KindOf(gm, target);
         if (fresh || (onRoads && OffRoute(at) > OffRouteLimit)) Search(at, Flat(target.Position), mover);
