@@ -16,7 +16,7 @@ internal sealed class AudioBench : IBench
     public void Run()
     {
         var args = Environment.GetCommandLineArgs().SkipWhile(a => a != Name).Skip(1).ToArray();
-        string dir = args.Length > 0 ? args[0] : Path.Combine(Path.GetTempPath(), "rescuehero-audio-" + Guid.NewGuid().ToString("N"));
+        string dir = args.Length > 0 ? args[0] : BenchFiles.NewFolder("audio");
         Directory.CreateDirectory(dir);
         var clock = Stopwatch.StartNew();
         var clips = ClipCatalog.MakeAll();

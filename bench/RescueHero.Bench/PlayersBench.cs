@@ -6,6 +6,8 @@ using RescueHero.Game.Bot.Pace;
 using RescueHero.Game.Content;
 using RescueHero.Game.Core;
 using RescueHero.Game.Frontend.Settings;
+using RescueHero.Game.Content.Map;
+using RescueHero.Game.Mission.Guidance;
 using RescueHero.Game.Outcome;
 
 namespace RescueHero.Bench;
@@ -14,7 +16,8 @@ namespace RescueHero.Bench;
 /// Whether people can finish the levels, measured: the player-pace bot (<c>--autoplay --player-pace</c>) plays
 /// all thirty levels for seeds 1, 2 and 3, headless as <c>--headless</c> plays them, and a line per run says how
 /// it ended and how much of the clock was left. Per family: levels completed, the least and the median share of
-/// the limit left; over all runs: stuck moments (throttle held 2 s under 1 m/s) and seconds off the route.
+/// the limit left; over all runs: stuck moments (throttle held 2 s under 1 m/s) and seconds the vehicle spent off
+/// the route (well away from every road before the last stretch).
 /// <c>players MODE LEVEL SEED [--relaxed] [--trace]</c> plays one run (relaxed: the clock counts up, to time a
 /// whole run; trace: a line a second of what the bot saw and did).
 /// </summary>
@@ -101,7 +104,7 @@ internal sealed class PlayersBench : IBench
         world.LoadSceneImmediate(GameContent.GamePlayScene);
         var bot = Autopilot.Install(world, mode, level, playerPace: true);
         TimerScript? clock = null;
-        float played = 0f, panel = 0f, routines = 0f;
+        float played = 0f, panel = 0f, routines = 0f, offRoute = 0f;
         double nextTrace = 0;
         while (world.Outcome == RunOutcome.None && world.Time.RealTime < GiveUpSeconds)
         {
@@ -111,6 +114,7 @@ internal sealed class PlayersBench : IBench
             if (clock?.Limit is { } limit && world.Outcome == RunOutcome.None)
             {
                 played = clock.Relaxed ? clock.timeCount : limit - clock.timeCount;
+                if (OffRoute()) offRoute += Frame;
                 if (bot.Pace?.View is { } seen && !seen.OutcomeShown)
                 {
                     if (seen.WellDoneCard) panel += Frame;
@@ -126,18 +130,33 @@ internal sealed class PlayersBench : IBench
         string result = world.Outcome switch { RunOutcome.Completed => "completed", RunOutcome.Failed => "failed", _ => "stalled" };
         float? left = clock?.Limit is { } l && !clock.Relaxed ? MathF.Max(0f, clock.timeCount) / l * 100f : null;
         return new PlayerRun(mode, level, seed, result, left, played, clock?.Limit ?? 0f, bot.Pace?.Player.StuckEvents ?? 0,
-            bot.Pace?.Player.OffRouteSeconds ?? 0, world.Time.RealTime, panel, routines);
+            offRoute, world.Time.RealTime, panel, routines);
     }
+
+    /// <summary>
+    /// The vehicle is off the route: driving on the ground, well away from every road (further than the guide lets
+    /// it stray before it finds the way again) and not yet on the last stretch to the target.
+    /// </summary>
+    private static bool OffRoute()
+    {
+        if (RouteGuide.instance is not { OnRoads: true, Mover: { } mover } guide || guide.Distance < FinalStretch) return false;
+        var at = mover.Position;
+        return RoadGraph.World.DistanceToRoad(new System.Numerics.Vector2(at.X, at.Z)) > RouteGuide.OffRouteLimit;
+    }
+
+    /// <summary>Within this of the target the vehicle leaves the road for the site or the bay.</summary>
+    private const float FinalStretch = 40f;
 
     private static string TraceLine(double t, PacePilot pace)
     {
         var v = pace.View;
         var c = pace.Player.Current;
         return string.Format(CultureInfo.InvariantCulture,
-            "t={0:0} {1} keys={2} speed={3:0.0} heading={4:0} arrow={5} route={6} targets={7} buttons=[{8}] clock={9} '{10}'",
+            "t={0:0} {1}{11} keys={2} speed={3:0.0} heading={4:0} arrow={5} route={6} target={7} buttons=[{8}] clock={9} '{10}'",
             t, v.Controls, c.Keys, v.Speed, v.Heading, v.ArrowBearing is { } a ? a.ToString("0", CultureInfo.InvariantCulture) : "-",
-            string.Join(";", v.MapRoute.Select(p => FormattableString.Invariant($"{p.X * v.MapRange:0},{p.Y * v.MapRange:0}"))), string.Join(";", v.MapTargets.Select(p => FormattableString.Invariant($"{p.X:0.00},{p.Y:0.00}"))),
-            string.Join(",", v.Buttons.Select(b => b.Label)), v.Clock, v.Instruction)
+            string.Join(";", v.MapRoute.Select(p => FormattableString.Invariant($"{p.X * v.MapRange:0},{p.Y * v.MapRange:0}"))), (v.MapTarget is { } mt ? FormattableString.Invariant($"{mt.X:0.00},{mt.Y:0.00} {v.TargetMetres}m") : "-")
+                + " way=" + string.Join(";", v.MapWayPoints.Select(p => FormattableString.Invariant($"{p.X * v.MapRange:0},{p.Y * v.MapRange:0}"))),
+            string.Join(",", v.Buttons.Select(b => b.Label)), v.Clock, v.Instruction, v.MapShown ? "+map" : "")
             + (v.RoadAhead.Count > 0 ? FormattableString.Invariant($" road0=({v.RoadAhead[0].At.X:0.0},{v.RoadAhead[0].At.Y:0.0},{v.RoadAhead[0].At.Z:0.0}) built={v.RoadAhead[0].Speed:0} next={v.RoadAhead.Skip(1).Take(60).Select(r => r.Speed).DefaultIfEmpty(0).Min():0}") : "");
     }
 }

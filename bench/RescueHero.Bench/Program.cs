@@ -9,7 +9,7 @@ var benches = Assembly.GetExecutingAssembly().GetTypes()
 
 // The viewers and the monkey soak take their options after their names and run only when asked for;
 // every other name is a figure group.
-string[] takesOptions = ["playground", "monkey", "mapview", "characters", "audio", "players"];
+string[] takesOptions = ["playground", "monkey", "mapview", "characters", "audio", "players", FirstFrameBench.ChildName];
 var wanted = args.Length == 0 ? benches.Where(b => !takesOptions.Contains(b.Name)).Select(b => b.Name).ToArray()
     : takesOptions.Contains(args[0]) ? new[] { args[0] } : args;
 foreach (var name in wanted)

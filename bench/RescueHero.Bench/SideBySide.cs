@@ -29,8 +29,8 @@ internal sealed class SideBySide : IDisposable
 
     /// <summary>Per recorded frame, milliseconds: the tick, our drawing and the plain drawing (each presented).</summary>
     public readonly List<double> Tick = new(), Ours = new(), Plain = new();
-    /// <summary>Bytes allocated and gen-0 collections over the recorded frames (tick and both drawings).</summary>
-    public long Allocated;
+    /// <summary>Bytes allocated (all, and by the ticks alone) and gen-0 collections over the recorded frames (tick and both drawings).</summary>
+    public long Allocated, AllocatedByTick;
     public int Collections;
 
     public SideBySide(UiPainter hud, int width, int height) => (_hud, _width, _height) = (hud, width, height);
@@ -45,6 +45,7 @@ internal sealed class SideBySide : IDisposable
         long t0 = Stopwatch.GetTimestamp();
         world.Tick(1f / 60f);
         double tick = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        long ticked = GC.GetAllocatedBytesForCurrentThread();
         double ours, plain;
         if (_lot.Next(2) == 0)
         {
@@ -58,6 +59,7 @@ internal sealed class SideBySide : IDisposable
         }
         if (!record) return;
         Allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        AllocatedByTick += ticked - bytes;
         Collections += GC.CollectionCount(0) - collections;
         Tick.Add(tick);
         Ours.Add(ours);

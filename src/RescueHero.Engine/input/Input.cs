@@ -99,6 +99,13 @@ public sealed partial class Input
     /// </summary>
     public bool PointerInUse { get; private set; } = true;
 
+    /// <summary>Which device the badges and touch controls follow now; set back by whoever played in the player's place.</summary>
+    public InputDevice Device
+    {
+        get => new(GamepadInUse, PointerInUse);
+        set => (GamepadInUse, PointerInUse) = (value.Gamepad, value.Pointer);
+    }
+
     /// <summary>Pointer travel in a frame, in canvas units, that counts as the player taking the mouse.</summary>
     public const float PointerMoveInUse = 6f;
 

@@ -29,6 +29,7 @@ public sealed partial class InputBindings
         new(Respawn, "Respawn", BindingGroup.Play),
         new(ReverseCamera, "Camera back", BindingGroup.Play),
         new(Music, "Change music", BindingGroup.Play),
+        new(Objectives, "Objectives", BindingGroup.Play),
         new(Confirm, "Press", BindingGroup.Menus),
         new(Back, "Back", BindingGroup.Menus),
         new(FocusUp, "Focus up", BindingGroup.Menus),

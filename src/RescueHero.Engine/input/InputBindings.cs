@@ -27,7 +27,7 @@ public sealed record ActionBinding(string Name, Key[] Keys, GamepadButton[] Butt
 /// The one table of key, gamepad and mouse bindings. Play: WASD/arrows and the left stick move
 /// ("Horizontal", "Vertical"), a pointer drag outside the controls orbits ("Mouse X", "Mouse Y"), E or
 /// Space is the action button, F the fly toggle, Esc pause; on the stunt tracks R respawns, C swings the
-/// camera back and M changes the music; Q is the rescue vehicle's siren. Menus: arrows, the d-pad and the stick move
+/// camera back and M changes the music; Q is the rescue vehicle's siren, O opens the objectives. Menus: arrows, the d-pad and the stick move
 /// the focus, Tab walks it (Shift+Tab back), Enter or A presses the focused control, Esc, Backspace or B
 /// goes back, Page Up/Down, the shoulder buttons and the mouse wheel scroll a list. On-screen buttons name
 /// an action as their <see cref="PressControl.Shortcut"/> and show its key from here.
@@ -48,6 +48,7 @@ public sealed partial class InputBindings
     public const string Confirm = "Confirm";
     public const string Back = "Back";
     public const string Siren = "Siren";
+    public const string Objectives = "Objectives";
     public const string FocusUp = "FocusUp";
     public const string FocusDown = "FocusDown";
     public const string FocusLeft = "FocusLeft";
@@ -77,6 +78,7 @@ public sealed partial class InputBindings
             new(ReverseCamera, [Key.C], []),
             new(Music, [Key.M], []),
             new(Siren, [Key.Q], []),
+            new(Objectives, [Key.O], []),
             new(Confirm, [Key.Enter], [GamepadButton.A], BindingGroup.Menus),
             new(Back, [Key.Escape, Key.Backspace], [GamepadButton.B], BindingGroup.Menus),
             new(FocusUp, [Key.Up], [GamepadButton.DPadUp], BindingGroup.Menus),

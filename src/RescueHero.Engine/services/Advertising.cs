@@ -125,6 +125,9 @@ public sealed class Advertising
         if (InterstitialClosable) Close();
     }
 
+    /// <summary>Takes the full-screen ad down at once: for the game itself (a demo handing back), not the player's close control.</summary>
+    public void TakeDown() => Close();
+
     private void Close()
     {
         InterstitialOpen = false;

@@ -26,14 +26,14 @@ public abstract class PressControl : UiControl
 
     /// <summary>
     /// The key name the renderer shows on the control, or null: the Confirm key (Enter, or A on the gamepad)
-    /// on the focused control, else the key that reaches it through its shortcut now (none under a modal panel).
+    /// on the focused control, else the key that reaches it through its shortcut or hint slot now (none under a modal panel).
     /// </summary>
     public string? KeyHint
     {
         get
         {
             if (World is not { } world) return null;
-            if (HintSlot is not null) return world.Input.SlotLabel(HintSlot);
+            if (HintSlot is not null) return UnderModal ? null : world.Input.SlotLabel(HintSlot);
             if (world.Focus.Focused == this) return world.Input.LabelFor(InputBindings.Confirm);
             return Shortcut is null or InputBindings.Confirm ? null : world.BadgeFor(this);
         }

@@ -19,8 +19,6 @@ public sealed class TouchJoystick : UiControl, IOnScreenStick
 
     [NonSerialized] private bool _held;
     [NonSerialized] private Vector2 _knob;
-    /// <summary>Under a modal panel this frame (set by the UI router).</summary>
-    [NonSerialized] internal bool Blocked;
 
     public bool IsHeld => _held;
 
@@ -39,7 +37,7 @@ public sealed class TouchJoystick : UiControl, IOnScreenStick
 
     internal Vector2 Output(Input input, bool raw)
     {
-        if (!Feeds || Blocked) return Vector2.Zero;
+        if (!Feeds || UnderModal) return Vector2.Zero;
         if (_held) return _knob;
         return FollowKeys ? input.MoveKeys(raw) : Vector2.Zero;
     }

@@ -9,6 +9,17 @@ namespace RescueHero.Engine;
 /// </summary>
 public abstract class UiControl : Behaviour
 {
+    /// <summary>
+    /// Where Tab takes the focus: controls of a lower group come first, and within a group in reading order.
+    /// A panel in columns numbers them, so Tab walks one column before the next, as the eye does.
+    /// </summary>
+    public int TabGroup;
+
+    [NonSerialized] private bool _underModal;
+
+    /// <summary>Under a modal panel this frame (set by the UI router): no key reaches it.</summary>
+    public bool UnderModal { get => _underModal; internal set => _underModal = value; }
+
     /// <summary>Takes a new press now (active, enabled, interactable or bound).</summary>
     public abstract bool AcceptsPointer { get; }
 

@@ -6,7 +6,8 @@ namespace RescueHero.Engine;
 /// The keyboard and gamepad focus: one control of the topmost screen layer (above the last modal panel)
 /// that Enter or A presses. Until the player moves it, it rests on the layer's confirm control (the one
 /// whose shortcut is Confirm), if any, and is not drawn; the first Tab, arrow, d-pad or stick push shows
-/// it where it starts (see <see cref="DefaultControl"/>), later ones move it: Tab in reading order (Shift+Tab back), the arrows to the nearest control that
+/// it where it starts (see <see cref="DefaultControl"/>), later ones move it: Tab in reading order within each
+/// <see cref="UiControl.TabGroup"/> (Shift+Tab back), the arrows to the nearest control that
 /// way. A focused slider takes left and right as steps of its value. A pointer press hides it again.
 /// A screen being played (an on-screen stick, or a control on a play key such as pause) has no focus: its
 /// arrows drive. A modal panel over it (the pause panel) has one again.
@@ -114,7 +115,7 @@ public sealed class UiFocus
             Show();
             return;
         }
-        var order = _candidates.OrderBy(ReadingKey).ToList();
+        var order = _candidates.OrderBy(e => e.Control!.TabGroup).ThenBy(ReadingKey).ToList();
         int at = order.FindIndex(e => e.Control == Focused);
         Focused = order[((at < 0 ? 0 : at + by) % order.Count + order.Count) % order.Count].Control;
     }

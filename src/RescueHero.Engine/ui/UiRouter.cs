@@ -36,7 +36,7 @@ internal sealed class UiRouter
             if (e.Control is { } control) input.AddOnScreenControl(control);
         int floor = UiLayout.InputFloor(_elements);
         for (int i = 0; i < _elements.Count; i++)
-            if (_elements[i].Control is TouchJoystick stick) stick.Blocked = i <= floor;
+            if (_elements[i].Control is { } c) c.UnderModal = i <= floor;
         DropLostPresses(floor);
         FindBadges(input, floor);
         if (Advertising.Of(world) is { InterstitialOpen: true })
@@ -181,7 +181,11 @@ internal sealed class UiRouter
     private readonly List<int> _used = new(), _fresh = new();
     private readonly List<ActionBinding> _walk = new();
 
-    /// <summary>Enter or A: the focused control; with nothing focused yet, the first press shows the focus.</summary>
+    /// <summary>
+    /// Enter or A: the focused control; with nothing focused yet, the first press shows the focus. A press on
+    /// the screen's confirm control, where the unseen focus rests, shows the focus too: the player is on the
+    /// keys, so the next screen's first Enter presses its first choice rather than only showing it.
+    /// </summary>
     private PressControl? FocusedPressControl()
     {
         if (Focus.Focused is null)
@@ -189,7 +193,9 @@ internal sealed class UiRouter
             Focus.Show();
             return null;
         }
-        return Focus.Focused is PressControl { AcceptsPointer: true, IsPressed: false } c ? c : null;
+        var target = Focus.Focused is PressControl { AcceptsPointer: true, IsPressed: false } c ? c : null;
+        if (target is not null) Focus.Show();
+        return target;
     }
 
     private PressControl? TopmostWithShortcut(string action, int floor, bool evenIfHeld = false)

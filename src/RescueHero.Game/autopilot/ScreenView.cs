@@ -12,7 +12,14 @@ internal sealed class ScreenView
 {
     private readonly List<UiElement> _elements = new();
 
-    public void Look(World world) => UiLayout.Collect(world, _elements);
+    /// <summary>The guidance as drawn this frame (instruction line, minimap route and target, arrow, beacon, markers), as of the last <see cref="Look"/>.</summary>
+    public Mission.Guidance.GuidanceView Guidance { get; } = new();
+
+    public void Look(World world)
+    {
+        UiLayout.Collect(world, _elements);
+        Guidance.Look(world);
+    }
 
     /// <summary>The topmost shown button named <paramref name="name"/>, below an object named <paramref name="under"/> when given.</summary>
     public Button? Find(string name, string? under = null)

@@ -6,10 +6,10 @@ namespace RescueHero.Game.Hero;
 
 /// <summary>
 /// The camera of the flying form, on the form itself: it rides behind and above the form along its heading,
-/// swinging round after turns with a little lag, and looks at it; nothing between pushes it through. Showing
+/// swinging round after turns with a little lag, and looks at it; it hangs on a spring arm that pulls in before anything solid and eases back out. Showing
 /// with the form makes it the view while the form flies; the form landing hands the view back.
 /// </summary>
-public sealed class FlyingFormCamera : Behaviour
+public sealed class FlyingFormCamera : Behaviour, IFollowCamera
 {
     public float Distance = 13f, Height = 5f, LookHeight = 1.5f;
     /// <summary>How quickly the camera swings round after the form's heading (per second).</summary>
@@ -17,8 +17,16 @@ public sealed class FlyingFormCamera : Behaviour
 
     [NonSerialized] private float _heading;
     [NonSerialized] private bool _headingKnown;
+    [NonSerialized] private readonly SpringArm _arm = new() { MinLength = 4f };
 
-    protected override void OnBecameActive() => _headingKnown = false;
+    public Vector3 LookPoint => (SceneObject.Parent?.Transform.Position ?? Transform.Position) + Vector3.UnitY * LookHeight;
+    public SceneObject? Followed => SceneObject.Parent;
+
+    protected override void OnBecameActive()
+    {
+        _headingKnown = false;
+        _arm.Reset();
+    }
 
     protected override void LateStep()
     {
@@ -30,7 +38,7 @@ public sealed class FlyingFormCamera : Behaviour
         var behind = Vector3.Transform(-Vector3.UnitZ, Rotations.AxisAngle(Vector3.UnitY, _heading));
         var look = form.Transform.Position + Vector3.UnitY * LookHeight;
         var wanted = form.Transform.Position + behind * Distance + Vector3.UnitY * Height;
-        var position = CameraClearance.Clear(Physics, look, wanted, form);
+        var position = _arm.Place(Physics, look, wanted, form, Time.FrameDeltaTime);
         Transform.SetPositionAndRotation(position, Rotations.LookRotation(look - position, Vector3.UnitY));
     }
 }

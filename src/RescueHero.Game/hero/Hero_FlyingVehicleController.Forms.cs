@@ -37,7 +37,7 @@ public sealed partial class Hero_FlyingVehicleController
         GroundButton?.SetActive(false);
         MianGroundAmbulance?.SetActive(true);
         MianFlyingAmbulance?.SetActive(false);
-        CopyPose(MianFlyingAmbulance, MianGroundAmbulance);
+        Land(MianFlyingAmbulance, MianGroundAmbulance);
         Follow(MianGroundAmbulance);
     }
 
@@ -75,6 +75,23 @@ public sealed partial class Hero_FlyingVehicleController
         if (from is null || to is null) return;
         to.Transform.Position = from.Transform.Position;
         to.Transform.Rotation = from.Transform.Rotation;
+    }
+
+    /// <summary>
+    /// The ground form takes the flying form's place and heading only, and settles on its wheels on the
+    /// ground below (a tilted flying pose copied whole would stand the car on its end).
+    /// </summary>
+    private static void Land(SceneObject? from, SceneObject? to)
+    {
+        if (from is null || to is null) return;
+        if (to.GetComponent<CarController>() is not { } car)
+        {
+            CopyPose(from, to);
+            return;
+        }
+        var f = from.Transform.Forward;
+        float yaw = f.X * f.X + f.Z * f.Z > 1e-6f ? MathF.Atan2(f.X, f.Z) * Rotations.Rad2Deg : to.Transform.EulerAngles.Y;
+        car.PlaceOnGround(from.Transform.Position, yaw);
     }
 
     private static void Follow(SceneObject? form)

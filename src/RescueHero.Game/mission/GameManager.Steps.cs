@@ -115,7 +115,8 @@ public sealed partial class GameManager
         _ => Vehicle!.DoorPosition[2],
     };
 
-    private SceneObject? ObjectOf(MissionControl control) => control switch
+    /// <summary>The mission controller's object for <paramref name="control"/>.</summary>
+    public SceneObject? ObjectOf(MissionControl control) => control switch
     {
         MissionControl.Pullbutton => Pullbutton,
         MissionControl.OpenVanDoor => OpenVanDoor,

@@ -147,8 +147,16 @@ public sealed partial class GameManager : Behaviour
     public void skip()
     {
         Time.Scale = 1f;
-        (Row.IsOnFoot ? PlayerCamera : VehicleCamera)?.SetActive(true);
         var level = Level;
+        var camera = Row.IsOnFoot ? PlayerCamera : VehicleCamera;
+        camera?.SetActive(true);
+        // The vehicle and the robot only arrive with Go: until then the camera looks at where they will
+        // stand (the robot's orbit camera follows it there), not at the world's origin.
+        if (level.VehiclePoint?.Transform is { } start)
+        {
+            if (Row.IsOnFoot && Player is not null) (Player.Transform.Position, Player.Transform.Rotation) = (start.Position, start.Rotation);
+            else if (camera is not null) BehindStart(camera.Transform, start);
+        }
         if (InstructionText is not null) InstructionText.Text = level.levelInstruction;
         InstructionPannel?.SetActive(true);
         level.CutScene?.SetActive(false);
@@ -156,6 +164,13 @@ public sealed partial class GameManager : Behaviour
         level.CallButton?.SetActive(false);
         StopAllRoutines();
         World!.Analytics.DesignEvent("Skip");
+    }
+
+    private static void BehindStart(Transform camera, Transform start)
+    {
+        var look = start.Position + new System.Numerics.Vector3(0f, 1.2f, 0f);
+        camera.Position = start.Position - start.Forward * 8f + new System.Numerics.Vector3(0f, 3.5f, 0f);
+        camera.LookAt(look);
     }
 
     /// <summary>Opens the maker's store page (a setting) in the browser.</summary>

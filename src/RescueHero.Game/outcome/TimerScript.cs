@@ -17,7 +17,7 @@ public sealed class TimerScript : Behaviour
 {
     public const float WarningSeconds = 20f, TickSeconds = 10f;
     /// <summary>The clip of the last seconds' tick.</summary>
-    public const string TickClip = Content.Audio.GameClips.Click;
+    public const string TickClip = Content.Audio.GameClips.TimerTick;
     public static readonly Color WarningColor = Content.Ui.UiPalette.Red;
 
     public Label? timerText;
@@ -49,7 +49,12 @@ public sealed class TimerScript : Behaviour
         if (manager is null || !manager.TimeCount) return;
         if (!_limitRead)
         {
-            if (LevelLimit(manager) is not { } limit) return;
+            if (LevelLimit(manager) is not { } limit)
+            {
+                // Waiting for the car to be taken: the clock shows the time there will be.
+                if (StuntGameManager.instance is { } waiting && waiting.time.Count > waiting.currentLevel) Show(waiting.time[waiting.currentLevel]);
+                return;
+            }
             (_limit, _limitRead) = (limit, true);
             _relaxed = GameSettings.Of(World!).Difficulty == Difficulty.Relaxed;
             timeCount = _relaxed ? 0f : limit;
@@ -67,6 +72,7 @@ public sealed class TimerScript : Behaviour
         Warn();
         if (timeCount <= 0f)
         {
+            if (StuntGameManager.instance is { } stunt && GameModes.Stored(World!.Prefs) is { IsStunt: true }) stunt.Failure = StuntFailure.TimeUp;
             Gameplay_Vurovu.instance.GameFail();
             manager.RunClock(false);
         }
@@ -92,10 +98,11 @@ public sealed class TimerScript : Behaviour
         _lastTick = second;
     }
 
-    /// <summary>The level's time limit; none yet while the stunt controller has not come.</summary>
+    /// <summary>The level's time limit; none yet while the stunt controller has not come or the car is not taken.</summary>
     private float? LevelLimit(GameManager manager)
     {
         if (GameModes.Stored(World!.Prefs) is not { IsStunt: true }) return manager.Level.Timer;
-        return StuntGameManager.instance is { } stunt ? stunt.time[stunt.currentLevel] : null;
+        // The stunt clock starts when the robot takes the car, not during the dive-in or the walk to it.
+        return StuntGameManager.instance is { ClockRunning: true } stunt ? stunt.time[stunt.currentLevel] : null;
     }
 }

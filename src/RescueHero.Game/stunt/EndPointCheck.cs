@@ -45,6 +45,7 @@ public sealed class EndPointCheck : Behaviour
         stunt.HideControlles();
         // The track is done: the clock stops here, so it cannot run out during the finale and fail a finished level.
         stunt.StopClock();
+        stunt.FinishRun();
         ScheduleCall(nameof(CallLevelComplete), CompletionDelay);
     }
 
@@ -55,7 +56,7 @@ public sealed class EndPointCheck : Behaviour
         show.Enabled = false;
         var hero = show.hero!;
         hero.SetActive(true);
-        hero.Transform.Position = show.targetPos!.Position - new Vector3(0f, 0.1f, 0f);
+        hero.Transform.Position = show.targetPos!.Position;
         var anim = hero.GetComponent<Animator>()!;
         anim.SetInteger("Random", Random.Range(1, 5));
         anim.ApplyRootMotion = true;

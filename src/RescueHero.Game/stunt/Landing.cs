@@ -11,6 +11,8 @@ public sealed class Landing : Behaviour
     {
         if (!other.SceneObject.CompareTag(StuntTags.Destiny)) return;
         other.SceneObject.Tag = SceneObject.Untagged;
+        // Its work is done; left on, it would turn into loose scenery when the figure's body goes.
+        other.Enabled = false;
         Land();
     }
 

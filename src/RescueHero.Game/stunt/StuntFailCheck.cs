@@ -10,6 +10,7 @@ public sealed class StuntFailCheck : Behaviour
     {
         if (!other.SceneObject.CompareTag(StuntTags.Player)) return;
         World!.Log.Debug("Stunt Fail = " + SceneObject.Name);
+        if (StuntGameManager.instance is { } stunt) stunt.Failure = StuntFailure.Fell;
         StuntGameManager.instance.StopClock();
         Gameplay_Vurovu.instance.GameFail();
     }

@@ -11,12 +11,16 @@ public sealed partial class StuntGameManager
         lvl?.GetComponent<OffParticles>()?.OffThem();
         blockCollider!.SetActive(false);
         pickCarText!.SetActive(false);
-        World!.Cars.RegisterPlayerVehicle(mainCar!.GetComponent<CarController>()!, canControl: true);
+        var controller = mainCar!.GetComponent<CarController>()!;
+        World!.Cars.RegisterPlayerVehicle(controller, canControl: true);
+        // A flipped or stuck stunt car goes back to the last checkpoint passed.
+        controller.RecoveryPose = _ => respawnPosition is { } at ? (at.Position, at.Rotation) : null;
         if (mainCar == drivingCar2) respawnPosition = car2Pos;
         else if (mainCar == drivingCar3) respawnPosition = car3Pos;
         robot!.SetActive(false);
         mainCar.SetActive(true);
         OnCarControlles();
+        StartClock();
     }
 
     public void OnRoboControlles()

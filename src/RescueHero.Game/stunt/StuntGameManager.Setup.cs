@@ -65,6 +65,8 @@ public sealed partial class StuntGameManager
 
         blockCollider!.SetActive(true);
         pickCarText!.SetActive(true);
+        // A car is chosen by walking up to it here, not on the disc.
+        foreach (var controls in roboControlles) controls.FindChild(Content.Stunt.StuntHud.TakeCarTextName)?.SetActive(false);
         mainCar!.SetActive(true);
     }
 

@@ -31,6 +31,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <param name="msaa">4x multisampling; null asks the GL driver first and leaves it off on a software rasteriser.</param>
     public static GameWindow Open(int width, int height, bool fullscreen, bool sizeGiven = false, bool vsync = true, bool? msaa = null)
     {
+        Render.NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogCallback(&LogToStderr);
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("RESCUEHERO_GL_LOG") is { Length: > 0 } ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;

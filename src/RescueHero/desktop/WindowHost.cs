@@ -109,7 +109,8 @@ public static class WindowHost
             audio.EffectsVolume = away ? 0f : settings.EffectsVolume;
             audio.Update(world);
 
-            if (window.Minimised || (still is not null && !Raylib.IsKeyPressed(KeyboardKey.F12)
+            // F12 saves this frame's picture and F3 shows or hides the frame times: both are drawn at once.
+            if (window.Minimised || (still is not null && !Raylib.IsKeyPressed(KeyboardKey.F12) && !Raylib.IsKeyPressed(KeyboardKey.F3)
                 && still.Unchanged(world, window.RenderWidth, window.RenderHeight, desktop.UiScale, Raylib.GetMousePosition(), wall.Elapsed.TotalSeconds)))
             {
                 window.Idle();

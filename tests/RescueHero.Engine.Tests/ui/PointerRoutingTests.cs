@@ -177,6 +177,11 @@ public class PointerRoutingTests
         _ui.World.Input.SetGamepadButton(GamepadButton.A, true);
         _ui.Tick();
         Assert.Equal(("Stick", "Start"), (gas.KeyHint, pause.KeyHint));
+
+        // Under a modal panel no key reaches the pad, so it shows none.
+        _ui.Add("Veil", 0, 0, 1920, 1080, null, new Image { RaycastTarget = true });
+        _ui.Tick();
+        Assert.Null(gas.KeyHint);
     }
 
     [Fact]

@@ -105,9 +105,14 @@ public sealed class DemoModeTests : IDisposable
     public void A_press_hands_the_menu_back_at_once_and_the_next_demo_waits_another_idle_minute()
     {
         var before = Files();
+        var device = _world.Input.Device;
         Run(DemoMode.IdleSeconds + 0.5);
         Assert.True(RunUntil(() => _world.ActiveSceneIndex == FrontendScenes.GamePlay, 5));
         Run(8);
+        _world.Input.SetGamepadButton(GamepadButton.A, true);   // as the bot's presses would
+        Run(0.1);
+        _world.Input.SetGamepadButton(GamepadButton.A, false);
+        Assert.True(_world.Input.GamepadInUse);
         // A settings change during the demo (none of the bot's) applies but is neither written nor kept.
         var settings = GameSettings.Of(_world);
         settings.SetMusicVolume(0.1f);
@@ -119,7 +124,8 @@ public sealed class DemoModeTests : IDisposable
         Assert.False(_demo.Running);
         Assert.False(BannerShown);
         Assert.Equal(GameSettings.DefaultMusicVolume, settings.MusicVolume);
-        // The bot let go of everything it held.
+        // The bot let go of everything it held, and the badges show the player's device again.
+        Assert.Equal(device, _world.Input.Device);
         Assert.Equal(Vector2.Zero, _world.Input.GamepadStick);
         Assert.False(_world.Input.AnyInUse);
         var after = Files();

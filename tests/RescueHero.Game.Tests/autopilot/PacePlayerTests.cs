@@ -113,7 +113,7 @@ public sealed class PacePlayerTests
             && !Readers.Any(r => IsOrInside(t, r)));
 
     /// <summary>What reads the screen for it and what works its keys: they look at the scene, as they must.</summary>
-    private static readonly Type[] Readers = [typeof(PlayerViewReader), typeof(PacePilot), typeof(ScreenProjection)];
+    private static readonly Type[] Readers = [typeof(PlayerViewReader), typeof(PacePilot)];
 
     private static bool IsOrInside(Type t, Type outer)
     {

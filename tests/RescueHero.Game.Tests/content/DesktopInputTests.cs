@@ -154,7 +154,7 @@ public sealed class DesktopInputTests : IDisposable
         Assert.Equal(FrontendScenes.MainMenu, _game.Scene);
 
         _game.Run(10.2);
-        Key(Engine.Key.Down);   // shows the focus on the play button
+        // Enter was the player's last key: the focus shows on the menu's first choice from the start.
         Assert.True(_game.World.Focus.Visible);
         Assert.Equal("Play", FocusedName);
         Key(Engine.Key.Down);
@@ -196,7 +196,8 @@ public sealed class DesktopInputTests : IDisposable
         Pad(GamepadButton.A);
         Assert.Equal(FrontendScenes.LevelSelection, _game.Scene);
 
-        Pad(GamepadButton.DPadRight);   // shows the focus on the first card
+        _game.Tick();
+        Assert.Equal("CityRescue", FocusedName);   // shown from the start: A pressed the menu's PLAY
         Stick(new Vector2(1f, 0f));
         Assert.Equal("JungleRescue", FocusedName);
         Pad(GamepadButton.A);
@@ -434,5 +435,35 @@ public sealed class DesktopInputTests : IDisposable
         Key(Engine.Key.Down);
         Assert.Equal(card, FocusedName);
         Assert.Equal(Progress.City, Prefs.GetInt(PrefsKeys.Mode));
+    }
+
+    [Fact]
+    public void In_the_settings_tab_walks_each_column_in_turn_and_the_arrows_stop_at_every_row()
+    {
+        _game.Load(FrontendScenes.MainMenu);
+        _game.Run(10.2);
+        _game.Click("MainMenuCanvas/Settings");
+        Key(Engine.Key.Tab);   // shows the focus on the panel's way out
+        Assert.Equal("Close", FocusedName);
+        var order = new List<string?>();
+        for (int i = 0; i < 14; i++)
+        {
+            Key(Engine.Key.Tab);
+            order.Add(FocusedName);
+        }
+        Assert.Equal(["MusicSlider", "EffectsSlider", "FullscreenSwitch", "WindowChoice", "GraphicsChoice", "UIscaleChoice",
+            "FramelimitChoice", "PauseinbackgroundSwitch", "AdvertisingSwitch", "DifficultyChoice", "CaptionsSwitch", "StuntghostSwitch", "Key0", "Key1"], order);
+        _game.World.Input.SetKey(Engine.Key.Shift, true);
+        Key(Engine.Key.Tab);
+        Key(Engine.Key.Tab);
+        _game.World.Input.SetKey(Engine.Key.Shift, false);
+        Assert.Equal("StuntghostSwitch", FocusedName);
+
+        foreach (var (key, expected) in new[] { (Engine.Key.Up, "CaptionsSwitch"), (Engine.Key.Up, "DifficultyChoice"), (Engine.Key.Up, "AdvertisingSwitch"), (Engine.Key.Up, "PauseinbackgroundSwitch"), (Engine.Key.Up, "FramelimitChoice"),
+                     (Engine.Key.Up, "UIscaleChoice"), (Engine.Key.Up, "GraphicsChoice"), (Engine.Key.Up, "WindowChoice"), (Engine.Key.Up, "FullscreenSwitch") })
+        {
+            Key(key);
+            Assert.Equal(expected, FocusedName);
+        }
     }
 }

@@ -34,5 +34,13 @@ public sealed class FlyingFormTests
         fly.GroundControlsHandler();
         g.Tick();
         Assert.Equal("VehicleCamera", g.World.CurrentCamera!.SceneObject.Name);
+
+        // The van comes down where the form flew to, on its wheels, with the camera behind it within a second.
+        g.Run(1.5);
+        var van = fly.MianGroundAmbulance!.Transform;
+        Assert.True(Vector2.Distance(new Vector2(van.Position.X, van.Position.Z), new Vector2(flown.X, flown.Z)) < 12f, $"landed at {van.Position}, flew to {flown}");
+        Assert.True(van.Up.Y > 0.97f, $"up {van.Up}");
+        var view = g.World.CurrentCamera!.Transform;
+        Assert.True(Vector3.Dot(Vector3.Normalize(van.Position - view.Position), van.Forward) > 0.7f, "the camera is behind the van");
     }
 }

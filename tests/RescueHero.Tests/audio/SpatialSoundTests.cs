@@ -33,7 +33,7 @@ public class SpatialSoundTests
 
     public SpatialSoundTests()
     {
-        _world.Log.ErrorWriter = null;
+        UnexpectedErrors.Watch(_world);
         _follower = new SourceFollower(_out);
         ClipCatalog.RegisterLengths(_world.Audio);
     }

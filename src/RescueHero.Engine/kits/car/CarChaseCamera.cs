@@ -9,9 +9,9 @@ namespace RescueHero.Engine.Kits;
 /// (to at most <see cref="MaxDistanceFactor"/> times the car's distance); the car's
 /// <see cref="CarController.ReturnCamera"/> flag brings it back in at 7 units per second and behind
 /// the car again, then clears. Without a target of its own it chases the player's vehicle.
-/// It never goes under the ground or behind walls between it and the car.
+/// It hangs on a <see cref="SpringArm"/>: it never goes under the ground, behind walls or into the car.
 /// </summary>
-public sealed class CarChaseCamera : Behaviour
+public sealed class CarChaseCamera : Behaviour, IFollowCamera
 {
     /// <summary>How quickly the camera swings round after the car's heading (per second).</summary>
     public float HeadingFollow = 3.5f;
@@ -28,6 +28,11 @@ public sealed class CarChaseCamera : Behaviour
     [NonSerialized] private float _distance = -1f;
     [NonSerialized] private float _heading, _orbit;
     [NonSerialized] private bool _headingKnown;
+    [NonSerialized] private readonly SpringArm _arm = new();
+    [NonSerialized] private float _steep, _side = 1f;
+    [NonSerialized] private Vector3 _look;
+    /// <summary>How quickly (per second) the camera swings out beside a car on its side or upside down, and back.</summary>
+    public float SideSwing = 2.5f;
 
     /// <summary>The car chased: the one set here, else the world's player vehicle.</summary>
     public CarController? Car
@@ -52,6 +57,10 @@ public sealed class CarChaseCamera : Behaviour
         set => _distance = MathF.Max(0f, value);
     }
 
+    /// <summary>The point the camera looked at when it was last placed.</summary>
+    public Vector3 LookPoint => _look;
+    public SceneObject? Followed => Car?.SceneObject;
+
     /// <summary>Degrees the player has swung the camera round the car.</summary>
     public float Orbit => _orbit;
 
@@ -63,6 +72,9 @@ public sealed class CarChaseCamera : Behaviour
         _distance = -1f;
         _orbit = 0f;
         _headingKnown = false;
+        _steep = 0f;
+        _arm.Reset();
+        PlaceNow();
     }
 
     protected internal override void LateStep()
@@ -72,9 +84,13 @@ public sealed class CarChaseCamera : Behaviour
         float dt = Time.FrameDeltaTime;
         if (_distance < 0f) _distance = car!.CameraDistance;
 
+        // Drags swing the camera only while the car is driven: the same axes fly the flying form, and a
+        // camera that took them then would come back beside or in front of the van after landing.
         var input = World!.Input;
-        _orbit = Rotations.Wrap180(_orbit + input.GetAxis(InputBindings.MouseX) * OrbitSensitivity);
-        _distance = Math.Clamp(_distance - input.GetAxis(InputBindings.MouseY) * ZoomSensitivity * car!.CameraDistance,
+        bool looking = car!.CanControl && car.SceneObject.ActiveInHierarchy;
+        float dragX = looking ? input.GetAxis(InputBindings.MouseX) : 0f, dragY = looking ? input.GetAxis(InputBindings.MouseY) : 0f;
+        _orbit = Rotations.Wrap180(_orbit + dragX * OrbitSensitivity);
+        _distance = Math.Clamp(_distance - dragY * ZoomSensitivity * car.CameraDistance,
             car.CameraDistance * 0.5f, car.CameraDistance * MaxDistanceFactor);
 
         bool returning = car.ReturnCamera;
@@ -92,8 +108,15 @@ public sealed class CarChaseCamera : Behaviour
     private void Place(CarController car, float dt)
     {
         var t = car.Transform;
+        var up = t.Up;
+        // On its side or upside down (a loop, a corkscrew) the car is watched from beside its track: from
+        // behind and above the camera would sit inside the road.
+        float steepTarget = up.Y < 0.5f ? 1f : up.Y > 0.8f ? 0f : _steep;
+        if (_steep == 0f && steepTarget > 0f) _side = SideWithRoom(car);
+        _steep = dt > 0f ? Interpolation.MoveTowards(_steep, steepTarget, SideSwing * dt) : steepTarget;
+
         var f = t.Forward;
-        if (new Vector2(f.X, f.Z).LengthSquared() > 1e-4f)
+        if (_steep == 0f && new Vector2(f.X, f.Z).LengthSquared() > 1e-4f)
         {
             float carHeading = MathF.Atan2(f.X, f.Z) * Rotations.Rad2Deg;
             if (!_headingKnown) _heading = carHeading;
@@ -102,10 +125,37 @@ public sealed class CarChaseCamera : Behaviour
         }
         float yaw = (_heading + _orbit) * Rotations.Deg2Rad;
         var back = new Vector3(-MathF.Sin(yaw), 0f, -MathF.Cos(yaw));
-        var look = t.Position + Vector3.UnitY * LookHeight;
-        var wanted = t.Position + back * _distance + Vector3.UnitY * car.CameraHeight;
-        var position = CameraClearance.Clear(Physics, look, wanted, car.SceneObject);
+        var side = new Vector3(MathF.Cos(yaw), 0f, -MathF.Sin(yaw)) * _side;
+        var away = Vector3.Normalize(Vector3.Lerp(back, side * 1.4f + back * 0.3f, _steep));
+        var lift = Vector3.Normalize(Vector3.Lerp(Vector3.UnitY, up, _steep));
+        var look = t.Position + lift * LookHeight;
+        _look = look;
+        var wanted = look + away * _distance + Vector3.UnitY * ((car.CameraHeight - LookHeight) * (1f - 0.6f * _steep));
+        _arm.MinLength = MathF.Min(car.CameraDistance * 0.45f, 3.2f);
+        var position = _arm.Place(Physics, look, wanted, car.SceneObject, dt);
         Transform.Position = position;
         Transform.LookAt(look);
+    }
+
+    /// <summary>The side of the car (+1 right, −1 left) with more clear room for the camera.</summary>
+    private float SideWithRoom(CarController car)
+    {
+        var t = car.Transform;
+        var look = t.Position + t.Up * LookHeight;
+        var right = new Vector3(t.Right.X, 0f, t.Right.Z);
+        if (right.LengthSquared() < 1e-4f) return 1f;
+        right = Vector3.Normalize(right);
+        float r = CameraClearance.ClearLength(Physics, look, right, _distance, car.SceneObject);
+        float l = CameraClearance.ClearLength(Physics, look, -right, _distance, car.SceneObject);
+        return r >= l ? 1f : -1f;
+    }
+
+    /// <summary>Places the camera at once (after a cut or a change of car), without waiting for the frame's late step.</summary>
+    public void PlaceNow()
+    {
+        var car = Car;
+        if (!car.Alive() || World is null) return;
+        if (_distance < 0f) _distance = car!.CameraDistance;
+        Place(car!, 0f);
     }
 }

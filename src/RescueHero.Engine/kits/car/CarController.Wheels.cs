@@ -19,6 +19,7 @@ public sealed partial class CarController
     private const float HoldTime = 0.25f;
 
     [NonSerialized] private List<CarWheel>? _wheels;
+    [NonSerialized] private int _groundedWheels;
     [NonSerialized] private Vector3? _parkedAt;
     [NonSerialized] private List<(CarWheel Left, CarWheel Right)>? _axles;
 
@@ -50,16 +51,20 @@ public sealed partial class CarController
         var up = Transform.Up;
         var hold = ParkingHold(dt);
 
-        int drivenOnGround = 0;
+        int drivenOnGround = 0, grounded = 0;
         foreach (var w in wheels)
         {
             Suspend(w, rb, up, dt, share, stiffness, damping);
             if (w.IsGrounded && w.Drives) drivenOnGround++;
+            if (w.IsGrounded) grounded++;
         }
+        _groundedWheels = grounded;
         foreach (var (left, right) in _axles!) AntiRollBar(left, right, rb, up, stiffness * AntiRoll);
 
         bool coasting = driveAcceleration == 0f && brake == 0f;
-        float drivePush = drivenOnGround > 0 ? driveAcceleration * mass / drivenOnGround * dt : 0f;
+        // The engine's push is shared by every wheel on the ground (traction help), so a two-wheel-drive
+        // van leaves the line as briskly as its engine allows instead of spinning its driven pair.
+        float drivePush = drivenOnGround > 0 ? driveAcceleration * mass / grounded * dt : 0f;
         bool anyGrounded = false;
         foreach (var w in wheels)
         {
@@ -70,7 +75,7 @@ public sealed partial class CarController
                 continue;
             }
             anyGrounded = true;
-            float push = w.Drives ? drivePush : 0f;
+            float push = drivePush;
             float stop = brake * BrakeDeceleration;
             bool locked = handbrake && w.Handbrake;
             if (locked) stop = MathF.Max(stop, BrakeDeceleration);
@@ -152,7 +157,7 @@ public sealed partial class CarController
         float sideways = Vector3.Dot(slip, across);
         float rolling = Vector3.Dot(velocity, along);
         float forward = drivePush + Math.Clamp(-Vector3.Dot(slip, along) * share, -brakeLimit, brakeLimit);
-        var impulse = across * (-sideways * share * LateralResponse) + along * forward;
+        var impulse = across * (-sideways * share * LateralResponse * _lateralGrip) + along * forward;
 
         float limit = Grip * grip * w.Load * dt;
         float size = impulse.Length();

@@ -18,6 +18,10 @@ public sealed partial class CarController : Behaviour
     /// <summary>Engine push at low speed, units per second².</summary>
     public float Acceleration = 9f;
     public float BrakeDeceleration = 16f;
+    /// <summary>Braking beyond the tyres' grip, units per second², at the full pedal.</summary>
+    public float BrakeAssistDeceleration = 6f;
+    /// <summary>Fastest the car turns on its own wheels (degrees per second), the handbrake aside.</summary>
+    public float MaxYawRate = 95f;
     /// <summary>Slowing down with no pedal pressed, units per second².</summary>
     public float RollingDeceleration = 1.2f;
     public float MaxSteerAngle = 34f;
@@ -61,7 +65,6 @@ public sealed partial class CarController : Behaviour
     [NonSerialized] private float _steer;
     [NonSerialized] private float _throttle, _steerInput;
     [NonSerialized] private bool _handbrake;
-    [NonSerialized] private float _upsideDownTime;
 
     public Rigidbody? Body => GetComponent<Rigidbody>();
     [NonSerialized] private bool _heldWhileOff;
@@ -119,8 +122,38 @@ public sealed partial class CarController : Behaviour
         float topSpeed = drive >= 0f ? MaxSpeed : MaxReverseSpeed;
         float driveAcceleration = drive * CarDrive.EngineAcceleration(MathF.Abs(forwardSpeed), topSpeed, Acceleration);
 
+        Scrape(rb, forwardSpeed, dt);
         StepWheels(rb, dt, driveAcceleration, brake, handbrake);
-        HelpUpright(rb, dt);
+        if (_groundedWheels > 0)
+        {
+            BrakeAssist(rb, brake, dt);
+            if (!handbrake && !Scraping) LimitYawRate(rb);
+        }
+        Settle(rb, dt);
+        Recover(rb, dt);
+        _velocityBefore = rb.Velocity;
+    }
+
+    /// <summary>
+    /// Brakes that bite beyond the tyres' grip, as arcade brakes do: 40 km/h to a stand in under 5 m.
+    /// </summary>
+    private void BrakeAssist(Rigidbody rb, float brake, float dt)
+    {
+        if (brake <= 0f) return;
+        var v = rb.Velocity;
+        var flat = new Vector3(v.X, 0f, v.Z);
+        float speed = flat.Length();
+        if (speed < 1e-3f) return;
+        float cut = MathF.Min(speed, BrakeAssistDeceleration * brake * dt);
+        rb.Velocity = v - flat / speed * cut;
+    }
+
+    /// <summary>Keeps turns within what a player can follow, and stops a reversing car from spinning round.</summary>
+    private void LimitYawRate(Rigidbody rb)
+    {
+        var spin = rb.AngularVelocity;
+        float limit = MaxYawRate * Rotations.Deg2Rad;
+        if (MathF.Abs(spin.Y) > limit) rb.AngularVelocity = new Vector3(spin.X, MathF.Sign(spin.Y) * limit, spin.Z);
     }
 
     private void ReadInput()
@@ -135,24 +168,6 @@ public sealed partial class CarController : Behaviour
         _throttle = Strongest(input.GetAxis(ThrottleAxis), Buttons(input, GasButton, BrakeButton));
         _steerInput = Strongest(input.GetAxis(SteerAxis), Buttons(input, RightButton, LeftButton));
         _handbrake = input.IsKeyDown(HandbrakeKey) || input.GetButton(HandbrakeButton);
-    }
-
-    /// <summary>
-    /// Cars that land on their roof or side and come to rest are stood back up after a moment,
-    /// a little above where they lay, facing the way they were.
-    /// </summary>
-    private void HelpUpright(Rigidbody rb, float dt)
-    {
-        bool lying = Transform.Up.Y < 0.35f && rb.Velocity.Length() < 2f;
-        _upsideDownTime = lying ? _upsideDownTime + dt : 0f;
-        if (_upsideDownTime < 1.5f) return;
-        _upsideDownTime = 0f;
-        var forward = Transform.Forward;
-        var flat = new Vector3(forward.X, 0f, forward.Z);
-        if (flat.LengthSquared() < 1e-4f) flat = Vector3.UnitZ;
-        Transform.SetPositionAndRotation(Transform.Position + Vector3.UnitY * 1.2f, Rotations.LookRotation(flat, Vector3.UnitY));
-        rb.Velocity = Vector3.Zero;
-        rb.AngularVelocity = Vector3.Zero;
     }
 
     private static float Buttons(Input input, string positive, string negative) =>

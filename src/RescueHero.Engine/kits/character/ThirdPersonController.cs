@@ -30,7 +30,7 @@ public sealed class ThirdPersonController : Behaviour
     /// <summary>What the movement keys are relative to; null uses the world's current camera, or the hero's own facing.</summary>
     public Transform? CameraTransform;
 
-    public static readonly Key[] FlyUpKeys = { Key.Space, Key.R };
+    public static readonly Key[] FlyUpKeys = { Key.Space };
     public static readonly Key[] FlyDownKeys = { Key.C, Key.Ctrl };
     public const Key WalkKey = Key.Shift;
     public const string FlyUpButton = "FlyUp", FlyDownButton = "FlyDown";
@@ -42,6 +42,7 @@ public sealed class ThirdPersonController : Behaviour
     [NonSerialized] private float _fallSpeed;
     [NonSerialized] private Vector3 _velocity;
     [NonSerialized] private bool _grounded;
+    [NonSerialized] private Vector3 _viewForward;
 
     public bool IsFlying => _flying;
     private bool ReadsInput => InputEnabled && (Joystick is null || Joystick.Feeds);
@@ -93,7 +94,12 @@ public sealed class ThirdPersonController : Behaviour
         if (_grounded) _fallSpeed = MathF.Min(_fallSpeed, 2f);
         _velocity = (Transform.Position - start) / dt;
 
-        if (Flat(move).LengthSquared() > 1e-6f) TurnTowards(Flat(move), dt);
+        var facing = Flat(move);
+        // In the air, backing towards the camera flies backwards instead of turning round to face it, so the
+        // camera that swings behind the hero's heading keeps the way ahead in view.
+        float back = Vector3.Dot(facing, _viewForward);
+        if (_flying && back < 0f) facing -= _viewForward * (2f * back);
+        if (facing.LengthSquared() > 1e-6f) TurnTowards(facing, dt);
         Animate();
     }
 
@@ -116,6 +122,7 @@ public sealed class ThirdPersonController : Behaviour
         var forward = Flat(view.Forward);
         if (forward.LengthSquared() < 1e-6f) forward = Flat(view.Up);
         forward = Vector3.Normalize(forward);
+        _viewForward = forward;
         var right = new Vector3(forward.Z, 0f, -forward.X);
         return right * x + forward * y;
     }

@@ -29,7 +29,7 @@ public sealed class DemoMode : Behaviour
     public SceneObject? banner;
 
     /// <summary>The player's own services, put aside while the demo plays.</summary>
-    private sealed record PutAside(Prefs Prefs, Analytics Analytics, RunOutcome Outcome, SceneObject Pilot, double Since);
+    private sealed record PutAside(Prefs Prefs, Analytics Analytics, RunOutcome Outcome, SceneObject Pilot, double Since, InputDevice Device);
 
     [NonSerialized] private PutAside? _aside;
     [NonSerialized] private double? _endedAt;
@@ -81,7 +81,7 @@ public sealed class DemoMode : Behaviour
         store.SetInt(PrefsKeys.Mode, mode.Number);
         store.SetInt(mode.CurrentLevelKey, level);
         var pilot = Autopilot.Install(world, mode.Number, level);
-        _aside = new PutAside(world.Prefs, world.Analytics, world.Outcome, pilot.SceneObject, now);
+        _aside = new PutAside(world.Prefs, world.Analytics, world.Outcome, pilot.SceneObject, now, world.Input.Device);
         _endedAt = null;
         world.Prefs = store;
         world.Analytics = Analytics.Recording();
@@ -102,7 +102,9 @@ public sealed class DemoMode : Behaviour
         aside.Pilot.SetActive(false);
         world.Destroy(aside.Pilot);
         ReleaseBotInput(world.Input);
-        if (Advertising.Of(world) is { InterstitialOpen: true } ads) ads.CloseInterstitial();
+        // The badges show the player's device again, not the gamepad the bot pressed.
+        world.Input.Device = aside.Device;
+        if (Advertising.Of(world) is { InterstitialOpen: true } ads) ads.TakeDown();
         world.Prefs = aside.Prefs;
         world.Analytics = aside.Analytics;
         world.Outcome = aside.Outcome;

@@ -15,12 +15,14 @@ public sealed class PacePlayer
     public const float DecisionSeconds = 0.25f, ReadingSeconds = 1.2f, HeadingError = 8f;
     public const int LateOneIn = 10;
     /// <summary>How far ahead along the route it looks (metres): in the vehicle this and more with speed, on foot this.</summary>
-    public const float VehicleLookAhead = 8f, RobotLookAhead = 5f;
-    public const float CruiseSpeed = 16f, CornerSpeed = 7f;
+    public const float VehicleLookAhead = 6f, RobotLookAhead = 5f;
+    /// <summary>On foot, nearer the target than this it makes straight for it.</summary>
+    public const float NearTargetMetres = 30f;
+    /// <summary>In the vehicle, nearer the target than this it follows the guide's line in.</summary>
+    public const float NearTargetDriving = 70f;
+    public const float CruiseSpeed = 14f, CornerSpeed = 6f;
     /// <summary>Throttle held this long with the speed under <see cref="StuckSpeed"/> is a stuck moment.</summary>
     public const float StuckSeconds = 2f, StuckSpeed = 1f;
-    /// <summary>Further than this from the nearest route dot is off the route (metres): dots stand 40 m apart.</summary>
-    public const float OffRouteMetres = 30f;
     public const string HoldPrefix = "Hold";
     private const string ActionBinding = "Action";
 
@@ -33,7 +35,13 @@ public sealed class PacePlayer
     private double _throttleSince = double.NaN, _backUntil, _sideUntil;
     private float _side = 1f;
     private bool _stuckCounted;
-    private float _lastBearing = float.NaN;
+    private float _lastBearing = float.NaN, _lastWalk = float.NaN;
+    private double _carefulUntil, _aimedAt;
+    private bool _stepBack;
+    /// <summary>On foot with nothing to head for this long, it steps off the spot and back.</summary>
+    private const double LostSeconds = 1.5;
+    /// <summary>How long it closes in on a spot in short steps after running past it.</summary>
+    private const double CarefulSeconds = 4.0;
     private double _respawnedAt = double.NegativeInfinity;
     /// <summary>Braking the bot plans with on a stunt track, a little under what the car can do.</summary>
     private const float PlannedBraking = 9f;
@@ -44,8 +52,6 @@ public sealed class PacePlayer
 
     /// <summary>Times the throttle was held for <see cref="StuckSeconds"/> without getting anywhere.</summary>
     public int StuckEvents { get; private set; }
-    /// <summary>Seconds spent further than <see cref="OffRouteMetres"/> from the route while its dots showed.</summary>
-    public double OffRouteSeconds { get; private set; }
     /// <summary>Decisions taken, and how many of them came a period late.</summary>
     public int Decisions { get; private set; }
     public int LateDecisions { get; private set; }
@@ -85,7 +91,6 @@ public sealed class PacePlayer
             if (!_stuckCounted && now - _throttleSince >= StuckSeconds) (StuckEvents, _stuckCounted) = (StuckEvents + 1, true);
         }
         else (_throttleSince, _stuckCounted) = (double.NaN, false);
-        if (view.MapRoute.Count > 0 && view.Controls != ShownControls.None && Nearest(view, out _) > OffRouteMetres) OffRouteSeconds += period;
     }
 
     private PaceChoice Decide(PlayerView view, double now)
@@ -137,7 +142,12 @@ public sealed class PacePlayer
 
     private PaceChoice Drive(PlayerView view, double now)
     {
-        if (Aim(view, VehicleLookAhead + 0.5f * MathF.Abs(view.Speed)) is not { } aim) return PaceChoice.Nothing;
+        float lookAhead = VehicleLookAhead + 0.3f * MathF.Abs(view.Speed);
+        // The way's dots lie on the road it is laid along; the route line is the guide's, found again at each stray.
+        // Near the target the guide's line leads into the site or the bay.
+        bool far = view.TargetMetres is not { } metres || metres > NearTargetDriving;
+        var onWay = far && view.MapWayPoints.Count > 0 && view.MapRange > 0f ? Along(view.MapWayPoints, view.MapRange, lookAhead) : null;
+        if ((onWay ?? Aim(view, lookAhead)) is not { } aim) return PaceChoice.Nothing;
         float bearing = aim.Bearing + Error();
         float speed = view.Speed;
         var keys = PaceKeys.None;
@@ -153,21 +163,42 @@ public sealed class PacePlayer
 
         float limit = CruiseSpeed;
         // Brake in time for a bend ahead: the nearer, the slower.
-        if (MathF.Abs(aim.TurnAhead) > 30f) limit = MathF.Min(CruiseSpeed, CornerSpeed + MathF.Max(0f, aim.TurnDistance - 4f) * 0.35f);
+        if (MathF.Abs(aim.TurnAhead) > 30f) limit = MathF.Min(CruiseSpeed, CornerSpeed + MathF.Max(0f, aim.TurnDistance - 6f) * 0.3f);
         if (MathF.Abs(bearing) > 25f) limit = MathF.Min(limit, CornerSpeed);
         if (speed < limit - 0.5f) keys |= PaceKeys.W;
         else if (speed > limit + 2f) keys |= PaceKeys.S;
-        return new PaceChoice(keys | Towards(bearing));
+        // Steering for where the bearing is going, not only where it is, keeps the vehicle from weaving.
+        float swing = float.IsNaN(_lastBearing) ? 0f : Rotations(bearing - _lastBearing);
+        _lastBearing = bearing;
+        return new PaceChoice(keys | Towards(bearing + 0.5f * swing));
     }
 
     private PaceChoice Walk(PlayerView view, double now)
     {
-        if (Aim(view, RobotLookAhead) is not { } aim) return PaceChoice.Nothing;
+        // On foot the dots of the way laid out for it lead round the buildings the straight route line crosses,
+        // until the target is near.
+        bool far = view.TargetMetres is not { } metres || metres > NearTargetMetres;
+        var aim = far && view.MapWayPoints.Count > 0 && view.MapRange > 0f && Along(view.MapWayPoints, view.MapRange, RobotLookAhead) is { } onWay
+            ? onWay : Aim(view, RobotLookAhead);
+        if (aim is null)
+        {
+            // Nothing to head for and nothing to press: standing on the spot without its button, a person steps
+            // off and back on.
+            if (now - _aimedAt < LostSeconds || (_choice.Keys & MoveKeysMask) != 0) return PaceChoice.Nothing;
+            _stepBack = !_stepBack;
+            return new PaceChoice(_stepBack ? PaceKeys.S : PaceKeys.W);
+        }
+        _aimedAt = now;
         // The keys move the robot relative to the view, so the aim turns by the robot's own heading.
-        float bearing = Rotations(aim.Bearing + view.Heading + Error());
+        float bearing = Rotations(aim.Value.Bearing + view.Heading + Error());
         // Something in the way (the vehicle, a kerb post): step aside for a moment.
         if (StuckFor(now) >= 0.8 && now >= _sideUntil) (_sideUntil, _side) = (now + 1.2, -_side);
         if (now < _sideUntil) bearing = Rotations(bearing + 70f * _side);
+        // The way swung round behind: the spot was just run past. Close in on it in short steps, as a person
+        // slows down at the place they make for.
+        if (!float.IsNaN(_lastWalk) && MathF.Abs(Rotations(bearing - _lastWalk)) > 100f) _carefulUntil = now + CarefulSeconds;
+        _lastWalk = bearing;
+        if (now < _carefulUntil && (_choice.Keys & MoveKeysMask) != 0) return PaceChoice.Nothing;
         return new PaceChoice(MoveKeys(bearing));
     }
 
@@ -213,7 +244,7 @@ public sealed class PacePlayer
         float swing = float.IsNaN(_lastBearing) ? 0f : bearing - _lastBearing;
         _lastBearing = bearing;
         float leading = bearing + swing;
-        var keys = MathF.Abs(leading) < 3f ? PaceKeys.None : leading > 0f ? PaceKeys.D : PaceKeys.A;
+        var keys = MathF.Abs(leading) < 3f + 0.15f * MathF.Abs(speed) ? PaceKeys.None : leading > 0f ? PaceKeys.D : PaceKeys.A;
         if (speed < wanted - 0.5f) keys |= PaceKeys.W;
         else if (speed > wanted + 1.5f) keys |= PaceKeys.S;
         return new PaceChoice(keys);
@@ -241,8 +272,8 @@ public sealed class PacePlayer
     private float Error() => (float)(_random.NextDouble() * 2.0 - 1.0) * HeadingError;
 
     /// <summary>
-    /// Where to head, from the own heading: a point a little ahead along the line of the route's dots from where
-    /// it passes nearest, then the target icon the arrow points to once the route is behind, else the arrow.
+    /// Where to head, from the own heading: a point a little ahead along the minimap's route line from where it
+    /// passes nearest, then the target's icon once the route is behind, else the arrow.
     /// </summary>
     private static (float Bearing, float Distance, float TurnAhead, float TurnDistance)? Aim(PlayerView view, float lookAhead)
     {
@@ -250,11 +281,8 @@ public sealed class PacePlayer
         var route = view.MapRoute;
         float? arrow = view.ArrowBearing is { } a ? Rotations(a - view.Heading) : null;
         if (route.Count > 0 && range > 0f && Along(route, range, lookAhead) is { } ahead) return ahead;
-        if (view.MapTargets.Count > 0 && range > 0f)
-        {
-            var pick = arrow is { } want ? view.MapTargets.MinBy(t => MathF.Abs(Rotations(Bearing(t) - want))) : view.MapTargets.MinBy(t => t.LengthSquared());
-            return (Bearing(pick), pick.Length() * range, 0f, float.PositiveInfinity);
-        }
+        if (view.MapTarget is { } target && range > 0f)
+            return (Bearing(target), view.TargetMetres ?? target.Length() * range, 0f, float.PositiveInfinity);
         return arrow is { } only ? (only, float.PositiveInfinity, 0f, float.PositiveInfinity) : null;
     }
 
@@ -289,19 +317,6 @@ public sealed class PacePlayer
             left -= length;
         }
         return null;
-    }
-
-    /// <summary>Metres to the nearest route dot, and its place in the route.</summary>
-    private static float Nearest(PlayerView view, out int index)
-    {
-        index = 0;
-        float best = float.MaxValue;
-        for (int i = 0; i < view.MapRoute.Count; i++)
-        {
-            float d = view.MapRoute[i].Length() * view.MapRange;
-            if (d < best) (best, index) = (d, i);
-        }
-        return best;
     }
 
     /// <summary>Bearing of a map point from the own heading (map up).</summary>

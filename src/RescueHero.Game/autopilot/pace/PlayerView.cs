@@ -46,10 +46,14 @@ public sealed record PlayerView
 
     /// <summary>The minimap is on screen.</summary>
     public bool MapShown { get; init; }
-    /// <summary>The route's dots, in the order they run.</summary>
+    /// <summary>The route's line as the map shows it, from the middle (where the player is) to the target or the rim.</summary>
     public IReadOnlyList<Vector2> MapRoute { get; init; } = [];
-    /// <summary>The target icons (the rim keeps one that lies beyond the map's reach on its edge).</summary>
-    public IReadOnlyList<Vector2> MapTargets { get; init; } = [];
+    /// <summary>The small dots of the way laid out for the step (the walk to the hospital), in the order they run.</summary>
+    public IReadOnlyList<Vector2> MapWayPoints { get; init; } = [];
+    /// <summary>The current target's icon; the rim keeps it when it lies beyond the map's reach.</summary>
+    public Vector2? MapTarget { get; init; }
+    /// <summary>The distance to the target written beside the minimap, in metres.</summary>
+    public float? TargetMetres { get; init; }
     /// <summary>Metres from the map's middle to its rim: the map's scale as the player learns it.</summary>
     public float MapRange { get; init; }
 

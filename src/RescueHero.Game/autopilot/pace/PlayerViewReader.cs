@@ -3,6 +3,7 @@ using RescueHero.Engine;
 using RescueHero.Engine.Kits;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
+using RescueHero.Game.Mission.Guidance;
 using RescueHero.Game.Outcome;
 using RescueHero.Game.Stunt;
 
@@ -10,19 +11,21 @@ namespace RescueHero.Game.Bot.Pace;
 
 /// <summary>
 /// Fills a <see cref="PlayerView"/> from what the screen draws this frame (in a headless run, what it would
-/// draw): the HUD's texts and buttons, the guidance arrow and the target's ring projected through the current
-/// camera, the minimap's dots as the minimap works them out, the own speed and heading. This is the one place
-/// that looks at the game; the player-pace bot sees only what it hands on.
+/// draw): the HUD's texts and buttons, the guidance as the game's <see cref="GuidanceView"/> reads it off the screen
+/// (arrow, beacon, minimap route and target, the metres shown), the way's dots on the minimap, the own speed and
+/// heading. This is the one place that looks at the game; the player-pace bot sees only what it hands on.
 /// </summary>
 public sealed partial class PlayerViewReader
 {
-    /// <summary>Minimap markers drawn smaller than this are the route's dots; the rest are targets.</summary>
-    private const float RouteDotSize = 1f;
     /// <summary>Speed is what the picture shows over this long.</summary>
     private const double SpeedWindow = 0.2;
 
     private readonly List<UiElement> _elements = new();
     private TimerScript? _clock;
+    /// <summary>The guidance as drawn: the one screen-side reading of it the game offers.</summary>
+    private readonly GuidanceView _guidance = new();
+    /// <summary>The icon of a way's dots on the minimap.</summary>
+    private const string WayPointIcon = "dot";
     private SceneObject? _lastOwn;
     private Vector3 _lastPlace;
     private double _lastTime;
@@ -53,7 +56,8 @@ public sealed partial class PlayerViewReader
             Speed = Speed(own, world.Time.RealTime),
             Heading = own is null ? 0f : Rotations.Wrap180(MapProjection.Yaw(own.Transform.Rotation) - viewYaw),
         };
-        view = Guidance(view, own, camera, viewYaw);
+        _guidance.Look(world);
+        view = Guidance(view, own, viewYaw);
         return Minimap(view, manager);
     }
 
@@ -107,33 +111,65 @@ public sealed partial class PlayerViewReader
         return _speed;
     }
 
-    /// <summary>The arrow over the vehicle or the robot, and the ring it points at, as the camera draws them.</summary>
-    private static PlayerView Guidance(PlayerView view, SceneObject? own, Camera? camera, float viewYaw)
+    /// <summary>
+    /// The guidance as the screen shows it (<see cref="GuidanceView"/>: the arrow's and the beacon's places on the
+    /// canvas, the minimap's route and target, the metres beside the map), with the way the chevron points on the
+    /// ground from the view's forward, as a player reads a chevron lying on the road.
+    /// </summary>
+    private PlayerView Guidance(PlayerView view, SceneObject? own, float viewYaw)
     {
+        var seen = _guidance;
+        float? bearing = null;
         var arrowObject = own?.GetComponent<RobotController>()?.Arrow ?? own?.GetComponent<AmbulanceController>()?.Arrow;
-        if (camera is null || arrowObject is not { ActiveInHierarchy: true } || arrowObject.GetComponent<AmbulanceArrow>() is not { } arrow) return view;
-        var target = arrow.target.Alive() ? arrow.target : null;
+        if (seen.Arrow is not null && arrowObject is not null)
+            bearing = Rotations.Wrap180(MapProjection.Yaw(arrowObject.Transform.Rotation) - viewYaw);
+        return view with { ArrowOnScreen = seen.Arrow, ArrowBearing = bearing, TargetOnScreen = seen.Beacon };
+    }
+
+    /// <summary>
+    /// The minimap as the window draws it: the guide's route line from the middle as far as the rim, the current
+    /// target's icon (kept on the rim when far), the metres written beside the map, and the small dots of a way.
+    /// </summary>
+    private PlayerView Minimap(PlayerView view, GameManager? manager)
+    {
+        var seen = _guidance;
+        if (seen.Minimap is null || manager?.VehicleMinimap?.GetComponent<MinimapController>() is not { } map) return view;
+        var route = new List<Vector2>();
+        OnDisc(seen.MinimapRoute, route);
+        var wayPoints = new List<Vector2>();
+        foreach (var blip in map.Blips)
+            // The small pale dots of a way laid out on foot paths and roads, listed in the order they run.
+            if (blip.Item is MapMarker { KeepOnEdge: false } marker && marker.IconName == WayPointIcon && !blip.OnEdge) wayPoints.Add(blip.Position);
         return view with
         {
-            ArrowOnScreen = ScreenProjection.ToCanvas(camera, arrowObject.Transform.Position),
-            ArrowBearing = target is null ? null : Rotations.Wrap180(MapProjection.Yaw(arrowObject.Transform.Rotation) - viewYaw),
-            TargetOnScreen = target is null ? null : ScreenProjection.ToCanvas(camera, target.Position),
+            MapShown = true, MapRoute = route, MapWayPoints = wayPoints, MapTarget = seen.MinimapTarget, MapRange = map.Range,
+            TargetMetres = seen.BeaconMetres >= 0 ? seen.BeaconMetres : null,
         };
     }
 
-    /// <summary>The minimap's dots as the window draws them: route markers small, targets full size.</summary>
-    private static PlayerView Minimap(PlayerView view, GameManager? manager)
+    /// <summary>A line's part inside the round map: from its start to where it first leaves the rim.</summary>
+    private static void OnDisc(IReadOnlyList<Vector2> line, List<Vector2> into)
     {
-        if (manager?.VehicleMinimap?.GetComponent<MinimapController>() is not { IsActiveAndEnabled: true } map) return view;
-        var route = new List<Vector2>();
-        var targets = new List<Vector2>();
-        foreach (var blip in map.Blips)
+        for (int i = 0; i < line.Count; i++)
         {
-            if (blip.Item is not MapMarker marker || blip.Color.A <= 0f) continue;
-            if (marker.Size < RouteDotSize) route.Add(blip.Position);
-            else targets.Add(blip.Position);
+            var p = line[i];
+            if (p.Length() <= 1f)
+            {
+                into.Add(p);
+                continue;
+            }
+            if (i > 0) into.Add(RimCrossing(line[i - 1], p));
+            return;
         }
-        // The route's part this map shows is drawn in its running order.
-        return view with { MapShown = true, MapRoute = route, MapTargets = targets, MapRange = map.Range };
     }
+
+    private static Vector2 RimCrossing(Vector2 inside, Vector2 outside)
+    {
+        // Solve |inside + t (outside - inside)| = 1 for t in 0..1.
+        var d = outside - inside;
+        float a = d.LengthSquared(), b = 2f * Vector2.Dot(inside, d), c = inside.LengthSquared() - 1f;
+        float t = a > 1e-9f ? (-b + MathF.Sqrt(MathF.Max(0f, b * b - 4f * a * c))) / (2f * a) : 0f;
+        return inside + d * Math.Clamp(t, 0f, 1f);
+    }
+
 }

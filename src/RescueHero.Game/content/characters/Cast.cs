@@ -33,6 +33,7 @@ public static class Cast
         var person = PersonModel.Build(look, name, p);
         if (drive == CharacterDrive.Animator) person.Add(new Animator { Controller = HumanAnimators.Person(p, clip), Limbs = HumanoidRig.Limbs() });
         else person.Add(Legacy(HumanAnimators.ClipsFor(p), clip));
+        Footsteps.Fit(person);
         return person;
     }
 
@@ -41,6 +42,7 @@ public static class Cast
     {
         var robot = RobotModel.Build(body, head, name);
         robot.Add(new Animator { Controller = HumanAnimators.Robot(HumanProportions.Robot), Limbs = HumanoidRig.Limbs() });
+        Footsteps.Fit(robot);
         return robot;
     }
 
@@ -50,6 +52,7 @@ public static class Cast
         var animal = kind == AnimalKind.Gorilla ? GorillaModel.Build(name) : AnimalModel.Build(AnimalBuilds.Of(kind), name);
         if (drive == CharacterDrive.Animator) animal.Add(new Animator { Controller = AnimalAnimators.Controller(kind, clip) });
         else animal.Add(Legacy(AnimalAnimators.ClipsFor(kind), clip));
+        AnimalVoice.Fit(animal, kind);
         return animal;
     }
 

@@ -4,6 +4,7 @@ using RescueHero.Game.Content.Ui;
 using RescueHero.Game.Core;
 using RescueHero.Game.Mission;
 using RescueHero.Game.Outcome;
+using RescueHero.Game.Stunt;
 using static RescueHero.Game.Content.Ui.UiKit;
 
 namespace RescueHero.Game.Content.Gameplay;
@@ -23,7 +24,8 @@ public static class GamePlayHud
         SceneObject CompletePanel, SceneObject FailPanel, SceneObject PausePanel);
 
     /// <param name="timeLimit">What the clock shows before play begins: the level's limit, when known.</param>
-    public static Parts Build(GameManager manager, Gameplay_Vurovu outcome, string timeLimit, GameMode mode)
+    /// <param name="animal">The level's patient is an animal: the failure panel names it so.</param>
+    public static Parts Build(GameManager manager, Gameplay_Vurovu outcome, string timeLimit, GameMode mode, bool animal = false)
     {
         var canvas = Canvas("GamePlayCanvas");
         var rescue = Group(canvas, "RescueHud", UiRect.Stretch());
@@ -58,6 +60,7 @@ public static class GamePlayHud
         var (working, workingText) = WorkingPanel(rescue);
         var fade = rescue.AddChild(new SceneObject("FadingPanel").With(UiRect.Stretch()).With(new FadePanel()));
         fade.SetActive(false);
+        rescue.AddChild(new SceneObject("RecoveryVeil").With(UiRect.Stretch()).With(new CarRecoveryVeil()));
 
         // Home is no key's shortcut: Esc pressed to pause as a level ends must not leave it (the panels
         // answer Esc and Backspace by showing their first choice).
@@ -65,10 +68,15 @@ public static class GamePlayHud
             ("Home", "home", UiPalette.Navy, null, [nameof(Gameplay_Vurovu.SuccessHome), nameof(Gameplay_Vurovu.MainMenu)]),
             ("Restart", "restart", UiPalette.Orange, null, [nameof(Gameplay_Vurovu.GameRestart)]),
             ("Next", "next", UiPalette.Green, InputBindings.Confirm, [nameof(Gameplay_Vurovu.Next)]));
-        var (failTitle, failLine) = FailureTexts(mode);
+        var (failTitle, failLine) = FailureTexts(mode, animal);
         var fail = OutcomePanel(canvas, outcome, "Fail_Pannel", failTitle, UiPalette.Red, failLine,
             ("Home", "home", UiPalette.Navy, null, [nameof(Gameplay_Vurovu.FailHome), nameof(Gameplay_Vurovu.MainMenu)]),
             ("Restart", "restart", UiPalette.Orange, InputBindings.Confirm, [nameof(Gameplay_Vurovu.GameRestart)]));
+        if (mode.Controller == ModeController.Stunt)
+        {
+            StuntResults(complete);
+            fail.FindChild("Card")!.FindChild("Line")!.Add(new StuntFailLine());
+        }
         var paused = OutcomePanel(canvas, outcome, "Pause_Pannel", "Paused", UiPalette.Blue, "Take a breath, hero",
             ("Home", "home", UiPalette.Navy, null, [nameof(Gameplay_Vurovu.PauseHome), nameof(Gameplay_Vurovu.MainMenu)]),
             ("Restart", "restart", UiPalette.Orange, null, [nameof(Gameplay_Vurovu.PauseRestart), nameof(Gameplay_Vurovu.GameRestart)]),
@@ -83,10 +91,10 @@ public static class GamePlayHud
     /// What the failure panel says: a rescue fails on the clock or in the water, a stunt on the clock or
     /// off the track, so neither line names a cause.
     /// </summary>
-    public static (string Title, string Line) FailureTexts(GameMode mode) => mode.Controller switch
+    public static (string Title, string Line) FailureTexts(GameMode mode, bool animal) => mode.Controller switch
     {
         ModeController.Stunt => ("Stunt failed", "The car did not make it to the finish"),
-        _ when mode == GameModes.Jungle => ("Mission failed", "The animal could not be saved"),
+        _ when animal => ("Mission failed", "The animal could not be saved"),
         _ => ("Mission failed", "The patient could not be saved"),
     };
 
@@ -116,6 +124,18 @@ public static class GamePlayHud
     }
 
     /// <summary>A modal outcome panel with its choices; each choice lists the outcome operations it calls, in order.</summary>
+    /// <summary>A stunt track's time, best time and medals, in the completion card between its line and its buttons.</summary>
+    private static void StuntResults(SceneObject complete)
+    {
+        var card = complete.FindChild("Card")!;
+        var results = Group(card, "StuntResults", Box(60f, 315f, 880f, 130f));
+        var panel = results.Add(new StuntResultPanel());
+        panel.runTime = Text(results, "RunTime", Box(0f, 0f, 420f, 64f), "", 44f, bold: true);
+        panel.bestTime = Text(results, "BestTime", Box(0f, 64f, 420f, 60f), "", 34f, UiPalette.TextSoft);
+        for (int i = 0; i < 3; i++)
+            panel.medals.Add(StuntMedalLook.Medal(results, "Medal" + i, 490f + i * 130f, 10f, 110f));
+    }
+
     private static SceneObject OutcomePanel(SceneObject canvas, Gameplay_Vurovu outcome, string name, string title, Color accent, string line,
         params (string Caption, string Icon, Color Color, string? Key, string[] Calls)[] choices)
     {

@@ -6,7 +6,6 @@ using RescueHero.Game.Content.Audio;
 using RescueHero.Game.Content.Levels;
 using RescueHero.Game.Content.Map;
 using RescueHero.Game.Content.Stunt;
-using RescueHero.Game.Content.Ui;
 using RescueHero.Game.Core;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
@@ -44,7 +43,7 @@ public static class GamePlayScene
         // A relaxed clock will count up from nothing.
         string limit = stunt ? "" : GameSettings.Of(world).Difficulty == Difficulty.Relaxed ? "0"
             : MissionLevels.All[levelCount].Timer.ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
-        var hud = GamePlayHud.Build(manager, outcome, limit, mode ?? GameModes.City);
+        var hud = GamePlayHud.Build(manager, outcome, limit, mode ?? GameModes.City, !stunt && MissionLevels.All[levelCount].Patient.IsAnimal);
         outcome.Complete_Pannel = hud.CompletePanel;
         outcome.Fail_Pannel = hud.FailPanel;
         outcome.Pause_Pannel = hud.PausePanel;
@@ -61,7 +60,7 @@ public static class GamePlayScene
         foreach (var (hospital, bay) in new[] { (city, MapAnchors.CityHospitalBay), (village, MapAnchors.VillageHospitalBay) })
         {
             // The hospital on the minimap, where its bay is; only the current target is kept on the rim.
-            var mark = hospital.AddChild(new SceneObject("MapMark").With(new MapMarker { IconName = "hospital", Color = Color.FromBytes(235, 245, 255), Size = 0.9f, KeepOnEdge = false }));
+            var mark = hospital.AddChild(new SceneObject("MapMark").With(new MapMarker { IconName = "hospital", Color = Color.FromBytes(235, 245, 255), Size = 1f, KeepOnEdge = false }));
             mark.Transform.Position = bay.Position;
         }
         var tower = rescue.AddChild(Hidden(WorldMap.Tower()));
@@ -71,20 +70,20 @@ public static class GamePlayScene
         var guidance = rescue.AddChild(new SceneObject("Guidance").With(new RouteGuide()));
         guidance.AddChild(new SceneObject("RouteRibbon").With(new RouteRibbon()));
         guidance.AddChild(GuideBeacon.Build());
+        guidance.AddChild(PatientHalo.Build());
         var audios = rescue.AddChild(new SceneObject("Audios"));
         var audioList = new List<SceneObject>();
         for (int i = 0; i < AudioCount; i++)
         {
-            var a = audios.AddChild(new SceneObject("Audio" + i).With(new AudioSource { Clip = "music.mission", Loop = true, Volume = 0.5f }));
+            var a = audios.AddChild(new SceneObject("Audio" + i).With(new AudioSource { Clip = GameClips.MissionSongs[i % GameClips.MissionSongs.Count], Loop = true, Volume = 0.5f }));
             a.SetActive(false);
             audioList.Add(a);
         }
 
-        var minimap = new SceneObject("VehicleMinimap").With(new MinimapController { WorldRadius = 90f }).With(new MinimapGuide());
+        var minimap = new SceneObject("VehicleMinimap").With(new MinimapController { WorldRadius = 90f });
         minimap.SetActive(false);
-        var mapRect = minimap.GetComponent<MinimapController>()!.CanvasRect;
-        var distance = UiKit.Text(hud.RescueHud, "BeaconDistance", UiKit.Box(mapRect.X, mapRect.Y + mapRect.Height + 4f, mapRect.Width, 56f), "", 44f, bold: true, outline: true);
-        distance.SceneObject.Add(new BeaconDistance { Text = distance, Minimap = minimap });
+        GuidanceHud.Build(hud, minimap);
+        guidance.Add(new MinimapGuide { Map = minimap.GetComponent<MinimapController>() });
 
         (manager.flyController, manager.Player, manager.PlayerCamera, manager.VehicleCamera, manager.TouchPad) =
             (fly, robot, playerCamera, vehicleCamera, touchPad);
@@ -127,6 +126,8 @@ public static class GamePlayScene
         }
         world.Add(minimap);
         world.Add(hud.Canvas);
+        world.Add(SoundCaptions.Create());
+        rescue.AddChild(AmbienceBeds.Create());
         world.Add(new SceneObject("CheckForMode").With(check));
     }
 

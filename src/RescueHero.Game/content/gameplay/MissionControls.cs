@@ -3,6 +3,7 @@ using RescueHero.Engine.Kits;
 using RescueHero.Game.Content.Ui;
 using RescueHero.Game.Hero;
 using RescueHero.Game.Mission;
+using RescueHero.Game.Mission.Guidance;
 using RescueHero.Game.Mission.Steps;
 using RescueHero.Game.Util;
 using static RescueHero.Game.Content.Ui.UiKit;
@@ -113,16 +114,20 @@ public static class MissionControls
         var fly = RoundButton(playerCanvas, "roboFly", FlyToggleRect, "fly", UiPalette.Blue, InputBindings.Fly);
         fly.OnPress.Add(new MethodCall(walker, nameof(ThirdPersonController.ToggleFlyMode)));
         fly.SceneObject.Add(new ScalePulse { Enabled = false });
-        Pad(playerCanvas, ThirdPersonController.FlyDownButton, Box(1500f, 820f, 160f, 160f), "back");
-        Pad(playerCanvas, ThirdPersonController.FlyUpButton, Box(1700f, 800f, 160f, 180f), "jump");
+        var down = Pad(playerCanvas, ThirdPersonController.FlyDownButton, Box(1500f, 820f, 160f, 160f), "back");
+        var up = Pad(playerCanvas, ThirdPersonController.FlyUpButton, Box(1700f, 800f, 160f, 180f), "jump");
         manager.roboFly = fly.SceneObject;
+        // Only while the robot flies: on foot they would stand over the patient on the ground ahead.
+        playerCanvas.Add(new FlightPads { Walker = walker, Pads = [down, up] });
     }
 
-    private static void Pad(SceneObject parent, string buttonName, UiRect rect, string icon, string? hintSlot = null)
+    private static SceneObject Pad(SceneObject parent, string buttonName, UiRect rect, string icon, string? hintSlot = null)
     {
         var pad = parent.AddChild(new SceneObject(buttonName).With(rect)
             .With(new Image { Sprite = Sprite.ButtonShape, Color = UiPalette.Navy.WithAlpha(0.7f), CornerRadius = 40f })
             .With(new TouchButton { ButtonName = buttonName, HintSlot = hintSlot }));
         Icon(pad, "Icon", Box(rect.SizeDelta.X * 0.25f, rect.SizeDelta.Y * 0.5f - rect.SizeDelta.X * 0.25f, rect.SizeDelta.X * 0.5f, rect.SizeDelta.X * 0.5f), icon);
+
+        return pad;
     }
 }

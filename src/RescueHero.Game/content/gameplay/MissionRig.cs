@@ -19,6 +19,8 @@ namespace RescueHero.Game.Content.Gameplay;
 public static class MissionRig
 {
     public const float TriggerSize = 6f;
+    /// <summary>Side of a working point's square: the robot steps into it, its ring marks it.</summary>
+    public const float WorkingPointSize = 3.2f;
 
     private static readonly Material ArrowPaint = Parts.Glow("GuideArrow", Color.FromBytes(255, 214, 0));
     private static readonly Material PickPaint = Parts.Glow("PickRing", Color.FromBytes(255, 80, 60));
@@ -107,9 +109,11 @@ public static class MissionRig
         var ambulance = Records(car);
         VehicleRear.Fit(car, ambulance, entry);
         car.Add(new AllAudioSources());
+        ImpactSound.Fit(car);
         car.Add(new MapIconItem { IconName = "car", Color = entry.Body, TurnsWithObject = true, KeepOnEdge = false });
         car.Add(new AssignMapTarget());
         car.Add(new FailCheck());
+        car.Add(new VehicleRecovery());
         return car;
     }
 
@@ -156,21 +160,35 @@ public static class MissionRig
     }
 
     /// <summary>A trigger template: a glowing ring on the ground whose first child is the ring.</summary>
-    public static SceneObject Trigger(string name, string tag, Material paint)
+    public static SceneObject Trigger(string name, string tag, Material paint, float height = 4f, float size = TriggerSize)
     {
         var t = new SceneObject(name) { Tag = tag };
-        t.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(TriggerSize, 4f, TriggerSize), Center = new Vector3(0f, 2f, 0f) });
-        Parts.Add(t, "Ring", Mesh.Cylinder, paint, new Vector3(0f, 0.05f, 0f), new Vector3(TriggerSize, 0.1f, TriggerSize));
+        t.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(size, height, size), Center = new Vector3(0f, height / 2f, 0f) });
+        // A bright ring round a faint disc: the place reads from afar and the ground inside stays visible.
+        var ring = Parts.Add(t, "Ring", TriggerRing.Value, paint, new Vector3(0f, 0.14f, 0f), new Vector3(size, 1f, size));
+        Parts.Add(ring, "Disc", Mesh.Cylinder, paint, new Vector3(0f, -0.06f, 0f), new Vector3(0.78f, 0.02f, 0.78f)).GetComponent<MeshRenderer>()!.Material = Faint(paint);
         // The guide gives the current target its icon and keeps it on the minimap's rim.
         t.Add(new MapMarker { IconName = "map", Color = paint.BaseColor, KeepOnEdge = false });
         return t;
     }
 
-    public static SceneObject PickTrigger() => Trigger("AccidentCollider", GameManager.PickColliderTag, PickPaint);
-    public static SceneObject DropTrigger() => Trigger("HospitalCollide", GameManager.DropColliderTag, DropPaint);
+    private static readonly Lazy<Mesh> TriggerRing = new(() => GuideShapes.Ring(0.78f));
+
+    private static Material Faint(Material paint)
+    {
+        var m = new Material(paint) { Name = paint.Name + "Faint", Transparent = true, BaseColor = paint.BaseColor.WithAlpha(0.3f) };
+        return m;
+    }
+
+    /// <summary>How high over the pick-up and the drop-off the vehicle still arrives: the flying form hovering low counts.</summary>
+    public const float ArrivalHeight = 14f;
+
+    public static SceneObject PickTrigger() => Trigger("AccidentCollider", GameManager.PickColliderTag, PickPaint, ArrivalHeight);
+    public static SceneObject DropTrigger() => Trigger("HospitalCollide", GameManager.DropColliderTag, DropPaint, ArrivalHeight);
     public static SceneObject WorkingPoint()
     {
-        var point = Trigger("WorkingCollider", GameManager.WorkingColliderTag, WorkPaint).With(new WorkingCheck());
+        // Small enough that the robot beside the patient is not already in the point at the vehicle's rear.
+        var point = Trigger("WorkingCollider", GameManager.WorkingColliderTag, WorkPaint, size: WorkingPointSize).With(new WorkingCheck());
         point.GetChild(0).Add(new WorkingRing());
         return point;
     }
@@ -197,8 +215,8 @@ public static class MissionRig
     /// <summary>Where the robot's arrow stands: low in front of it, towards the way it should go.</summary>
     public const float RobotArrowLead = 1.9f, RobotArrowHeight = 0.35f;
 
-    // The guidance chevron: above the vehicle's roof, tipped up to face the chase camera behind it; the
-    // robot's lies low and almost flat in front of its feet, seen from the orbit camera above.
+    // The guidance chevron: above the vehicle's roof, or low in front of the robot's feet; the arrow turns
+    // its face to the camera.
     private static SceneObject Arrow(SceneObject owner, float height, bool robot = false)
     {
         var arrow = owner.AddChild(new SceneObject("Arrow").With(new AmbulanceArrow
@@ -208,7 +226,6 @@ public static class MissionRig
         arrow.Transform.LocalPosition = new Vector3(0f, height, 0f);
         float size = robot ? 1.1f : 1.7f;
         var head = arrow.AddChild(new SceneObject("Head").With(new MeshRenderer { Mesh = robot ? RobotChevron.Value : VehicleChevron.Value, Material = ArrowPaint }));
-        head.Transform.LocalRotation = Rotations.FromEuler(robot ? -15f : -40f, 0f, 0f);
         head.Transform.LocalScale = Vector3.One * size;
         return arrow;
     }

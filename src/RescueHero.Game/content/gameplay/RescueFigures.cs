@@ -24,6 +24,7 @@ public static class RescueFigures
             : Cast.Person(who.Person!, "Patient", CharacterDrive.Legacy, HumanClips.LieInjured);
         var look = figure.AddChild(new SceneObject("LookTarget"));
         look.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
+        if (InjuryCue.Bleeds(who)) InjuryCue.Pool(figure);
         return figure;
     }
 
@@ -44,6 +45,7 @@ public static class RescueFigures
             figure = Cast.Person(who.Person!, "Carried" + level, CharacterDrive.Legacy, HumanClips.Carried);
             figure.Transform.LocalPosition = new Vector3(-0.5f, 0.55f, 0.55f);
         }
+        if (InjuryCue.Bleeds(who)) InjuryCue.Bandaged(figure, who.IsAnimal);
         figure.SetActive(false);
         return figure;
     }
@@ -58,6 +60,7 @@ public static class RescueFigures
         if (who.IsAnimal) figure.Transform.LocalScale = new Vector3(0.5f);
         figure.Transform.LocalRotation = Rotations.FromEuler(0f, 90f, 0f);
         figure.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
+        if (InjuryCue.Bleeds(who)) InjuryCue.Bandaged(figure, who.IsAnimal);
         figure.SetActive(false);
         return figure;
     }

@@ -33,6 +33,7 @@ public static class VehicleRear
             hinge.Transform.LocalPosition = at;
             Parts.Box(hinge, "Panel", paint, new Vector3(-0.55f * side, 1.8f, -0.04f), new Vector3(1.08f, 1.75f, 0.08f));
             Parts.Box(hinge, "Window", ModelMaterials.Glass, new Vector3(-0.55f * side, 2.2f, -0.09f), new Vector3(0.6f, 0.5f, 0.02f));
+            RescueVehicleModel.DoorMarks(hinge, entry, side);
             records.doors.Add(hinge.Add(PropMotion.Swing("Open", at, -110f * side)));
         }
 

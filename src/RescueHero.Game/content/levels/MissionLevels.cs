@@ -24,7 +24,7 @@ public static class MissionLevels
         // ---- city ----
         new()
         {
-            Index = 0, Name = "Gorilla smash", Timer = 330f,
+            Index = 0, Name = "Gorilla smash", Timer = 440f,
             Instruction = "A gorilla has smashed a car at the junction and the driver is trapped. Drive there fast!",
             Steps = StepTexts.Wreck, Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-100f, 180f, 0f), Patient = PatientFigure.Of(PersonLooks.Civilian),
@@ -35,7 +35,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 1, Name = "Heart attack in the park", Timer = 230f,
+            Index = 1, Name = "Heart attack in the park", Timer = 220f,
             Instruction = "A man has collapsed in the park. Run to him and save his heart!",
             Steps = StepTexts.HeartAttack, Rescue = RescueRun.OnFoot, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(130f, 200f, 90f), Patient = PatientFigure.Of(PersonLooks.CivilianOld),
@@ -61,13 +61,13 @@ public static class MissionLevels
             Steps = StepTexts.OnFoot("the jogger"), Rescue = RescueRun.OnFoot, Hospital = CityBay, HospitalHeading = 0f,
             Anchor = new(60f, 262f, 90f), Patient = PatientFigure.Of(PersonLooks.Jogger),
             Site = Standard((SiteProp.Rock, new(4f, 2f))),
-            Script = StandardScript.OnFoot(new((100, -20), (0, -18), Carry: (15, -14), [RobotYawPlusQ(180), RobotX(-2.8f)],
-                Open: (174, -25), [RobotYawPlusQ(83)], Door: (175, -24))),
+            Script = StandardScript.OnFoot(new(A: (100, -20), B: (0, -18), Carry: (15, -14), CarryTurn: [RobotYawPlusQ(180), RobotX(-2.8f)],
+                Open: (174, -25), DoorTurn: [RobotYawPlusQ(83)], Door: (175, -24))),
             Opening = CutSceneJoggingOpening.Build,
         },
         new()
         {
-            Index = 4, Name = "Lost lorry tyre", Timer = 360f,
+            Index = 4, Name = "Lost lorry tyre", Timer = 320f,
             Instruction = "A lorry lost a tyre on the east avenue and a passenger was thrown out. Hurry!",
             Steps = StepTexts.Standard("the passenger"), Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = 0f,
             Anchor = new(200f, 150f, 0f), Patient = PatientFigure.Of(PersonLooks.CivilianWoman),
@@ -77,7 +77,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 5, Name = "Shoot-out and burning car", Timer = 410f,
+            Index = 5, Name = "Shoot-out and burning car", Timer = 440f,
             Instruction = "A shoot-out has left a car burning on the north street. Put out the fire and help!",
             Steps = StepTexts.CarFire, Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-50f, 250f, 90f), Patient = PatientFigure.Of(PersonLooks.Civilian),
@@ -89,18 +89,18 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 6, Name = "Window cleaner falls", Timer = 160f,
+            Index = 6, Name = "Window cleaner falls", Timer = 150f,
             Instruction = "A window cleaner has fallen from a block of flats. Run to him!",
             Steps = StepTexts.OnFoot("the window cleaner"), Rescue = RescueRun.OnFoot, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-150f, 60f, 0f), Patient = PatientFigure.Of(PersonLooks.WindowCleaner),
             Site = Standard(),
-            Script = StandardScript.OnFoot(new((67, -18), (90, -19), Carry: (282, -24), [RobotYaw(-90)],
-                Open: (84, -28), [], Door: (84, -28))),
+            Script = StandardScript.OnFoot(new(A: (67, -18), B: (90, -19), Carry: (282, -24), CarryTurn: [RobotYaw(-90)],
+                Open: (84, -28), DoorTurn: [], Door: (84, -28))),
             Opening = ManThingsOpening.Build,
         },
         new()
         {
-            Index = 7, Name = "Cyclist at the crossing", Timer = 280f,
+            Index = 7, Name = "Cyclist at the crossing", Timer = 230f,
             Instruction = "A cyclist was hit at the zebra crossing. Drive there and help!",
             Steps = StepTexts.Standard("the cyclist"), Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -40f,
             Anchor = new(50f, 40f, 90f), Patient = PatientFigure.Of(PersonLooks.Cyclist),
@@ -110,7 +110,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 8, Name = "Two-car crash", Timer = 240f,
+            Index = 8, Name = "Two-car crash", Timer = 260f,
             Instruction = "Two cars have collided at the junction. A driver needs you!",
             Steps = StepTexts.Standard("the driver"), Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(100f, 110f, 0f), Patient = PatientFigure.Of(PersonLooks.CivilianWoman),
@@ -120,7 +120,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 9, Name = "Tower transformer fire", Timer = 430f,
+            Index = 9, Name = "Tower transformer fire", Timer = 460f,
             Instruction = "Sparks at the tower's transformer! A worker fell and the transformer burns. Go!",
             Steps = StepTexts.TowerFire, Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-50f, 122f, 90f), Patient = PatientFigure.Of(PersonLooks.Worker),
@@ -135,9 +135,9 @@ public static class MissionLevels
         // ---- jungle ----
         new()
         {
-            Index = 10, Name = "Dog hit by a truck", Timer = 270f,
+            Index = 10, Name = "Dog hit by a truck", Timer = 230f,
             Instruction = "A dog was hit by a truck on the village road. Drive there and save it!",
-            Steps = StepTexts.Standard("the dog"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = -30f,
+            Steps = StepTexts.Standard("the dog", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = -30f,
             Anchor = new(-60f, -110f, 90f), Patient = PatientFigure.Of(AnimalKind.Dog),
             Site = Standard(),
             Script = StandardScript.Vehicle(new((-228, -18), (-217, -30), (-31, -21), (-215, -26), ClearsOldPoint: true)),
@@ -145,9 +145,9 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 11, Name = "Crocodile on the river road", Timer = 270f,
+            Index = 11, Name = "Crocodile on the river road", Timer = 280f,
             Instruction = "A crocodile was hit crossing the river road. Go and help it!",
-            Steps = StepTexts.Standard("the crocodile"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 99f,
+            Steps = StepTexts.Standard("the crocodile", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 99f,
             Anchor = new(80f, -172f, 90f), Patient = PatientFigure.Of(AnimalKind.Crocodile),
             Site = Standard(),
             Script = StandardScript.Vehicle(new((0, -18), (-85, -10), (140, -27), (300, -28))),
@@ -155,9 +155,9 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 12, Name = "Bear at the forest edge", Timer = 310f,
+            Index = 12, Name = "Bear at the forest edge", Timer = 280f,
             Instruction = "A bear was hit at the forest edge. Drive there carefully!",
-            Steps = StepTexts.Standard("the bear"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 80f,
+            Steps = StepTexts.Standard("the bear", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 80f,
             Anchor = new(-150f, -150f, 0f), Patient = PatientFigure.Of(AnimalKind.Bear),
             Site = Standard((SiteProp.Rock, new(-4f, 3f))),
             Script = StandardScript.Vehicle(new((255, -29), (255, -30), (116, -25), (-84, -28))),
@@ -165,7 +165,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 13, Name = "Stray dog bites a farmer", Timer = 270f,
+            Index = 13, Name = "Stray dog bites a farmer", Timer = 280f,
             Instruction = "A stray dog has bitten a farmer in the field. Hurry to him!",
             Steps = StepTexts.Standard("the farmer"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 112f,
             Anchor = new(120f, -80f, 90f), Patient = PatientFigure.Of(PersonLooks.Farmer),
@@ -177,7 +177,7 @@ public static class MissionLevels
         {
             Index = 14, Name = "Tiger and lion fight", Timer = 300f,
             Instruction = "A tiger and a lion have fought in the clearing. The lion is hurt!",
-            Steps = StepTexts.Standard("the lion"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 120f,
+            Steps = StepTexts.Standard("the lion", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 120f,
             Anchor = new(-120f, -240f, 0f), Patient = PatientFigure.Of(AnimalKind.Lion),
             Site = Standard((SiteProp.Rock, new(5f, 4f))),
             Script = StandardScript.Vehicle(new((-45, -20), (-50, -25), (-211, -21), (-53, -28), SetsRobotAtPatient: false)),
@@ -195,9 +195,9 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 16, Name = "Tiger and gazelle", Timer = 290f,
+            Index = 16, Name = "Tiger and gazelle", Timer = 490f,
             Instruction = "A tiger brought down a gazelle on the grassland. Save it!",
-            Steps = StepTexts.Standard("the gazelle"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 90f,
+            Steps = StepTexts.Standard("the gazelle", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 90f,
             Anchor = new(60f, -250f, 90f), Patient = PatientFigure.Of(AnimalKind.Gazelle),
             Site = Standard(),
             Script = StandardScript.Vehicle(new((-90, -22), (-185, -20), (86, -25), (294, -28))),
@@ -215,7 +215,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 18, Name = "Elephant charge", Timer = 240f,
+            Index = 18, Name = "Elephant charge", Timer = 220f,
             Instruction = "A charging elephant scattered the villagers. One of them is hurt!",
             Steps = StepTexts.Standard("the villager"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = -38f,
             Anchor = new(-20f, -140f, 90f), Patient = PatientFigure.Of(PersonLooks.Villager),
@@ -225,7 +225,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 19, Name = "Missiles on the village", Timer = 310f,
+            Index = 19, Name = "Missiles on the village", Timer = 260f,
             Instruction = "Missiles have struck the village huts. Find the injured villager!",
             Steps = StepTexts.Standard("the villager"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 68f,
             Anchor = new(30f, -150f, 90f), Patient = PatientFigure.Of(PersonLooks.VillagerMan),

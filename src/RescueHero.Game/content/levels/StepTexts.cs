@@ -6,10 +6,11 @@ internal static class StepTexts
     private const string Drive = "Drive to the accident: follow the arrow and the route";
     private const string Board = "Walk to the driver's door and board: then drive to the hospital";
 
-    public static string[] Standard(string who) =>
+    /// <param name="animal">An animal is "it", a person "them".</param>
+    public static string[] Standard(string who, bool animal = false) =>
     [
-        Drive, $"Walk to {who} and examine them", $"Lift {who} into your arms", "",
-        "Carry them to the back of the vehicle and open the rear doors", $"Lay {who} on the stretcher", Board,
+        Drive, $"Walk to {who} and examine {(animal ? "it" : "them")}", $"Lift {who} into your arms", "",
+        $"Carry {(animal ? "it" : "them")} to the back of the vehicle and open the rear doors", $"Lay {who} on the stretcher", Board,
     ];
 
     public static string[] OnFoot(string who) =>

@@ -21,15 +21,22 @@ public sealed record CarChoice(ExtraCar Second, ExtraCar Third);
 
 /// <summary>
 /// One stunt level as data. The rows are <see cref="StuntLevels.All"/>; the stunt scene and the stunt
-/// controller read them. Medal times, once there are any, sit beside the time limit.
+/// controller read them. The medal times sit beside the time limit.
 /// </summary>
 public sealed record StuntLevel
 {
     public required int Level { get; init; }
     /// <summary>What the level is called, on its button and its loading screen.</summary>
     public required string Title { get; init; }
-    /// <summary>Seconds from the start (the dive-in included) to the end point, where the clock stops: a clean run by the bot plus about 40 %, rounded to 10 s.</summary>
+    /// <summary>
+    /// Seconds from taking the car to the end point, where the clock stops; within it a run earns bronze.
+    /// It leaves a person room: over twice the autopilot's clean run.
+    /// </summary>
     public required float TimeLimit { get; init; }
+    /// <summary>Seconds from taking the car for a silver medal (about one and a half times the autopilot's run).</summary>
+    public required float SilverTime { get; init; }
+    /// <summary>Seconds for gold: a run about as clean and fast as the autopilot's.</summary>
+    public required float GoldTime { get; init; }
     public required StuntOpening Opening { get; init; }
     /// <summary>The extra cars of a car-choice level; null for the others.</summary>
     public CarChoice? Cars { get; init; }

@@ -98,7 +98,8 @@ internal static class Landmarks
         // The canopy over the entrance, on two posts either side of the bay's far end.
         var door = at - ahead * front;
         var canopy = door + ahead * 3.5f;
-        c.Box(MapLook.Paint, new Vector3(canopy.X, 4.6f, canopy.Y), new Vector3(14f, 0.4f, 7f), HospitalWhite, bay.Yaw);
+        // Solid, so a camera behind a van in the bay stops short of the slab instead of sitting inside it.
+        c.SolidBox(MapLook.Paint, new Vector3(canopy.X, 4.6f, canopy.Y), new Vector3(14f, 0.4f, 7f), HospitalWhite, bay.Yaw);
         c.Box(MapLook.Paint, new Vector3(canopy.X, 4.6f, canopy.Y) + new Vector3(ahead.X, 0f, ahead.Y) * 3.52f, new Vector3(14f, 0.42f, 0.05f), CrossRed, bay.Yaw, shadows: false);
         foreach (float s in new[] { -1f, 1f })
             c.SolidBox(MapLook.Paint, MapProps.Ground(canopy + ahead * 3f + side * (6.5f * s)) + new Vector3(0f, 2.2f, 0f), new Vector3(0.4f, 4.4f, 0.4f), HospitalWhite, bay.Yaw);

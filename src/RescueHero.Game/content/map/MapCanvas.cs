@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Engine.Kits;
 
 namespace RescueHero.Game.Content.Map;
 
@@ -15,7 +16,7 @@ internal sealed class MapCanvas
     private const float Patch = 64f;
 
     private readonly record struct Key(Material Material, bool Shadows, int X, int Z);
-    private readonly record struct Solid(Vector3 Centre, Vector3 Size, float Yaw);
+    private readonly record struct Solid(Vector3 Centre, Vector3 Size, float Yaw, int Layer = 0, bool Trigger = false);
 
     private readonly Dictionary<Key, MeshBuilder> _meshes = new();
     private readonly List<Solid> _solids = new();
@@ -45,6 +46,14 @@ internal sealed class MapCanvas
     }
 
     public void Collider(Vector3 centre, Vector3 size, float yaw = 0f) => _solids.Add(new Solid(centre, size, yaw));
+
+    /// <summary>A small prop's collider: cars glance off it and drive round (people still walk into it).</summary>
+    public void PropCollider(Vector3 centre, Vector3 size, float yaw = 0f) =>
+        _solids.Add(new Solid(centre, size, yaw, CarController.YieldingLayer));
+
+    /// <summary>A volume that stops cars but lets people and animals through (fences).</summary>
+    public void CarBarrier(Vector3 centre, Vector3 size, float yaw = 0f) =>
+        _solids.Add(new Solid(centre, size, yaw, CarController.BarrierLayer, Trigger: true));
 
     /// <summary>
     /// A flat rectangle lying on the ground at height <paramref name="y"/>: <paramref name="size"/>.X across
@@ -133,6 +142,7 @@ internal sealed class MapCanvas
             var volume = new SceneObject("Water" + i) { Tag = WaterTag }.With(new BoxCollider { Size = w.Size, IsTrigger = true });
             volume.Transform.LocalPosition = w.Centre;
             volume.Transform.LocalRotation = Rotations.FromEuler(0f, w.Yaw, 0f);
+            Audio.WaterSplash.Fit(volume);
             root.AddChild(volume);
         }
         if (_nightLights.Count > 0)
@@ -160,7 +170,7 @@ internal sealed class MapCanvas
             else if (yaw is 180f) s = s with { Yaw = 0f };
             if (s.Yaw % 360f != 0f)
             {
-                var turned = walls.AddChild(new SceneObject("Solid").With(new BoxCollider { Size = s.Size }));
+                var turned = walls.AddChild(new SceneObject("Solid").With(new BoxCollider { Size = s.Size, Layer = s.Layer, IsTrigger = s.Trigger }));
                 turned.Transform.LocalPosition = s.Centre;
                 turned.Transform.LocalRotation = Rotations.FromEuler(0f, s.Yaw, 0f);
                 continue;
@@ -168,7 +178,7 @@ internal sealed class MapCanvas
             var cell = ((int)MathF.Floor(s.Centre.X / Patch), (int)MathF.Floor(s.Centre.Z / Patch));
             if (!patches.TryGetValue(cell, out var holder))
                 patches[cell] = holder = walls.AddChild(new SceneObject($"Solids {cell.Item1},{cell.Item2}"));
-            holder.Add(new BoxCollider { Center = s.Centre, Size = s.Size });
+            holder.Add(new BoxCollider { Center = s.Centre, Size = s.Size, Layer = s.Layer, IsTrigger = s.Trigger });
         }
     }
 

@@ -13,6 +13,9 @@ internal static class MapProps
     public static readonly Color Wood = Color.FromBytes(140, 98, 60);
     public static readonly Color DarkWood = Color.FromBytes(100, 70, 44);
     public static readonly Color Stone = Color.FromBytes(150, 148, 140);
+    private static readonly Color BumperGrey = Color.FromBytes(48, 50, 56);
+    private static readonly Color HeadLampColour = Color.FromBytes(250, 244, 210);
+    private static readonly Color TailLampColour = Color.FromBytes(200, 30, 30);
 
     /// <summary>A street lamp whose arm reaches towards <paramref name="yaw"/> over the road.</summary>
     public static void Lamp(MapCanvas c, Vector2 at, float yaw)
@@ -58,7 +61,7 @@ internal static class MapProps
         c.Box(MapLook.Paint, p + new Vector3(0f, 2.5f, 0f) + Forward(yaw) * 0.09f, new Vector3(0.6f, 0.14f, 0.02f), Color.White, yaw, shadows: false);
     }
 
-    /// <summary>A parked car: body, cabin and wheels, solid.</summary>
+    /// <summary>A parked car: body, cabin, bumpers, head and tail lamps and wheels, solid.</summary>
     public static void ParkedCar(MapCanvas c, Vector2 at, float yaw, Color paint)
     {
         var p = Ground(at);
@@ -69,6 +72,13 @@ internal static class MapProps
             foreach (float f in new[] { -1.35f, 1.35f })
                 c.Box(MapLook.Paint, p + new Vector3(0f, 0.36f, 0f) + Right(yaw) * (0.9f * s) + Forward(yaw) * f,
                     new Vector3(0.3f, 0.72f, 0.72f), Color.FromBytes(34, 34, 38), yaw, shadows: false);
+        foreach (float f in new[] { -1f, 1f })
+        {
+            c.Box(MapLook.Paint, p + new Vector3(0f, 0.5f, 0f) + Forward(yaw) * (2.15f * f), new Vector3(1.96f, 0.22f, 0.16f), BumperGrey, yaw, shadows: false);
+            foreach (float s in new[] { -1f, 1f })
+                c.Box(MapLook.Paint, p + new Vector3(0f, 0.86f, 0f) + Right(yaw) * (0.62f * s) + Forward(yaw) * (2.11f * f),
+                    new Vector3(0.36f, 0.14f, 0.04f), f > 0 ? HeadLampColour : TailLampColour, yaw, shadows: false);
+        }
         c.Collider(p + new Vector3(0f, 0.9f, 0f), new Vector3(1.9f, 1.8f, 4.2f), yaw);
     }
 
@@ -80,7 +90,7 @@ internal static class MapProps
         var mesh = kind switch { TreeKind.Conifer => MapMeshes.Conifer, TreeKind.Palm => MapMeshes.Palm, _ => MapMeshes.RoundTree };
         var place = Matrix4x4.CreateScale(height) * Matrix4x4.CreateRotationY(yaw * Rotations.Deg2Rad) * Matrix4x4.CreateTranslation(Ground(at));
         c.Mesh(MapLook.Paint, mesh, place, new Color(shade, shade, shade));
-        c.Collider(Ground(at) + new Vector3(0f, 1.5f, 0f), new Vector3(0.6f, 3f, 0.6f));
+        c.PropCollider(Ground(at) + new Vector3(0f, 1.5f, 0f), new Vector3(0.6f, 3f, 0.6f));
     }
 
     /// <summary>A rock of about <paramref name="size"/>; big ones stop vehicles.</summary>
@@ -88,7 +98,7 @@ internal static class MapProps
     {
         var tint = new Color(0.66f * shade, 0.62f * shade, 0.56f * shade);
         c.Shape(MapLook.Paint, MapMeshes.Rock, Ground(at) + new Vector3(0f, size.Y * 0.3f, 0f), size, tint, new Vector3(0f, yaw, 0f));
-        if (size.Y > 0.8f) c.Collider(Ground(at) + new Vector3(0f, size.Y * 0.4f, 0f), size * 0.75f, yaw);
+        if (size.Y > 0.8f) c.PropCollider(Ground(at) + new Vector3(0f, size.Y * 0.4f, 0f), size * 0.75f, yaw);
     }
 
     /// <summary>A round-ish village hut of <paramref name="width"/>: mud walls, a thatched roof and a door facing <paramref name="yaw"/>.</summary>
@@ -99,7 +109,7 @@ internal static class MapProps
         c.Shape(MapLook.Paint, MapMeshes.Prism, p + new Vector3(0f, wallHeight * 0.5f, 0f), new Vector3(width, wallHeight, width), walls, new Vector3(0f, yaw, 0f));
         c.Shape(MapLook.Paint, MapMeshes.Pyramid, p + new Vector3(0f, wallHeight + 1.1f, 0f), new Vector3(width * 1.35f, 2.2f, width * 1.35f), Color.FromBytes(196, 160, 88), new Vector3(0f, yaw + 22.5f, 0f));
         c.Box(MapLook.Paint, p + new Vector3(0f, 0.9f, 0f) + Forward(yaw) * (width * 0.45f), new Vector3(0.9f, 1.8f, 0.12f), Color.FromBytes(70, 48, 30), yaw, shadows: false);
-        c.Collider(p + new Vector3(0f, wallHeight * 0.5f, 0f), new Vector3(width * 0.85f, wallHeight, width * 0.85f), yaw);
+        c.PropCollider(p + new Vector3(0f, wallHeight * 0.5f, 0f), new Vector3(width * 0.85f, wallHeight, width * 0.85f), yaw);
     }
 
     /// <summary>A market stall: a table of goods under a cloth awning on four posts, open towards <paramref name="yaw"/>.</summary>
@@ -115,10 +125,10 @@ internal static class MapProps
         c.Box(MapLook.Paint, p + new Vector3(0f, 0.8f, 0f) + ahead * 0.4f, new Vector3(2.6f, 0.1f, 0.9f), Wood, yaw);
         c.Box(MapLook.Paint, p + new Vector3(0f, 0.95f, 0f) + ahead * 0.4f + side * 0.6f, new Vector3(0.6f, 0.2f, 0.5f), Color.FromBytes(230, 120, 40), yaw, shadows: false);
         c.Box(MapLook.Paint, p + new Vector3(0f, 0.95f, 0f) + ahead * 0.4f - side * 0.5f, new Vector3(0.7f, 0.2f, 0.5f), Color.FromBytes(120, 180, 60), yaw, shadows: false);
-        c.Collider(p + new Vector3(0f, 1.1f, 0f), new Vector3(3f, 2.2f, 2f), yaw);
+        c.PropCollider(p + new Vector3(0f, 1.1f, 0f), new Vector3(3f, 2.2f, 2f), yaw);
     }
 
-    /// <summary>A wooden fence of posts and two rails from <paramref name="a"/> to <paramref name="b"/>; it does not stop vehicles.</summary>
+    /// <summary>A wooden fence of posts and two rails from <paramref name="a"/> to <paramref name="b"/>; it stops vehicles, not people or animals.</summary>
     public static void Fence(MapCanvas c, Vector2 a, Vector2 b)
     {
         var d = b - a;
@@ -127,6 +137,7 @@ internal static class MapProps
         var mid = (a + b) * 0.5f;
         c.Box(MapLook.Paint, Ground(mid) + new Vector3(0f, 0.55f, 0f), new Vector3(0.08f, 0.12f, length), Wood, yaw, shadows: false);
         c.Box(MapLook.Paint, Ground(mid) + new Vector3(0f, 1.0f, 0f), new Vector3(0.08f, 0.12f, length), Wood, yaw, shadows: false);
+        c.CarBarrier(Ground(mid) + new Vector3(0f, 0.6f, 0f), new Vector3(0.6f, 1.2f, length), yaw);
         int posts = Math.Max(1, (int)(length / 3f));
         for (int i = 0; i <= posts; i++)
             c.Box(MapLook.Paint, Ground(Vector2.Lerp(a, b, i / (float)posts)) + new Vector3(0f, 0.6f, 0f), new Vector3(0.16f, 1.2f, 0.16f), DarkWood, yaw, shadows: false);

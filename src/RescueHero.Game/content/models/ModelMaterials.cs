@@ -13,6 +13,7 @@ public static class ModelMaterials
     public static readonly Material Plate = Parts.Paint("Plate", Color.FromBytes(250, 250, 250));
     public static readonly Material LampRed = Parts.Glow("LampRed", Color.FromBytes(255, 40, 40));
     public static readonly Material LampBlue = Parts.Glow("LampBlue", Color.FromBytes(40, 120, 255));
+    public static readonly Material LampAmber = Parts.Glow("LampAmber", Color.FromBytes(255, 160, 30));
     public static readonly Material HeadLamp = Parts.Glow("HeadLamp", Color.FromBytes(255, 244, 200));
     public static readonly Material Visor = Parts.Glow("Visor", Color.FromBytes(60, 230, 255));
 }

@@ -5,7 +5,8 @@ namespace RescueHero.Game.Content.Models;
 
 /// <summary>
 /// A sporty stunt car, 4.2 units long, low and wide, facing +z: a flat body with a sloping nose, a glass
-/// cockpit with a painted roof, twin racing stripes and a rear wing.
+/// cockpit with a painted roof, twin racing stripes, a rear wing, dark side skirts and a rear bumper with
+/// twin exhausts, so it reads from the chase camera.
 /// </summary>
 public static class StuntCarModel
 {
@@ -32,6 +33,14 @@ public static class StuntCarModel
         }
         Parts.Box(v, "Wing", stripe, new Vector3(0f, 1.2f, -1.8f), new Vector3(1.8f, 0.06f, 0.42f));
         Parts.Box(v, "Splitter", ModelMaterials.Trim, new Vector3(0f, 0.34f, 2.2f), new Vector3(1.8f, 0.06f, 0.5f));
+        Parts.Box(v, "RearBumper", ModelMaterials.Trim, new Vector3(0f, 0.42f, -1.93f), new Vector3(1.92f, 0.2f, 0.14f));
+        Parts.Box(v, "BrakeLight", ModelMaterials.LampRed, new Vector3(0f, 1.24f, -2.02f), new Vector3(0.9f, 0.05f, 0.03f));
+        foreach (float x in new[] { -1f, 1f })
+        {
+            string s = x < 0 ? "Left" : "Right";
+            Parts.Box(v, s + "Skirt", ModelMaterials.Trim, new Vector3(0.96f * x, 0.38f, -0.2f), new Vector3(0.06f, 0.14f, 1.9f));
+            Parts.Add(v, s + "Exhaust", Mesh.Cylinder, ModelMaterials.Hub, new Vector3(0.4f * x, 0.4f, -2.0f), new Vector3(0.12f, 0.08f, 0.12f), new Vector3(90f, 0f, 0f));
+        }
         return v;
     }
 }

@@ -28,14 +28,14 @@ public sealed record AccidentRow(
 /// </summary>
 public static class AnimalAccidentOpening
 {
-    /// <summary>Level 10: a dog dashes across the village road and a truck cannot stop. The first camera rides beside the dog; the second, at the roadside, drifts and watches it lying in the road.</summary>
+    /// <summary>Level 10: a dog dashes across the village road and a truck cannot stop. The first camera rides beside the dog, looking across it to the side the truck comes from; the second, at the roadside, drifts and watches it lying in the road.</summary>
     public static readonly AccidentRow DogRow = new(
         "DogAccidentScene", () => new DogAccidentScene(), AnimalKind.Dog, "Dog", CharacterDrive.Animator, AnimalClips.Run,
         // The dog crosses the road (along x) as the truck comes down it (along z); they meet at x 1.5.
         new Vector3(-9f, 0f, 0f), () => new DogAccident(), 2.45f, [new(12f, 0f, 0f)], Walks: true,
         new Vector3(0.5f, 0.7f, 1.1f), new Vector3(0f, 0.35f, 0f),
         "Truck", Pickup: false, 10f, [new(1.5f, 0f, -45f), new(1.5f, 0f, -3f), new(1.5f, 0f, 7f)], StopsAtImpact: false,
-        new AccidentCamera(DogAccident.CameraChild, new Vector3(-2.6f, 1.1f, -2.8f), new Vector3(0f, 0.4f, 1.5f), 55f), FirstRidesAlong: true,
+        new AccidentCamera(DogAccident.CameraChild, new Vector3(-2.6f, 1.3f, -2.8f), new Vector3(1.6f, 0.4f, 1.8f), 58f), FirstRidesAlong: true,
         new AccidentCamera("RoadsideCamera", new Vector3(-3f, 1.1f, -2.8f), new Vector3(1.2f, 0.2f, 0.3f), 45f, t => new DogCam { target = t }));
 
     /// <summary>Level 11: a crocodile crawls up from the river across the road and a pickup strikes it. A wide shot of the road, then a camera low by the road that backs off and closes in on the upturned crocodile.</summary>

@@ -9,8 +9,9 @@ namespace RescueHero.Game.Content.Openings;
 
 /// <summary>
 /// Level 19: a launcher truck rolls up on the hill road and fires four missiles into the village huts. A wide
-/// view of the village, then the bomb camera at the launcher, which flies after the last missile and turns
-/// to the blasts; a villager crossing the huts is caught in them.
+/// view of the village, then the bomb camera high behind the launcher, looking over it at the village, which
+/// flies after the last missile (the blasts in front of it) and then down to the villager caught in them,
+/// stopping a few steps from where he lies.
 /// </summary>
 public static class BombAttackOpening
 {
@@ -38,12 +39,14 @@ public static class BombAttackOpening
 
         scene.cam1 = Camera(root, "VillageCamera", new Vector3(18f, 9f, -26f), new Vector3(-6f, 0f, 0f), fov: 55f);
         // The bomb camera rides on a rig; when it flies off after the missile it leaves the rig for the scene root.
-        var rigAt = new Vector3(-52f, 4f, -32f);
+        var rigAt = Parked + new Vector3(-9f, 7f, -9f);
         var cam2 = Place(root, new SceneObject("BombCameraRig"), rigAt);
         cam2.Transform.LocalRotation = Rotations.LookRotation(Parked - rigAt, Vector3.UnitY);
         cam2.SetActive(false);
         var bombCam = Camera(cam2, "BombCamera", Vector3.Zero, Vector3.UnitZ, fov: 55f);
-        var cb = bombCam.Add(new CameraBomb { targets = [launcher.Transform, launcher.Transform, Point(root, "VillageCentre", new Vector3(0f, 1f, 0f))] });
+        // Last it looks at the fallen villager (a point a little above him, so it stops above the ground).
+        var patient = Place(villager, new SceneObject("PatientView"), new Vector3(0f, 1.2f, 0f)).Transform;
+        var cb = bombCam.Add(new CameraBomb { targets = [launcher.Transform, launcher.Transform, patient] });
         scene.cam2 = cam2;
         scene.cb = cb;
         return root;

@@ -9,7 +9,8 @@ namespace RescueHero.Game.Content.Openings;
 
 /// <summary>
 /// Level 13: a stray dog chases a farmer across his field, faster and faster, leaps and brings him down,
-/// then runs off. One camera at the field's edge follows the dog.
+/// then runs off. One camera at the field's edge keeps the farmer in view, the dog closing in behind him,
+/// and stays on him where he falls.
 /// </summary>
 public static class DogAttackOpening
 {
@@ -31,8 +32,8 @@ public static class DogAttackOpening
         On(chase, 2, Call(things, nameof(DogThings.IncreaseSpeed)));
         On(chase, 5, Call(scene, nameof(DogAttackScene.OnPanel)));
 
-        var cam = Camera(root, "FieldCamera", new Vector3(-5f, 1.7f, 9f), new Vector3(0f, 0.5f, 2f), fov: 50f);
-        cam.Add(new TigerLionFightCam { camTarget = dog.Transform });
+        var cam = Camera(root, "FieldCamera", new Vector3(-7f, 2f, 7f), new Vector3(0f, 0.5f, 2f), fov: 50f);
+        cam.Add(new TigerLionFightCam { camTarget = farmer.Transform });
         scene.cam = cam;
         return root;
     }

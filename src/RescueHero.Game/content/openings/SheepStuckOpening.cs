@@ -10,10 +10,14 @@ namespace RescueHero.Game.Content.Openings;
 
 /// <summary>
 /// Level 15: a sheep wedged in a crack of the rock wall high above the pasture struggles free and drops
-/// onto the shelf below, stranded. The camera drifts up from the flock grazing at the foot of the wall.
+/// onto the shelf below, stranded. The camera drifts up from the flock grazing at the foot of the wall to a
+/// few steps from the crack, so the sheep's drop fills the view, arriving when it did before.
 /// </summary>
 public static class SheepStuckOpening
 {
+    /// <summary>How far from the sheep the camera comes to rest.</summary>
+    private const float CloseUp = 6.5f;
+
     public static SceneObject Build(World world)
     {
         var scene = new SheepStuck();
@@ -36,9 +40,17 @@ public static class SheepStuckOpening
         Agent(lamb, 1.4f);
         lamb.Add(new SheepSaved { destinations = [Point(root, "Flock", new Vector3(-3f, 0f, -2f))] });
 
-        var cam = Place(root, new SceneObject("LedgeCamera").With(new Engine.Camera { FieldOfView = 50f, ShadowDistance = 70f }), new Vector3(9f, 2f, 4f));
+        var cam = Place(root, new SceneObject("LedgeCamera").With(new Engine.Camera { FieldOfView = 42f, ShadowDistance = 70f }), new Vector3(9f, 2f, 4f));
         cam.Add(new TigerLionFightCam { camTarget = stuck.Transform });
-        var dolly = Spline(cam, root, 1.6f, [new(9f, 2f, 4f), new(6f, 4f, -4f), new(4f, 6.5f, -10f)]);
+        // The dolly ends on the line it looked along before, but this far from the sheep; it keeps its old
+        // running time, so the sheep starts to struggle as the camera arrives, as it always did.
+        Vector3 start = new(9f, 2f, 4f), oldMiddle = new(6f, 4f, -4f), oldEnd = new(4f, 6.5f, -10f);
+        var sheepAt = stuck.Transform.LocalPosition;
+        var end = sheepAt + Vector3.Normalize(oldEnd - sheepAt) * CloseUp;
+        var middle = Vector3.Lerp(start, end, 0.5f) + new Vector3(0f, 1.5f, 0f);
+        float oldSeconds = (Vector3.Distance(start, oldMiddle) + Vector3.Distance(oldMiddle, oldEnd)) / 1.6f;
+        float speed = (Vector3.Distance(start, middle) + Vector3.Distance(middle, end)) / oldSeconds;
+        var dolly = Spline(cam, root, speed, [start, middle, end]);
         dolly.OrientToPath = false;
         On(dolly, 2, Call(scene, nameof(SheepStuck.StartDoing)));
         return root;

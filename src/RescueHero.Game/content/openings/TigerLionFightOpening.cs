@@ -9,11 +9,16 @@ namespace RescueHero.Game.Content.Openings;
 
 /// <summary>
 /// Level 14: a tiger and a lion circle each other in a clearing, lunging and swiping; the fight turns,
-/// the lion strikes once more and goes down. Two cameras on the fight, a third on the wounded lion.
+/// the lion strikes once more and goes down. Two cameras on the fight, a third on the wounded lion. Both
+/// walk the same ring half a turn apart, and at the swipes (ring points 3 and 6) both lunge in to the
+/// middle, so they meet there face to face as the blows land.
 /// </summary>
 public static class TigerLionFightOpening
 {
     private const float Radius = 3.2f;
+    /// <summary>How far from the middle a fighter's lunge takes it: the two meet nose to nose.</summary>
+    private const float LungeRadius = 0.85f;
+    private static readonly int[] Lunges = [3, 6];
 
     public static SceneObject Build(World world)
     {
@@ -53,7 +58,8 @@ public static class TigerLionFightOpening
         var ring = Enumerable.Range(0, 8).Select(i =>
         {
             float a = (from + i) * MathF.PI / 4f;
-            return new Vector3(MathF.Sin(a) * Radius, 0f, MathF.Cos(a) * Radius);
+            float r = Lunges.Contains(i) ? LungeRadius : Radius;
+            return new Vector3(MathF.Sin(a) * r, 0f, MathF.Cos(a) * r);
         }).ToArray();
         var animal = Place(root, Cast.Animal(kind, name, clip: AnimalClips.Walk), ring[0]);
         return Spline(animal, root, 1.4f, ring, LoopType.Loop);

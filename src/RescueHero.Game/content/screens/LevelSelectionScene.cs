@@ -5,6 +5,7 @@ using RescueHero.Game.Content.Audio;
 using RescueHero.Game.Content.Ui;
 using RescueHero.Game.Core;
 using RescueHero.Game.Frontend;
+using RescueHero.Game.Stunt;
 using static RescueHero.Game.Content.Ui.UiKit;
 
 namespace RescueHero.Game.Content.Screens;
@@ -97,6 +98,7 @@ public static class LevelSelectionScene
             highlights[k] = Fill(list, "Highlight" + i, Box(ButtonPitch * i - 12f, -12f, ButtonWidth + 24f, ButtonHeight + 24f), UiPalette.Yellow, 36f).SceneObject;
             highlights[k].SetActive(false);
             buttons[k] = LevelButton(list, i, mode.LevelNames[i], mode.Colour, selection);
+            if (mode == GameModes.Stunt) StuntRecord(buttons[k], i);
         }
         panel.Add(new LevelsScrollPosition { content = listRect, content2 = listRect });
 
@@ -148,6 +150,19 @@ public static class LevelSelectionScene
         Text(obj, "Number", Box(0f, 20f, ButtonWidth, 110f), (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 96f, bold: true);
         Text(obj, "Name", Box(14f, 135f, ButtonWidth - 28f, 95f), name, 30f);
         return obj;
+    }
+
+    /// <summary>
+    /// A stunt card's best time and medals, just under the card, added after the children the level list
+    /// reads by index.
+    /// </summary>
+    private static void StuntRecord(SceneObject card, int track)
+    {
+        var row = Group(card, "Record", Box(0f, ButtonHeight + 2f, ButtonWidth, 40f));
+        var record = row.Add(new StuntCardRecord { track = track });
+        for (int i = 0; i < 3; i++)
+            record.medals.Add(StuntMedalLook.Medal(row, "Medal" + i, 4f + i * 38f, 2f, 34f));
+        record.bestTime = Text(row, "Best", Box(118f, 0f, ButtonWidth - 118f, 40f), "", 26f, bold: true, outline: true);
     }
 
     /// <summary>The dimming over a locked level: dark enough that its white number and name stand out on every mode colour.</summary>

@@ -16,6 +16,9 @@ public static class StuntHud
 {
     public const string RespawnAction = InputBindings.Respawn, ReverseCameraAction = InputBindings.ReverseCamera, MusicAction = InputBindings.Music;
 
+    /// <summary>The hint shown while the robot walks to the jump-off disc.</summary>
+    public const string TakeCarText = "Walk onto the disc to take the car", TakeCarTextName = "TakeCarText";
+
     public sealed record Parts(SceneObject Canvas, SceneObject RobotControls, SceneObject CarControls, SceneObject Music, SceneObject PickCarText);
 
     public static Parts Build(StuntGameManager stunt)
@@ -26,6 +29,10 @@ public static class StuntHud
         robot.AddChild(new SceneObject("MoveJoystick").With(Box(60f, 700f, 320f, 320f))
             .With(new Image { Color = UiPalette.CardLight.WithAlpha(0.35f), CornerRadius = 160f })
             .With(new TouchJoystick { AxisX = InputBindings.Horizontal, AxisY = InputBindings.Vertical }));
+        var takeCar = Group(robot, TakeCarTextName, Box(510f, 180f, 900f, 110f));
+        takeCar.Add(new Image { Sprite = Sprite.Panel, Color = UiPalette.Card, CornerRadius = 40f });
+        Icon(takeCar, "Car", Box(30f, 15f, 80f, 80f), "car", UiPalette.SkyBlue);
+        Text(takeCar, "Text", Box(120f, 0f, 760f, 110f), TakeCarText, 44f, bold: true);
 
         var car = Group(canvas, "CarControls", UiRect.Stretch(), active: false);
         Pedal(car, "Left", CarController.LeftButton, "arrow.left", DriveSlots.SteerLeft, Box(60f, 820f, 200f, 200f), UiPalette.Navy);
@@ -38,6 +45,8 @@ public static class StuntHud
         var music = RoundButton(canvas, "Music", Box(1760f, 30f, 120f, 120f), "music", UiPalette.Purple, MusicAction).SceneObject;
         Call(music.GetComponent<Button>()!, stunt, nameof(StuntGameManager.ShuffleSound));
         music.SetActive(false);
+
+        canvas.AddChild(new SceneObject("RecoveryVeil").With(UiRect.Stretch()).With(new CarRecoveryVeil()));
 
         var hint = Group(canvas, "PickCarText", Box(560f, 180f, 800f, 110f), active: false);
         hint.Add(new Image { Sprite = Sprite.Panel, Color = UiPalette.Card, CornerRadius = 40f });

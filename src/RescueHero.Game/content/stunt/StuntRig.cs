@@ -33,7 +33,8 @@ public static class StuntRig
         var startPos = car.AddChild(new SceneObject("FigureRest"));
         startPos.Transform.LocalPosition = new Vector3(0f, -0.6f, -0.45f);
         var targetPos = car.AddChild(new SceneObject("FigureUp"));
-        targetPos.Transform.LocalPosition = new Vector3(0f, 1.3f, -0.45f);
+        // The figure's feet stand on the roof (its top at 1.29), not in it.
+        targetPos.Transform.LocalPosition = new Vector3(0f, 1.32f, -0.45f);
         var figure = Cast.Robot(FigureBody, FigureHead, "ShowFigure");
         figure.Transform.LocalPosition = startPos.Transform.LocalPosition;
         figure.Transform.LocalScale = new Vector3(0.6f);
@@ -45,6 +46,21 @@ public static class StuntRig
         car.Add(new AllAudioSources());
         car.SetActive(false);
         return car;
+    }
+
+    private static readonly Material GhostPaint = new("StuntGhost", Color.FromBytes(120, 220, 255, 130)) { Transparent = true };
+
+    /// <summary>The ghost of the best run: a stunt car's looks in see-through paint, with no body or colliders.</summary>
+    public static SceneObject GhostCar()
+    {
+        var ghost = StuntCarModel.Build(VehicleCatalog.Stunt[0], "GhostCar");
+        foreach (var renderer in ghost.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            renderer.Material = GhostPaint;
+            renderer.CastShadows = false;
+        }
+        ghost.SetActive(false);
+        return ghost;
     }
 
     /// <summary>The robot on foot, in the skin the level names.</summary>

@@ -53,10 +53,12 @@ public static class StuntScene
         stunt.pickCarText = hud.PickCarText;
         stunt.time.AddRange(StuntLevels.All.Select(l => l.TimeLimit));
         var music = Music(stunt);
+        var ghost = StuntRig.GhostCar();
+        level.Add(new StuntGhost { ghostCar = ghost });
 
         // Shown as a whole by the mode check; the parts keep their own flags until the level wakes them.
         var scenery = new SceneObject("StuntScenery");
-        foreach (var part in new[] { level, start, poses }.Concat(cars).Concat([robot, robotCam, carCam, diving, end, music]))
+        foreach (var part in new[] { level, start, poses }.Concat(cars).Concat([robot, robotCam, carCam, diving, end, music, ghost]))
             scenery.AddChild(part);
         return [scenery, hud.Canvas];
     }
@@ -127,6 +129,15 @@ public static class StuntScene
         pad.Transform.Position = StartArea.JumpOff;
         pad.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3f, 3f, 3f), Center = new Vector3(0f, 1.5f, 0f) });
         Parts.Add(pad, "Pad", Mesh.Cylinder, PadPaint, new Vector3(0f, 0.06f, 0f), new Vector3(3f, 0.1f, 3f));
+        // Marked so a player sees where to walk: a white rim, a car in paint on it and a beacon over it.
+        Parts.Add(pad, "Rim", Mesh.Cylinder, LinePaint, new Vector3(0f, 0.04f, 0f), new Vector3(3.6f, 0.08f, 3.6f));
+        Parts.Add(pad, "CarBody", Mesh.Box, LinePaint, new Vector3(0f, 0.13f, 0f), new Vector3(0.9f, 0.03f, 1.8f));
+        Parts.Add(pad, "CarRoof", Mesh.Box, PadPaint, new Vector3(0f, 0.15f, -0.1f), new Vector3(0.7f, 0.03f, 0.8f));
+        foreach (float s in new[] { -1f, 1f })
+            foreach (float f in new[] { -0.6f, 0.6f })
+                Parts.Add(pad, "CarWheel", Mesh.Box, LinePaint, new Vector3(s * 0.5f, 0.13f, f), new Vector3(0.2f, 0.03f, 0.4f));
+        Parts.Add(pad, "Beacon", Mesh.Cylinder, PadPaint, new Vector3(0f, 2.6f, 0f), new Vector3(0.16f, 5f, 0.16f));
+        Parts.Add(pad, "BeaconTop", Mesh.Sphere, PadPaint, new Vector3(0f, 5.2f, 0f), new Vector3(0.6f, 0.6f, 0.6f));
 
         blockCollider = deck.AddChild(new SceneObject("BlockCollider"));
         blockCollider.Transform.Position = StartArea.JumpOff;

@@ -28,6 +28,7 @@ internal static class SettingsKeysSection
             UiKit.Text(section, id + "Caption", UiKit.Box(x, y, ColumnW - KeyW - 10f, RowH - 6f), slots[i].Caption, 28f, alignment: TextAlignment.MiddleLeft);
             var button = UiKit.Button(section, id, UiKit.Box(x + ColumnW - KeyW, y + 4f, KeyW, RowH - 10f), "", UiPalette.Navy, textSize: 28f);
             button.OnClick.Add(new MethodCall(settings, nameof(SettingsPanel.ChooseKey), i));
+            button.TabGroup = SettingsPanelContent.KeysTabGroup + i / perColumn;
             texts[i] = UiKit.Text(button.SceneObject, "Caption", UiRect.Stretch(), "", 28f, bold: true);
         }
         settings.keyTexts = texts;
@@ -36,5 +37,6 @@ internal static class SettingsKeysSection
         settings.keyMessage = UiKit.Text(section, "Message", UiKit.Box(0f, bottom, 2f * ColumnW, 50f), "", 30f, UiPalette.Gold, TextAlignment.MiddleLeft, bold: true);
         var reset = UiKit.Button(section, "Reset", UiKit.Box(0f, bottom + 56f, 340f, 76f), "Reset keys", UiPalette.Red, "back", textSize: 34f);
         reset.OnClick.Add(new MethodCall(settings, nameof(SettingsPanel.ResetKeys)));
+        reset.TabGroup = SettingsPanelContent.KeysTabGroup + 2;
     }
 }

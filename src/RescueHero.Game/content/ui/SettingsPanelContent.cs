@@ -11,11 +11,15 @@ public static class SettingsPanelContent
 {
     public const string Name = "SettingsPanel";
 
+    /// <summary>Tab walks the settings column, then each column of keys, then Reset; Close comes last.</summary>
+    internal const int SettingsTabGroup = 1, KeysTabGroup = 2, CloseTabGroup = 5;
+
     // Below the small banner at the top of the screen.
     private const float CardX = 160f, CardY = 125f, CardW = 1600f, CardH = 930f;
-    private const float RowH = 76f, FirstRow = 134f;
+    private const float RowH = 66f, FirstRow = 130f;
     /// <summary>Height of a row's button, centred in the row.</summary>
     private const float ControlH = RowH - 10f;
+    private const float ControlX = 500f, ControlW = 280f, SwitchW = 160f;
 
     public static SceneObject Create()
     {
@@ -28,6 +32,7 @@ public static class SettingsPanelContent
         UiKit.Text(card, "Title", UiKit.Box(160f, 36f, 500f, 80f), "Settings", 64f, alignment: TextAlignment.MiddleLeft, bold: true);
         var close = UiKit.RoundButton(card, "Close", UiKit.Box(CardW - 130f, 30f, 90f, 90f), "cross", UiPalette.CardLight, InputBindings.Back);
         close.OnClick.Add(new MethodCall(settings, nameof(SettingsPanel.Close)));
+        close.TabGroup = CloseTabGroup;
 
         settings.musicSlider = SliderRow(card, "Music", Row(0), "music", settings, nameof(SettingsPanel.MusicChanged));
         settings.effectsSlider = SliderRow(card, "Effects", Row(1), "sound.on", settings, nameof(SettingsPanel.EffectsChanged));
@@ -39,6 +44,8 @@ public static class SettingsPanelContent
         settings.pauseMark = SwitchRow(card, "Pause in background", Row(7), "pause", settings, nameof(SettingsPanel.TogglePauseWhenUnfocused));
         settings.advertisingMark = SwitchRow(card, "Advertising", Row(8), "star", settings, nameof(SettingsPanel.ToggleAdvertising));
         settings.difficultyText = ChoiceRow(card, "Difficulty", Row(9), "timer", settings, nameof(SettingsPanel.CycleDifficulty), wide: true);
+        settings.captionsMark = SwitchRow(card, "Captions", Row(10), "sound.off", settings, nameof(SettingsPanel.ToggleCaptions));
+        settings.ghostMark = SwitchRow(card, "Stunt ghost", Row(11), "car", settings, nameof(SettingsPanel.ToggleGhost));
         SettingsKeysSection.Build(card, new System.Numerics.Vector2(860f, 120f), settings);
 
         panel.SetActive(false);
@@ -58,14 +65,17 @@ public static class SettingsPanelContent
         RowCaption(card, caption, y, icon);
         var slider = new Slider { MinValue = 0f, MaxValue = 1f };
         slider.OnValueChanged.Add(new MethodCall(settings, handler));
-        card.AddChild(new SceneObject(caption + "Slider").With(UiKit.Box(500f, y + (RowH - 44f) / 2f, 280f, 44f)).With(slider));
+        slider.TabGroup = SettingsTabGroup;
+        card.AddChild(new SceneObject(caption + "Slider").With(UiKit.Box(ControlX, y + (RowH - 44f) / 2f, ControlW, 44f)).With(slider));
         return slider;
     }
 
     private static Image SwitchRow(SceneObject card, string caption, float y, string icon, SettingsPanel settings, string handler)
     {
         RowCaption(card, caption, y, icon);
-        var button = UiKit.Button(card, caption.Replace(" ", "") + "Switch", UiKit.Box(620f, y + (RowH - ControlH) / 2f, 160f, ControlH), "", UiPalette.Blue, icon: "check");
+        // Centred on the same line as the sliders and choices, so Up and Down walk the column without skipping it.
+        var button = UiKit.Button(card, caption.Replace(" ", "") + "Switch", UiKit.Box(ControlX + (ControlW - SwitchW) / 2f, y + (RowH - ControlH) / 2f, SwitchW, ControlH), "", UiPalette.Blue, icon: "check");
+        button.TabGroup = SettingsTabGroup;
         button.OnClick.Add(new MethodCall(settings, handler));
         return button.SceneObject.FindChild("Icon")!.GetComponent<Image>()!;
     }
@@ -75,8 +85,9 @@ public static class SettingsPanelContent
     {
         RowCaption(card, caption, y, icon);
         // A wide choice runs on to the keys section, for a caption of a few words.
-        var box = UiKit.Box(500f, y + (RowH - ControlH) / 2f, wide ? 330f : 280f, ControlH);
+        var box = UiKit.Box(ControlX, y + (RowH - ControlH) / 2f, wide ? 330f : ControlW, ControlH);
         var button = UiKit.Button(card, caption.Replace(" ", "") + "Choice", box, "…", UiPalette.Blue, textSize: wide ? 30f : 34f);
+        button.TabGroup = SettingsTabGroup;
         button.OnClick.Add(new MethodCall(settings, handler));
         return button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!;
     }

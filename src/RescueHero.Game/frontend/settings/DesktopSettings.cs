@@ -26,6 +26,8 @@ public sealed record DesktopSettings
     public GraphicsQuality Graphics { get; init; } = GraphicsQuality.High;
     public float UiScale { get; init; } = 1f;
     public bool PauseWhenUnfocused { get; init; } = true;
+    /// <summary>Words for the sounds ("[siren]") at the bottom of the screen, for players who cannot hear them.</summary>
+    public bool Captions { get; init; }
     public FrameLimit FrameLimit { get; init; } = FrameLimit.VSync;
 
     /// <summary>How a frame limit reads in the file and on the panel.</summary>

@@ -33,6 +33,10 @@ internal static class DesktopSettingsFile
                 if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return current with { PauseWhenUnfocused = v.GetBoolean() };
                 problems.Add("\"pauseWhenUnfocused\" skipped (not true or false)");
                 return current;
+            case "captions":
+                if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return current with { Captions = v.GetBoolean() };
+                problems.Add("\"captions\" skipped (not true or false)");
+                return current;
             case "keys":
                 return current with { Keys = ReadKeys(v, problems) };
             default:
@@ -47,6 +51,7 @@ internal static class DesktopSettingsFile
         json.WriteString("uiScale", Percent(d.UiScale));
         json.WriteString("frameLimit", DesktopSettings.LimitText(d.FrameLimit));
         json.WriteBoolean("pauseWhenUnfocused", d.PauseWhenUnfocused);
+        json.WriteBoolean("captions", d.Captions);
         json.WriteStartObject("keys");
         foreach (var (slot, keys) in d.Keys)
         {

@@ -39,6 +39,8 @@ public sealed partial class GameSettings
 
     public void SetPauseWhenUnfocused(bool pause) => Change(() => Desktop = Desktop with { PauseWhenUnfocused = pause });
 
+    public void SetCaptions(bool on) => Change(() => Desktop = Desktop with { Captions = on });
+
     private void TakeDesktop(DesktopSettings desktop)
     {
         Desktop = desktop;

@@ -29,6 +29,8 @@ public sealed partial class GameSettings
     public float EffectsVolume { get; private set; } = DefaultEffectsVolume;
     public bool Fullscreen { get; private set; }
     public bool AdvertisingEnabled { get; private set; } = true;
+    /// <summary>The ghost of the best run rides along on the stunt tracks.</summary>
+    public bool GhostEnabled { get; private set; } = true;
     public WebLinks Links { get; private set; } = new();
     /// <summary>Classic (the default) or relaxed: whether the mission clock can fail a level.</summary>
     public Difficulty Difficulty { get; private set; }
@@ -87,6 +89,8 @@ public sealed partial class GameSettings
 
     public void SetAdvertisingEnabled(bool enabled) => Change(() => AdvertisingEnabled = enabled);
 
+    public void SetGhostEnabled(bool enabled) => Change(() => GhostEnabled = enabled);
+
     public void SetDifficulty(Difficulty difficulty) => Change(() => Difficulty = difficulty);
 
     public void SetLinks(WebLinks links)
@@ -97,7 +101,7 @@ public sealed partial class GameSettings
 
     internal static float Volume(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 
-    internal SettingsFile.Values Snapshot() => new(MusicVolume, EffectsVolume, Fullscreen, AdvertisingEnabled, Links, Desktop, Difficulty);
+    internal SettingsFile.Values Snapshot() => new(MusicVolume, EffectsVolume, Fullscreen, AdvertisingEnabled, Links, Desktop, Difficulty) { StuntGhost = GhostEnabled };
 
     private void Take(SettingsFile.Values v)
     {
@@ -105,6 +109,7 @@ public sealed partial class GameSettings
         EffectsVolume = Volume(v.EffectsVolume);
         Fullscreen = v.Fullscreen;
         AdvertisingEnabled = v.Advertising;
+        GhostEnabled = v.StuntGhost;
         Links = v.Links;
         Difficulty = v.Difficulty;
         TakeDesktop(v.Desktop);

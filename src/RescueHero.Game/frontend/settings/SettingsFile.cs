@@ -12,7 +12,11 @@ internal static class SettingsFile
     private const string Label = "settings";
 
     internal sealed record Values(float MusicVolume, float EffectsVolume, bool Fullscreen, bool Advertising, WebLinks Links,
-        DesktopSettings Desktop, Difficulty Difficulty = Difficulty.Classic);
+        DesktopSettings Desktop, Difficulty Difficulty = Difficulty.Classic)
+    {
+        /// <summary>The best run's ghost rides along on the stunt tracks.</summary>
+        public bool StuntGhost { get; init; } = true;
+    }
 
     /// <summary>
     /// The stored values, or null when there is no file, it had to be set aside or it cannot be read. A member of the wrong kind
@@ -30,6 +34,7 @@ internal static class SettingsFile
                 "effectsVolume" => Number(v) is { } effects ? values with { EffectsVolume = effects } : null,
                 "fullscreen" => Flag(v) is { } full ? values with { Fullscreen = full } : null,
                 "advertising" => Flag(v) is { } ads ? values with { Advertising = ads } : null,
+                "stuntGhost" => Flag(v) is { } ghost ? values with { StuntGhost = ghost } : null,
                 "difficulty" => Difficulties.Parse(v.ValueKind == JsonValueKind.String ? v.GetString() : null) is { } d ? values with { Difficulty = d } : null,
                 "links" => v.ValueKind == JsonValueKind.Object ? values with { Links = ReadLinks(v, problems) } : null,
                 _ => DesktopSettingsFile.Take(member, values.Desktop, problems) is { } desktop ? values with { Desktop = desktop } : values,
@@ -93,6 +98,7 @@ internal static class SettingsFile
         json.WriteNumber("effectsVolume", Math.Round(v.EffectsVolume, 3));
         json.WriteBoolean("fullscreen", v.Fullscreen);
         json.WriteBoolean("advertising", v.Advertising);
+        json.WriteBoolean("stuntGhost", v.StuntGhost);
         json.WriteString("difficulty", v.Difficulty.Word());
         DesktopSettingsFile.Write(json, v.Desktop);
         json.WriteStartObject("links");

@@ -13,6 +13,7 @@ public sealed partial class SettingsPanel
     public Label? uiScaleText;
     public Label? frameLimitText;
     public Image? pauseMark;
+    public Image? captionsMark;
     /// <summary>The key shown for each slot of <see cref="InputBindings.Slots"/>, in order.</summary>
     public Label[] keyTexts = [];
     /// <summary>What happened to the last key chosen (taken, or why not).</summary>
@@ -36,6 +37,12 @@ public sealed partial class SettingsPanel
     public void CycleUiScale()
     {
         Settings.SetUiScale(Next(DesktopSettings.UiScales, Settings.Desktop.UiScale));
+        ShowDesktop();
+    }
+
+    public void ToggleCaptions()
+    {
+        Settings.SetCaptions(!Settings.Desktop.Captions);
         ShowDesktop();
     }
 
@@ -114,6 +121,7 @@ public sealed partial class SettingsPanel
             var fixedRate => $"{DesktopSettings.LimitText(fixedRate)} fps",
         };
         if (pauseMark is not null) pauseMark.Sprite = d.PauseWhenUnfocused ? On : Off;
+        if (captionsMark is not null) captionsMark.Sprite = d.Captions ? On : Off;
         var bindings = Settings.Bindings;
         for (int i = 0; i < keyTexts.Length; i++)
             if (i != _choosing) keyTexts[i].Text = KeyText(bindings, InputBindings.Slots[i].Id);

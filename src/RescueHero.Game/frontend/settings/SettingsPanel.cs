@@ -17,6 +17,7 @@ public sealed partial class SettingsPanel : Behaviour
     public Slider? effectsSlider;
     public Image? fullscreenMark;
     public Image? advertisingMark;
+    public Image? ghostMark;
     /// <summary>The difficulty's caption: classic or relaxed.</summary>
     public Label? difficultyText;
 
@@ -49,6 +50,13 @@ public sealed partial class SettingsPanel : Behaviour
         ShowMarks();
     }
 
+    public void ToggleGhost()
+    {
+        Settings.SetGhostEnabled(!Settings.GhostEnabled);
+        ShowMarks();
+    }
+
+
     /// <summary>Classic to relaxed and back.</summary>
     public void CycleDifficulty()
     {
@@ -69,6 +77,7 @@ public sealed partial class SettingsPanel : Behaviour
     {
         fullscreenMark!.Sprite = Settings.Fullscreen ? On : Off;
         advertisingMark!.Sprite = Settings.AdvertisingEnabled ? On : Off;
+        if (ghostMark is not null) ghostMark.Sprite = Settings.GhostEnabled ? On : Off;
         if (difficultyText is not null) difficultyText.Text = Caption(Settings.Difficulty);
     }
 }

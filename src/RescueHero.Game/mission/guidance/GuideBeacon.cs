@@ -11,8 +11,8 @@ namespace RescueHero.Game.Mission.Guidance;
 public sealed class GuideBeacon : Behaviour
 {
     public const float Height = 80f, Width = 2.6f;
-    /// <summary>Closer than this the column thins away: the ring on the ground says enough.</summary>
-    public const float NearFade = 12f;
+    /// <summary>Within <see cref="NearHidden"/> metres the column is gone (the ring on the ground says enough); it fades in over <see cref="NearFade"/> more.</summary>
+    public const float NearHidden = 7f, NearFade = 14f;
 
     public static Color ColorOf(GuideTarget kind) => kind switch
     {
@@ -36,13 +36,13 @@ public sealed class GuideBeacon : Behaviour
     {
         var guide = RouteGuide.instance;
         var target = guide?.Target;
-        bool shown = target is not null && guide!.Kind != GuideTarget.None;
+        bool shown = target is not null && guide!.Kind != GuideTarget.None && guide.Distance > NearHidden;
         Position = shown ? target!.Position with { Y = 0f } : null;
-        Kind = shown ? guide!.Kind : GuideTarget.None;
+        Kind = target is not null ? guide!.Kind : GuideTarget.None;
         foreach (var r in _parts) r.Enabled = shown;
         if (!shown) return;
         Transform.Position = Position!.Value;
-        var paint = Paint(Kind, Math.Clamp((guide!.Distance - 4f) / NearFade, 0.15f, 1f));
+        var paint = Paint(Kind, Math.Clamp((guide!.Distance - NearHidden) / NearFade, 0.1f, 1f));
         foreach (var r in _parts) r.Material = paint;
     }
 

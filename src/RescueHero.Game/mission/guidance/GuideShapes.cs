@@ -36,6 +36,19 @@ public static class GuideShapes
         return b.Build("GuideChevron");
     }
 
+    /// <summary>A flat ring facing up, 1 across at its outer edge, <paramref name="inner"/> across inside: the mark of a trigger.</summary>
+    public static Mesh Ring(float inner, int segments = 48)
+    {
+        var b = new MeshBuilder();
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = i * MathF.Tau / segments, a1 = (i + 1) * MathF.Tau / segments;
+            Vector3 At(float a, float r) => new(MathF.Sin(a) * r, 0f, MathF.Cos(a) * r);
+            b.AddQuad(At(a0, 0.5f), At(a1, 0.5f), At(a1, inner / 2f), At(a0, inner / 2f), Vector3.UnitY);
+        }
+        return b.Build("GuideRing");
+    }
+
     private static void Side(MeshBuilder b, Vector3 p, Vector3 q, Vector3 up)
     {
         var along = q - p;

@@ -8,10 +8,12 @@ namespace RescueHero.Game.Mission.Guidance;
 /// <summary>
 /// What the minimap shows of the guidance: the streets of the road graph under everything, the guide's
 /// route over them, and the current target's marker in the target's own icon and colour, the only item
-/// kept on the rim when out of range.
+/// kept on the rim when out of range. It sits beside the guide, so the target is marked while the map is hidden too.
 /// </summary>
 public sealed class MinimapGuide : Behaviour
 {
+    public MinimapController? Map;
+
     public static readonly Color StreetColor = Color.FromBytes(170, 196, 208, 150);
     public static readonly Color RouteColor = Color.FromBytes(255, 214, 0, 235);
     public const float RouteWidth = 5f;
@@ -23,7 +25,7 @@ public sealed class MinimapGuide : Behaviour
 
     protected override void OnStart()
     {
-        if (GetComponent<MinimapController>() is not { } map) return;
+        if (Map is not { } map) return;
         var graph = RoadGraph.World;
         foreach (var edge in graph.Edges)
         {
@@ -50,7 +52,8 @@ public sealed class MinimapGuide : Behaviour
     // The target's marker takes its kind's look and stays on the rim; the one before lets go of it.
     private void Mark(MapMarker? marker, GuideTarget kind)
     {
-        if (_marked.Alive() && _marked != marker) _marked!.KeepOnEdge = false;
+        // The one before goes from the map: a point already worked has nothing more to show there.
+        if (_marked.Alive() && _marked != marker) (_marked!.KeepOnEdge, _marked.Size) = (false, 0f);
         _marked = marker;
         if (marker is null) return;
         marker.KeepOnEdge = true;

@@ -9,7 +9,8 @@ namespace RescueHero.Game.Mission.Guidance;
 /// The way to the current target, kept up each frame: what the player moves (the vehicle, its flying form
 /// or the robot), where the mission sends them (the trigger their arrow points at) and the route there.
 /// On the ground the vehicle's route runs along the roads (<see cref="RoadGraph"/>) and is found again when
-/// the target changes or the vehicle strays from it; on foot and in the air it is the straight line. The
+/// the target changes or the vehicle strays from it, and so does the robot's long carry to a hospital; other
+/// walks and flights take the straight line. The
 /// arrows, the beacon, the road chevrons and the minimap all read it.
 /// </summary>
 public sealed class RouteGuide : Behaviour
@@ -22,6 +23,8 @@ public sealed class RouteGuide : Behaviour
 
     /// <summary>Metres from the route beyond which the vehicle has left it and the route is found again.</summary>
     public const float OffRouteLimit = 14f;
+    /// <summary>On foot a target nearer than this is walked to straight, never along the streets.</summary>
+    public const float WalkStraightWithin = 40f;
     /// <summary>A corner this close is passed: the arrow points on to the one after.</summary>
     public const float CornerReach = 9f;
 
@@ -40,7 +43,7 @@ public sealed class RouteGuide : Behaviour
     public GuideTarget Kind { get; private set; }
     /// <summary>The way from the mover to the target, first point the mover's place, in world space (y 0).</summary>
     public IReadOnlyList<Vector3> Route => _route;
-    /// <summary>True while the route follows the roads (the vehicle on the ground).</summary>
+    /// <summary>True while the route follows the roads (the vehicle on the ground, the robot carrying to a far hospital).</summary>
     public bool OnRoads => _onRoads;
     /// <summary>Where the arrow points: the next corner of the route still ahead, or the target.</summary>
     public Vector3 NextTurn { get; private set; }
@@ -66,7 +69,9 @@ public sealed class RouteGuide : Behaviour
             return;
         }
         var at = Flat(mover.Position);
-        bool fresh = target != _target || mover != _mover || onRoads != _onRoads || _route.Count < 2;
+        // A target that moved (the cones' trigger steps on to the next point) is a new target.
+        bool fresh = target != _target || mover != _mover || onRoads != _onRoads || _route.Count < 2
+            || Vector3.Distance(_route[^1], Flat(target.Position)) > 1f;
         (_mover, _target, _onRoads) = (mover, target, onRoads);
         if (fresh) Kind = KindOf(gm, target);
         if (fresh || (onRoads && OffRoute(at) > OffRouteLimit)) Search(at, Flat(target.Position), mover);
@@ -79,8 +84,14 @@ public sealed class RouteGuide : Behaviour
     private static (Transform? Mover, AmbulanceArrow? Arrow, bool OnRoads) MoverNow(GameManager? gm)
     {
         if (gm is null) return (null, null, false);
+        // On foot the way is straight, but for the long carry to a hospital, which keeps to the streets.
         if (gm.Player is { ActiveInHierarchy: true } robot)
-            return (robot.Transform, gm.Robot?.Arrow?.GetComponent<AmbulanceArrow>(), false);
+        {
+            var arrow = gm.Robot?.Arrow?.GetComponent<AmbulanceArrow>();
+            bool carry = arrow?.target is { } to && to.Alive() && to.SceneObject.CompareTag(GameManager.DropColliderTag)
+                && Vector3.Distance(to.Position, robot.Transform.Position) > WalkStraightWithin;
+            return (robot.Transform, arrow, carry);
+        }
         if (gm.flyController?.MianFlyingAmbulance is { ActiveInHierarchy: true } flying)
             return (flying.Transform, ArrowOf(flying) ?? ArrowOf(gm.Ambulance), false);
         if (gm.Ambulance is { ActiveInHierarchy: true } car) return (car.Transform, ArrowOf(car), true);
@@ -110,8 +121,15 @@ public sealed class RouteGuide : Behaviour
         _route.Add(from);
         if (_onRoads)
         {
-            var yaw = MapProjection.Yaw(mover.Rotation);
-            var way = RoadGraph.World.Route(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z), yaw);
+            // The way the vehicle faces picks the way along its road, unless it stands across the road.
+            var graph = RoadGraph.World;
+            var start = new Vector2(from.X, from.Z);
+            float yaw = MapProjection.Yaw(mover.Rotation);
+            var edge = graph.Edges[graph.Nearest(start).Edge];
+            var along = Vector2.Normalize(graph.Nodes[edge.B] - graph.Nodes[edge.A]);
+            var facing = new Vector2(MathF.Sin(yaw * Rotations.Deg2Rad), MathF.Cos(yaw * Rotations.Deg2Rad));
+            float? heading = MathF.Abs(Vector2.Dot(along, facing)) > 0.5f ? yaw : null;
+            var way = graph.Route(start, new Vector2(to.X, to.Z), heading);
             foreach (var p in way) _route.Add(new Vector3(p.X, 0f, p.Y));
         }
         _route.Add(to);
@@ -133,6 +151,14 @@ public sealed class RouteGuide : Behaviour
     // the route, which then runs from the mover straight to that corner.
     private Vector3 Ahead(Vector3 at)
     {
+        // Back on the route further along it (a short cut, a turn taken early): the corners before go.
+        var p = new Vector2(at.X, at.Z);
+        for (int i = _route.Count - 2; i >= 1; i--)
+            if (Polyline.SegmentDistance(new Vector2(_route[i].X, _route[i].Z), new Vector2(_route[i + 1].X, _route[i + 1].Z), p) < CornerReach)
+            {
+                _corner = Math.Max(_corner, i + 1);
+                break;
+            }
         while (_corner < _route.Count - 1 && (Vector3.Distance(at, _route[_corner]) < CornerReach || Beyond(at, _corner))) _corner++;
         if (_corner > 1)
         {

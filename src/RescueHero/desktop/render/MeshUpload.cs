@@ -34,6 +34,16 @@ internal static unsafe class MeshUpload
         return Build(copies: 2, indices, corners);
     }
 
+    /// <summary>
+    /// The mesh for drawing depth alone (the sun's shadow map): positions only, corners at the same place
+    /// made one, so the vertex stage runs about a third as often on boxy geometry.
+    /// </summary>
+    public static RlMesh UploadDepth(EngineMesh mesh)
+    {
+        var (corners, indices) = Weld(mesh);
+        return Build(copies: 1, indices, corners);
+    }
+
     /// <summary>The mesh's distinct corner positions, and its triangles (same corners, same order) indexing them.</summary>
     internal static (Vector3[] Corners, int[] Indices) Weld(EngineMesh mesh)
     {
@@ -214,7 +224,24 @@ internal static unsafe class MeshUpload
             }
         }
         Raylib.UploadMesh(ref rl, false);
+        DropCpuCopy(ref rl);
         return rl;
+    }
+
+    /// <summary>
+    /// Frees the corners Raylib keeps beside a mesh it uploaded: drawing reads the GPU's buffers, so the
+    /// copy would only hold memory (Raylib's unload skips what is gone). The indices stay, small as they
+    /// are: Raylib draws a mesh indexed only while it still holds them.
+    /// </summary>
+    private static void DropCpuCopy(ref RlMesh rl)
+    {
+        Raylib.MemFree(rl.Vertices);
+        Raylib.MemFree(rl.Normals);
+        Raylib.MemFree(rl.TexCoords);
+        Raylib.MemFree(rl.TexCoords2);
+        Raylib.MemFree(rl.Colors);
+        rl.Vertices = rl.Normals = rl.TexCoords = rl.TexCoords2 = null;
+        rl.Colors = null;
     }
 
     /// <summary>Where corner k of a triangle comes from once its winding is turned for Raylib.</summary>

@@ -13,9 +13,4 @@ internal sealed record RenderSettings
     /// null decides it from the GL driver (on a software rasteriser only).
     /// </summary>
     public bool? PipelinedShadows { get; init; }
-    /// <summary>
-    /// Vertices sent between hand-overs to the driver (see <see cref="DriverFlush"/>), 0 for none; null
-    /// decides it from the GL driver (every few thousand on a software rasteriser, none on a GPU).
-    /// </summary>
-    public int? FlushEveryVertices { get; init; }
 }

@@ -22,6 +22,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private struct Drawn
     {
         public MeshRenderer Renderer;
+        public EngineMesh Mesh;
         public RlMesh Gpu;
         public Matrix4x4 Model;     // in Raylib's frame and order
         public bool Visible;
@@ -37,6 +38,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly StaticScene _static = new();
     private readonly ShadowMap? _shadow;
     private readonly GpuCache<EngineMesh, RlMesh> _meshes = MeshUpload.Cache(MeshUpload.Upload);
+    private readonly GpuCache<EngineMesh, RlMesh> _depthMeshes = MeshUpload.Cache(MeshUpload.UploadDepth);
     private readonly GpuCache<EngineTexture, Texture2D> _textures = new(TextureUpload.Upload, TextureUpload.Refresh, Raylib.UnloadTexture);
     private readonly Func<EngineTexture, Texture2D> _textureOf;
     private readonly List<Drawn> _dynamic = new();
@@ -53,9 +55,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Action<RlMaterial, RlMaterial> _drawCasters;
     private readonly Vector4[] _pointLights = new Vector4[LitShader.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
-    private readonly DriverFlush _flush;
-    /// <summary>A few hand-overs in a busy frame: enough to keep the rasteriser fed, few enough to cost little.</summary>
-    private const int SoftwareFlushEvery = 4096;
     private RenderStats _stats;
     /// <summary>The fastest a vehicle goes, in units a second: how far a mover may trail its shadow in the map of the frame before.</summary>
     private const float MoverSpeed = 40f;
@@ -65,7 +64,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         bool software = GlDriver.IsSoftware(GlDriver.Renderer());
         if (settings.Shadows) _shadow = new ShadowMap(settings.ShadowMapSize, settings.PipelinedShadows ?? software);
-        _flush = new DriverFlush(settings.FlushEveryVertices ?? (software ? SoftwareFlushEvery : 0));
         _textureOf = t => _textures.Get(t, t.Version);
         _farFirst = (a, b) => _dynamic[b].Distance.CompareTo(_dynamic[a].Distance);
         _drawCasters = DrawCasters;
@@ -94,7 +92,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (_stats.Shadows)
             {
                 _shadow!.Render(view, camera.ShadowDistance, travel, _drawCasters);
-                _flush.Now();
             }
         }
 
@@ -122,9 +119,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _particles.Paint(view);
         _stats.Particles = _particles.ParticlesDrawn;
         Raylib.EndMode3D();
-        _flush.Now(); // the world goes to the rasteriser while the UI is laid out
 
         _meshes.EndFrame();
+        _depthMeshes.EndFrame();
         _paired.EndFrame();
         _textures.EndFrame();
     }
@@ -222,6 +219,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _dynamic.Add(new Drawn
         {
             Renderer = r,
+            Mesh = mesh,
             Gpu = _meshes.Get(mesh, mesh.Version, permanent: mesh.Kind != MeshKind.Custom),
             Model = RaylibFrame.Model(toWorld),
             Visible = visible,
@@ -244,7 +242,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var mesh = item.Batch.Mesh;
             if (!item.Batch.CastShadows || item.Batch.Material.Transparent) continue;
             if (!_shadow!.Covers(mesh.BoundsCenter, Radius(mesh))) continue;
-            Raylib.DrawMesh(item.Gpu, depth, Matrix4x4.Identity);
+            Raylib.DrawMesh(item.Depth, depth, Matrix4x4.Identity); // welded, positions only
             _stats.ShadowDrawCalls++;
         }
         foreach (var b in _batches.Used)
@@ -267,7 +265,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             if (!d.Renderer.CastShadows || d.Renderer.Material is { Transparent: true }) continue;
             if (!_shadow!.Covers(d.Centre, d.Radius)) continue;
-            Raylib.DrawMesh(d.Gpu, depth, d.Model);
+            // Welded, positions only: the depth pass reads nothing else of the corners.
+            Raylib.DrawMesh(_depthMeshes.Get(d.Mesh, d.Mesh.Version, permanent: d.Mesh.Kind != MeshKind.Custom), depth, d.Model);
             _stats.ShadowDrawCalls++;
         }
     }
@@ -292,7 +291,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     _lit.Bind(g.Material, _textureOf, _stats.Shadows, LitProgram.Features.Instanced, moving: true);
                     _paired.Draw(g.Mesh, _lit.Material, g.Models, g.SeenCount, LitShader.Reads(g.Material));
                     _stats.DrawCalls++;
-                    _flush.Drew(g.Mesh.VertexCount * g.SeenCount);
                     break;
                 default: Draw(_dynamic[i].Renderer.Material ?? FallbackMaterial, _dynamic[i].Gpu, _dynamic[i].Model, InShadowMap(_dynamic[i].Centre, _dynamic[i].Radius)); break;
             }
@@ -350,7 +348,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lit.Bind(material, _textureOf, shadowed, placement, moving);
         Raylib.DrawMesh(gpu, _lit.Material, model);
         _stats.DrawCalls++;
-        _flush.Drew(gpu.VertexCount);
     }
 
     private FrameLighting Lighting(World world, in ViewPose view, Light? sun, SkyMaterial sky)
@@ -409,6 +406,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _static.Dispose();
         _batches.Dispose();
         _meshes.Dispose();
+        _depthMeshes.Dispose();
         _paired.Dispose();
         _textures.Dispose();
         _particles.Dispose();

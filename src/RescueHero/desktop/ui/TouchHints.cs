@@ -30,7 +30,7 @@ internal static class TouchHints
             case TouchButton { KeyHint: { Length: > 0 } key, PressBindingEnabled: true }:
                 controls.DrawKeyCap(key, centre, unit);
                 break;
-            case TouchJoystick { Feeds: true }:
+            case TouchJoystick { Feeds: true, UnderModal: false }:
                 if (input.GamepadInUse)
                 {
                     controls.DrawKeyCap("Stick", centre, unit);

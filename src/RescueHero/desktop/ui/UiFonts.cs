@@ -7,6 +7,9 @@ namespace RescueHero.Desktop.Ui;
 /// DejaVu Sans and DejaVu Sans Bold baked at a few pixel sizes with the glyphs the game uses,
 /// filtered bilinearly, each with its outline baked beside it (drawn in one pass by
 /// <see cref="OutlinedTextShader"/>); each text is drawn from the bake nearest its size on screen.
+/// A size (plain or outlined) is baked the first time a text asks for it (the biggest bakes hold
+/// most of the fonts' memory, and a small window seldom asks for them), its glyph bitmaps let go once
+/// its atlas is made.
 /// </summary>
 internal sealed class UiFonts : IDisposable
 {
@@ -18,7 +21,38 @@ internal sealed class UiFonts : IDisposable
     private readonly OutlinedTextShader _outlined = new();
 
     /// <summary>One face at each baked size: the text, and the text with its outline (<see cref="OutlineFont"/>), when baked.</summary>
-    private sealed record Face(Font[] Text, Font[] Outline, bool Outlined);
+    private sealed record Face(Font[] Text, Font[] Outline, bool Outlined, string? Path = null, byte[]? Ttf = null)
+    {
+        private readonly bool[] _textBaked = new bool[Text.Length], _outlineBaked = new bool[Text.Length];
+
+        public Font TextAt(int i)
+        {
+            if (!_textBaked[i] && Ttf is not null)
+            {
+                var font = Raylib.LoadFontEx(Path!, FontSizes.Baked[i], UiGlyphs.Codepoints, UiGlyphs.Codepoints.Length);
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                Text[i] = Baked(font, _textBaked, i);
+            }
+            return Text[i];
+        }
+
+        public Font OutlineAt(int i)
+        {
+            if (!_outlineBaked[i] && Ttf is not null)
+                Outline[i] = Baked(OutlineFont.Bake(Ttf, FontSizes.Baked[i], UiGlyphs.Codepoints, OutlineReach(FontSizes.Baked[i])), _outlineBaked, i);
+            return Outline[i];
+        }
+
+        private static Font Baked(Font font, bool[] baked, int i)
+        {
+            Render.NativeHeap.DropGlyphImages(font);
+            Render.NativeHeap.GiveBackFreePages();
+            baked[i] = true;
+            return font;
+        }
+
+        public IEnumerable<Font> Baked() => Text.Where((_, i) => _textBaked[i]).Concat(Outline.Where((_, i) => _outlineBaked[i]));
+    }
 
     private UiFonts(Face regular, Face bold)
     {
@@ -32,7 +66,7 @@ internal sealed class UiFonts : IDisposable
         return new UiFonts(LoadFace(Path.Combine(fontsDir, RegularFile), stderr), LoadFace(Path.Combine(fontsDir, BoldFile), stderr));
     }
 
-    public Font Pick(float pixelSize, bool bold) => (bold ? _bold : _regular).Text[FontSizes.IndexFor(pixelSize)];
+    public Font Pick(float pixelSize, bool bold) => (bold ? _bold : _regular).TextAt(FontSizes.IndexFor(pixelSize));
 
     public Vector2 Measure(string text, float pixelSize, bool bold) =>
         Raylib.MeasureTextEx(Pick(pixelSize, bold), text, pixelSize, 0f);
@@ -54,7 +88,7 @@ internal sealed class UiFonts : IDisposable
             return;
         }
         _outlined.Begin();
-        Draw(face.Outline[FontSizes.IndexFor(pixelSize)], utf8, position, pixelSize, color);
+        Draw(face.OutlineAt(FontSizes.IndexFor(pixelSize)), utf8, position, pixelSize, color);
         _outlined.End();
     }
 
@@ -79,9 +113,7 @@ internal sealed class UiFonts : IDisposable
 
     public void Dispose()
     {
-        uint builtIn = Raylib.GetFontDefault().Texture.Id;
-        foreach (var f in new[] { _regular, _bold }.SelectMany(face => face.Text.Concat(face.Outline)))
-            if (f.Texture.Id != builtIn) Raylib.UnloadFont(f);
+        foreach (var f in new[] { _regular, _bold }.SelectMany(face => face.Baked())) Raylib.UnloadFont(f);
         _outlined.Dispose();
     }
 
@@ -96,16 +128,6 @@ internal sealed class UiFonts : IDisposable
             Array.Fill(outline, Raylib.GetFontDefault());
             return new Face(text, outline, Outlined: false);
         }
-        var codepoints = UiGlyphs.Codepoints;
-        var ttf = File.ReadAllBytes(path);
-        for (int i = 0; i < text.Length; i++)
-        {
-            int size = FontSizes.Baked[i];
-            var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            text[i] = font;
-            outline[i] = OutlineFont.Bake(ttf, size, codepoints, OutlineReach(size));
-        }
-        return new Face(text, outline, Outlined: true);
+        return new Face(text, outline, Outlined: true, path, File.ReadAllBytes(path));
     }
 }

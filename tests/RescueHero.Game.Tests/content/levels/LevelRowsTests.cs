@@ -33,8 +33,9 @@ public sealed class LevelRowsTests
         Assert.Equal(mode.ControllerLevel(level), row.Index);
         Assert.Equal(mode.LevelNames[level], row.Name);
         Assert.False(string.IsNullOrWhiteSpace(row.Instruction));
-        // A limit a first-time player meets with time to spare, in whole tens of seconds.
-        Assert.InRange(row.Timer, 60f, 600f);
+        // A limit set for a first-time player (never under 150 s, as the levels that start with a drive need),
+        // in whole tens of seconds.
+        Assert.InRange(row.Timer, 150f, 900f);
         Assert.Equal(0f, row.Timer % 10f);
         // Every count the script reaches has its step text.
         Assert.All(row.Script.Entries, e => Assert.InRange(e.Count, 1, row.Steps.Length - 1));
@@ -61,8 +62,10 @@ public sealed class LevelRowsTests
         Assert.Equal(level, row.Track.Level);
         Assert.Equal(GameModes.Stunt.LevelNames[level], row.Title);
         Assert.Equal("Level" + level, row.ResourceName);
-        Assert.InRange(row.TimeLimit, 30f, 120f);
+        Assert.True(row.TimeLimit > 0f, "no time limit");
         Assert.Equal(0f, row.TimeLimit % 10f);
+        Assert.InRange(row.GoldTime, 10f, row.SilverTime - 1f);
+        Assert.InRange(row.SilverTime, row.GoldTime + 1f, row.TimeLimit - 1f);
         Assert.Equal(row.Opening == StuntOpening.CarChoice, row.Cars is not null);
         Assert.Single(StuntLevels.All, other => other.MusicPitch == row.MusicPitch);
         Assert.Equal(PieceKind.EndPoint, row.Track.Pieces[^1].Kind);

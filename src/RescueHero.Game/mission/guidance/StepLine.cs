@@ -1,0 +1,66 @@
+using RescueHero.Engine;
+using RescueHero.Game.Content.Gameplay;
+using RescueHero.Game.Mission.Steps;
+
+namespace RescueHero.Game.Mission.Guidance;
+
+/// <summary>
+/// Keeps the instruction line below the clock on the step in progress. An action's button is up: what to
+/// do and its key ("Examine the dog: press E"). It was pressed and its routine runs: what is going on
+/// ("Examining the dog…"). The working panel shows: the step that comes next. Otherwise the level's own
+/// text for the step, unless it is empty or says to drive while the robot is on foot; on the road it names
+/// where the guide leads (the accident, the hospital).
+/// </summary>
+public sealed class StepLine : Behaviour
+{
+    [NonSerialized] private MissionControl? _doing;
+
+    /// <summary>What the line says now (also on the label).</summary>
+    public string Text { get; private set; } = "";
+
+    protected override void LateStep()
+    {
+        var gm = GameManager.instance;
+        if (gm is null || gm.WorkingText is not { } label || !gm.TimeCount || gm.LevelCount >= gm._ambulanceLevels.Count) return;
+        string text = Now(gm);
+        if (text.Length == 0 || text == label.Text) return;
+        label.Text = Text = text;
+    }
+
+    private string Now(GameManager gm)
+    {
+        int level = gm.LevelCount;
+        string key = World!.Input.LabelFor(Engine.InputBindings.Action) ?? "E";
+        foreach (var (field, _, _, _, _) in MissionControls.Actions)
+        {
+            if (gm.ObjectOf(field) is not { ActiveInHierarchy: true }) continue;
+            _doing = field;
+            return $"{ActionTexts.Ready(field, level, gm.InstrumentCount)}: press {key}";
+        }
+        if (gm.ActiveSprayButton is { ActiveInHierarchy: true })
+        {
+            _doing = null;
+            return $"Ready the extinguisher: press {key}";
+        }
+        var steps = gm.Level.WorkingText;
+        if (gm.Workingpannel is { ActiveInHierarchy: true })
+        {
+            _doing = null;
+            int next = gm.WorkingCount + 1;
+            return next < steps.Count && Fits(steps[next], onFoot: true) ? steps[next] : Text;
+        }
+        var guide = RouteGuide.instance;
+        bool onFoot = gm.Player is { ActiveInHierarchy: true };
+        if (onFoot && gm.PlayerCanvas is { ActiveInHierarchy: false } && _doing is { } doing) return ActionTexts.Doing(doing, level, gm.InstrumentCount);
+        if (gm.PlayerCanvas is { ActiveInHierarchy: true } || !onFoot) _doing = null;
+        string own = gm.WorkingCount < steps.Count ? steps[gm.WorkingCount] : "";
+        var kind = guide?.Kind ?? GuideTarget.None;
+        if (onFoot && Fits(own, onFoot)) return own;
+        bool carrying = gm.Robot?.patient is { } carried && level < carried.Count && carried[level].ActiveInHierarchy;
+        string going = ActionTexts.Going(kind, level, driving: !onFoot, carrying);
+        return going.Length > 0 ? going : own;
+    }
+
+    // A step text that says to drive is out of date once the robot is on foot.
+    private static bool Fits(string text, bool onFoot) => text.Length > 0 && !(onFoot && text.StartsWith("Drive", StringComparison.Ordinal));
+}

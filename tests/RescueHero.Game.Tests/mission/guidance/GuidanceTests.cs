@@ -1,0 +1,170 @@
+using System.Numerics;
+using RescueHero.Engine;
+using RescueHero.Engine.Kits;
+using RescueHero.Game.Content.Map;
+using RescueHero.Game.Core;
+using RescueHero.Game.Mission;
+using RescueHero.Game.Mission.Guidance;
+using RescueHero.Game.Tests.Gameplay;
+
+namespace RescueHero.Game.Tests.Mission.Guidance;
+
+/// <summary>The guide in the game-play scene: its route, the arrow that follows it, the beacon and minimap target that follow the step.</summary>
+[Collection(GamePlayCollection.Name)]
+public sealed class GuidanceTests
+{
+    private static GamePlayWorld Driving(int mode, int level)
+    {
+        var g = GamePlayWorld.Level(mode, level);
+        g.Manager.skip();
+        g.Manager.GamePlay();
+        g.Run(0.5f);
+        return g;
+    }
+
+    private static void Place(SceneObject car, Vector2 at, float yaw)
+    {
+        car.Transform.SetPositionAndRotation(new Vector3(at.X, 0.5f, at.Y), Rotations.FromEuler(0f, yaw, 0f));
+        if (car.GetComponent<Rigidbody>() is { } body) body.Velocity = Vector3.Zero;
+    }
+
+    private static void OnRoads(IReadOnlyList<Vector3> route)
+    {
+        // The first stretch runs from the vehicle to the road; the rest follows the roads to the target.
+        for (int i = 1; i + 2 < route.Count; i++)
+            for (float t = 0f; t <= 1f; t += 0.05f)
+            {
+                var p = Vector3.Lerp(route[i], route[i + 1], t);
+                Assert.True(RoadGraph.World.DistanceToRoad(new Vector2(p.X, p.Z)) < 0.6f, $"{p} is off the road");
+            }
+    }
+
+    [Theory]
+    [InlineData(Progress.City, 4)]
+    [InlineData(Progress.Jungle, 4)]
+    public void The_route_follows_the_roads_and_is_found_again_after_a_wrong_turn(int mode, int level)
+    {
+        using var g = Driving(mode, level);
+        var guide = RouteGuide.instance!;
+        var car = g.Manager.Ambulance!;
+        Assert.Equal(GuideTarget.Accident, guide.Kind);
+        Assert.True(guide.OnRoads);
+        OnRoads(guide.Route);
+        int searches = guide.Searches;
+        var target = guide.Target!.Position;
+
+        // A wrong turn: far down a road the route does not take.
+        var wrong = mode == Progress.City ? new Vector2(-200f, 70f) : new Vector2(-150f, -130f);
+        Assert.True(Distance(guide.Route, wrong) > RouteGuide.OffRouteLimit, "the test's wrong turn lies off the route");
+        Place(car, wrong, 180f);
+        g.Tick();
+        g.Tick();
+        Assert.Equal(searches + 1, guide.Searches);
+        Assert.True(Vector3.Distance(guide.Route[0], car.Transform.Position with { Y = 0f }) < 1f, "the new route starts at the vehicle");
+        Assert.True(Vector3.Distance(guide.Route[^1], target with { Y = 0f }) < 0.1f, "and still ends at the accident");
+        OnRoads(guide.Route);
+        // Driving on along it finds nothing new.
+        g.Run(0.5f);
+        Assert.Equal(searches + 1, guide.Searches);
+    }
+
+    [Fact]
+    public void At_a_junction_the_arrow_points_along_the_route_into_the_turn()
+    {
+        using var g = Driving(Progress.City, 0);
+        var guide = RouteGuide.instance!;
+        var car = g.Manager.Ambulance!;
+        // The way to the gorilla's junction (-100, 180) runs north up the middle avenue and turns west at z = 180.
+        Place(car, new Vector2(0f, 140f), 0f);
+        g.Tick();
+        g.Tick();
+        var arrow = g.Manager.Vehicle!.Arrow!.Transform;
+        Assert.True(Vector3.Dot(arrow.Forward, Vector3.UnitZ) > 0.95f, $"up the avenue to the corner: {arrow.Forward}");
+        Assert.Equal(new Vector3(0f, 0f, 180f), guide.NextTurn);
+        // In the junction the turn is the way: the arrow swings west, down the street, not at the target through the block.
+        Place(car, new Vector2(0f, 175f), 0f);
+        g.Tick();
+        g.Tick();
+        Assert.True(Vector3.Dot(arrow.Forward, -Vector3.UnitX) > 0.95f, $"west along the street: {arrow.Forward}");
+    }
+
+    [Fact]
+    public void The_beacon_and_the_minimap_target_follow_the_step()
+    {
+        using var g = Driving(Progress.City, 4);
+        var gm = g.Manager;
+        var beacon = g.World.FindObjectOfType<GuideBeacon>()!;
+        var map = gm.VehicleMinimap!.GetComponent<MinimapController>()!;
+        var pick = g.World.FindWithTag(GameManager.PickColliderTag)!;
+
+        void Follows(SceneObject trigger, GuideTarget kind)
+        {
+            g.Tick();
+            g.Tick();
+            Assert.Equal(kind, beacon.Kind);
+            // The column stands over the target, unless the player is already there.
+            if (RouteGuide.instance!.Distance > GuideBeacon.NearHidden)
+                Assert.True(Vector3.Distance(beacon.Position!.Value, trigger.Transform.Position with { Y = 0f }) < 0.01f, $"the beacon stands over the {kind}");
+            else Assert.Null(beacon.Position);
+            var marker = trigger.GetComponent<MapMarker>()!;
+            Assert.Equal(MinimapGuide.IconOf(kind), marker.IconName);
+            // Of everything beyond the minimap's range, only the target stays on its rim (shown or not, the map knows).
+            map.Refresh();
+            Assert.All(map.Blips.Where(b => b.OnEdge), b => Assert.Same(marker, b.Item));
+        }
+
+        Follows(pick, GuideTarget.Accident);
+        Assert.Contains(map.Blips, b => b.OnEdge);
+
+        // Driving into the ring parks the vehicle; the first step follows the panel.
+        Place(gm.Ambulance!, new Vector2(pick.Transform.Position.X, pick.Transform.Position.Z), 0f);
+        g.RunUntil(() => gm.Player!.ActiveSelf, 3, "the pick-up");
+        g.RunUntil(() => gm.WorkingCount == 1, 8, "the first step");
+        Follows(g.World.FindWithTag(GameManager.WorkingColliderTag)!, GuideTarget.Patient);
+
+        gm.WorkingCount = 3;
+        gm.NextWorking();
+        Follows(g.World.FindWithTag(GameManager.WorkingColliderTag)!, GuideTarget.Vehicle);
+
+        gm.DoorButtonFun();
+        Follows(g.World.FindWithTag(GameManager.DropColliderTag)!, GuideTarget.Hospital);
+    }
+
+    private static float Distance(IReadOnlyList<Vector3> route, Vector2 p)
+    {
+        float best = float.MaxValue;
+        for (int i = 0; i + 1 < route.Count; i++)
+            best = MathF.Min(best, Polyline.SegmentDistance(new Vector2(route[i].X, route[i].Z), new Vector2(route[i + 1].X, route[i + 1].Z), p));
+        return best;
+    }
+
+    [Fact]
+    public void The_screen_side_view_shows_the_route_target_arrow_and_beacon_as_drawn()
+    {
+        using var g = Driving(Progress.City, 0);
+        var car = g.Manager.Ambulance!;
+        // Up the west avenue towards the junction; the pick-up lies just round the corner, 9 m east of it.
+        Place(car, new Vector2(-100f, 120f), 0f);
+        // The chase camera settles in behind.
+        g.Run(3f);
+        var view = new GuidanceView();
+        view.Look(g.World);
+        Assert.Equal(g.Manager.WorkingText!.Text, view.Instruction);
+        Assert.NotNull(view.Minimap);
+        Assert.Equal(GuideTarget.Accident, view.Target);
+        // The route leaves the map's middle straight up (north, the way the vehicle faces) to the corner 60 m on.
+        Assert.True(view.MinimapRoute.Count >= 3);
+        Assert.True(view.MinimapRoute[0].Length() < 0.05f);
+        var corner = view.MinimapRoute[1];
+        Assert.True(MathF.Abs(corner.X) < 0.05f && corner.Y > 0.3f, $"corner at {corner}");
+        Assert.NotNull(view.MinimapTarget);
+        // The pick-up at (-91, 180): about 61 m off as the crow flies.
+        Assert.InRange(view.BeaconMetres, 58, 64);
+        // The arrow stands over the middle of the screen pointing up it; the beacon stands ahead, a little to the right.
+        Assert.NotNull(view.Arrow);
+        Assert.InRange(view.ArrowHeading, -15f, 15f);
+        Assert.NotNull(view.BeaconUp);
+        Assert.True(view.BeaconUp!.Value.X > Canvas.ReferenceWidth / 2f, $"beacon at {view.BeaconUp}");
+        Assert.Empty(view.Markers);
+    }
+}
