@@ -25,23 +25,35 @@ internal sealed class MemoryBench : IBench
             ("city0", ["--mode", "1", "--level", "0", "--autoplay"]),
             ("stunt9", ["--mode", "3", "--level", "9", "--autoplay"]),
         };
-        var games = runs.Select(r => (r.Name, Process: Start(r.Name, r.Args))).ToList();
+        var games = runs.Select(r => (r.Name, Game: Start(r.Name, r.Args))).ToList();
         Thread.Sleep(TimeSpan.FromSeconds(Seconds));
-        var read = games.Select(g => (g.Name, Rss: Rss(g.Process.Id), Parts: Parts(g.Process.Id))).ToList();
-        foreach (var (_, process) in games)
+        var read = games.Select(g => (g.Name, Read: g.Game.Process.HasExited ? null : ((long Rss, List<(string Name, long Kb)> Parts)?)(Rss(g.Game.Process.Id), Parts(g.Game.Process.Id)))).ToList();
+        foreach (var (_, game) in games)
         {
-            if (!process.HasExited) process.Kill();
-            process.WaitForExit();
-            process.Dispose();
+            if (!game.Process.HasExited) game.Process.Kill();
+            game.Process.WaitForExit();
         }
-        foreach (var (name, rss, parts) in read)
+        foreach (var ((name, read1), (_, game)) in read.Zip(games))
         {
-            Measure.Print($"rss_mb_{name}", rss / 1024.0, "MB");
-            Console.Error.WriteLine($"memory: {name}: " + string.Join(", ", parts.Select(p => FormattableString.Invariant($"{p.Name} {p.Kb / 1024.0:0.0} MB"))));
+            if (read1 is not { } r)
+            {
+                Console.Error.WriteLine($"memory: {name}: the game ended before {Seconds} s (exit {game.Process.ExitCode}): {game.LastError}");
+                continue;
+            }
+            Measure.Print($"rss_mb_{name}", r.Rss / 1024.0, "MB");
+            Console.Error.WriteLine($"memory: {name}: " + string.Join(", ", r.Parts.Select(p => FormattableString.Invariant($"{p.Name} {p.Kb / 1024.0:0.0} MB"))));
         }
+        foreach (var (_, game) in games) game.Process.Dispose();
     }
 
-    private static Process Start(string name, string[] args)
+    /// <summary>A game started for the bench, and the last line it wrote on stderr.</summary>
+    private sealed class Game(Process process)
+    {
+        public Process Process { get; } = process;
+        public volatile string LastError = "";
+    }
+
+    private static Game Start(string name, string[] args)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "RescueHero"))
         {
@@ -50,12 +62,12 @@ internal sealed class MemoryBench : IBench
         };
         foreach (var a in new[] { "--data-dir", BenchFiles.NewFolder($"data-{name}"), "--width", "1280", "--height", "720" }.Concat(args))
             start.ArgumentList.Add(a);
-        var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
+        var game = new Game(Process.Start(start)!);
+        game.Process.OutputDataReceived += (_, _) => { };
+        game.Process.ErrorDataReceived += (_, e) => { if (e.Data is { Length: > 0 } line) game.LastError = line; };
+        game.Process.BeginOutputReadLine();
+        game.Process.BeginErrorReadLine();
+        return game;
     }
 
     /// <summary>The resident set in KiB.</summary>

@@ -5,7 +5,8 @@ using RescueHero.Game.Mission.Guidance;
 namespace RescueHero.Game.Mission;
 
 /// <summary>
-/// A guidance arrow: a chevron kept level that points where its owner should go next. <see cref="target"/>
+/// A guidance arrow: it turns level towards where its owner should go next, and its chevron shows that way
+/// to the camera. <see cref="target"/>
 /// is the trigger the mission sends its owner to; while its owner is the one the player moves, it points
 /// along the guide's route (its next turn), else straight at the target. With a <see cref="Lead"/> it
 /// stands that far out from its owner towards where it points (the robot's, low in front of it).
@@ -57,6 +58,23 @@ public sealed class AmbulanceArrow : Behaviour
             Transform.Position = from + dir * lead + Vector3.UnitY * Height;
         }
         Transform.Rotation = Rotations.LookRotation(dir, Vector3.UnitY);
+        FaceCamera(dir);
+    }
+
+    // The chevron (the first child) faces the camera and points the way a minimap would draw it: ahead is up
+    // the screen ("^"), back is down ("v"), aside is "<" or ">". Seen from a chase camera a level arrow is
+    // edge-on, and one tipped up towards it reads the same pointing ahead or back.
+    private void FaceCamera(Vector3 dir)
+    {
+        if (SceneObject.ChildCount == 0 || World!.CurrentCamera is not { } camera) return;
+        var view = camera.Transform;
+        var flatForward = new Vector3(view.Forward.X, 0f, view.Forward.Z);
+        if (flatForward.LengthSquared() < 1e-6f) return;
+        flatForward = Vector3.Normalize(flatForward);
+        var flatRight = new Vector3(flatForward.Z, 0f, -flatForward.X);
+        var onScreen = view.Right * Vector3.Dot(dir, flatRight) + view.Up * Vector3.Dot(dir, flatForward);
+        if (onScreen.LengthSquared() < 1e-6f) return;
+        SceneObject.GetChild(0).Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(onScreen), -view.Forward);
     }
 
     /// <summary>Points the arrow on <paramref name="arrow"/> at the object found by <paramref name="tag"/>.</summary>

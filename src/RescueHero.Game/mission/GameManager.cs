@@ -150,8 +150,13 @@ public sealed partial class GameManager : Behaviour
         var level = Level;
         var camera = Row.IsOnFoot ? PlayerCamera : VehicleCamera;
         camera?.SetActive(true);
-        // The vehicle only arrives with Go: until then its camera looks at where it will stand, as it will.
-        if (!Row.IsOnFoot && camera is not null && level.VehiclePoint?.Transform is { } start) BehindStart(camera.Transform, start);
+        // The vehicle and the robot only arrive with Go: until then the camera looks at where they will
+        // stand (the robot's orbit camera follows it there), not at the world's origin.
+        if (level.VehiclePoint?.Transform is { } start)
+        {
+            if (Row.IsOnFoot && Player is not null) (Player.Transform.Position, Player.Transform.Rotation) = (start.Position, start.Rotation);
+            else if (camera is not null) BehindStart(camera.Transform, start);
+        }
         if (InstructionText is not null) InstructionText.Text = level.levelInstruction;
         InstructionPannel?.SetActive(true);
         level.CutScene?.SetActive(false);

@@ -68,6 +68,7 @@ public static class WindowHost
         // A screenshot run draws every frame, so its picture is the frame it asked for.
         var still = shotPath is null ? new StillFrame() : null;
 
+        var heap = new NativeHeap();
         var frameTimes = new FrameTimes();
         ui.FrameTimes = frameTimes;
         long last = Stopwatch.GetTimestamp();
@@ -134,6 +135,7 @@ public static class WindowHost
                 Screenshots.RemoveRaylibCopies(dataDir);
             }
             Raylib.EndDrawing();
+            heap.AfterFrame(world.ActiveSceneIndex, wall.Elapsed.TotalSeconds);
             // A screenshot run goes as fast as it can: its frames are fixed steps, not the player's.
             if (shotPath is null) limiter.Wait();
         }

@@ -45,6 +45,7 @@ public sealed class HostileFilesTests : IDisposable
         ["settings: a named pipe"] = new(t => MakeFifo(t.SettingsPath), "not a regular file", []),
         ["prefs: a link to /dev/zero"] = new(t => File.CreateSymbolicLink(t.PrefsPath, "/dev/zero"), "is a link", []),
         ["prefs: a link to a file elsewhere"] = new(t => File.CreateSymbolicLink(t.PrefsPath, t.Victim), "is a link", []),
+        ["settings: a link to a file elsewhere"] = new(t => File.CreateSymbolicLink(t.SettingsPath, t.Victim), "is a link", []),
         ["prefs: a link loop"] = new(t => File.CreateSymbolicLink(t.PrefsPath, t.PrefsPath), "is a link", []),
         ["prefs: a directory"] = new(t => Directory.CreateDirectory(t.PrefsPath), "is a directory", []),
         ["prefs: over 1 MiB"] = new(t => File.WriteAllText(t.PrefsPath, "{\"Coins\":5," + new string(' ', 2 << 20) + "}"), "larger than 1 MiB", []),

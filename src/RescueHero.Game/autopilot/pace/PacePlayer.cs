@@ -18,6 +18,8 @@ public sealed class PacePlayer
     public const float VehicleLookAhead = 6f, RobotLookAhead = 5f;
     /// <summary>On foot, nearer the target than this it makes straight for it.</summary>
     public const float NearTargetMetres = 30f;
+    /// <summary>In the vehicle, nearer the target than this it follows the guide's line in.</summary>
+    public const float NearTargetDriving = 70f;
     public const float CruiseSpeed = 14f, CornerSpeed = 6f;
     /// <summary>Throttle held this long with the speed under <see cref="StuckSpeed"/> is a stuck moment.</summary>
     public const float StuckSeconds = 2f, StuckSpeed = 1f;
@@ -140,7 +142,12 @@ public sealed class PacePlayer
 
     private PaceChoice Drive(PlayerView view, double now)
     {
-        if (Aim(view, VehicleLookAhead + 0.3f * MathF.Abs(view.Speed)) is not { } aim) return PaceChoice.Nothing;
+        float lookAhead = VehicleLookAhead + 0.3f * MathF.Abs(view.Speed);
+        // The way's dots lie on the road it is laid along; the route line is the guide's, found again at each stray.
+        // Near the target the guide's line leads into the site or the bay.
+        bool far = view.TargetMetres is not { } metres || metres > NearTargetDriving;
+        var onWay = far && view.MapWayPoints.Count > 0 && view.MapRange > 0f ? Along(view.MapWayPoints, view.MapRange, lookAhead) : null;
+        if ((onWay ?? Aim(view, lookAhead)) is not { } aim) return PaceChoice.Nothing;
         float bearing = aim.Bearing + Error();
         float speed = view.Speed;
         var keys = PaceKeys.None;
@@ -239,7 +246,7 @@ public sealed class PacePlayer
         float swing = float.IsNaN(_lastBearing) ? 0f : bearing - _lastBearing;
         _lastBearing = bearing;
         float leading = bearing + swing;
-        var keys = MathF.Abs(leading) < 3f ? PaceKeys.None : leading > 0f ? PaceKeys.D : PaceKeys.A;
+        var keys = MathF.Abs(leading) < 3f + 0.15f * MathF.Abs(speed) ? PaceKeys.None : leading > 0f ? PaceKeys.D : PaceKeys.A;
         if (speed < wanted - 0.5f) keys |= PaceKeys.W;
         else if (speed > wanted + 1.5f) keys |= PaceKeys.S;
         return new PaceChoice(keys);

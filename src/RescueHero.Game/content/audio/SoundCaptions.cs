@@ -104,7 +104,7 @@ public sealed class SoundCaptions : Behaviour
     public static SceneObject Create()
     {
         var canvas = UiKit.Canvas("SoundCaptions", sortOrder: 50);
-        var label = UiKit.Text(canvas, "Lines", UiRect.At(UiRect.Bottom, new Vector2(0f, -240f), new Vector2(900f, 170f)), "", 38f, outline: true);
+        var label = UiKit.Text(canvas, "Lines", UiRect.At(UiRect.Bottom, new Vector2(0f, -240f), new Vector2(900f, 170f)), "", 44f, outline: true);
         canvas.Add(new SoundCaptions { label = label });
         return canvas;
     }

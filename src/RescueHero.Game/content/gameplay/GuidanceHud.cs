@@ -20,10 +20,10 @@ public static class GuidanceHud
         var rescue = hud.RescueHud;
         var keeper = rescue.AddChild(new SceneObject("Guidance").With(UiRect.Stretch()).With(new StepLine()));
 
-        // Left of the minimap, level with its middle: the fly toggles stand below it.
+        // Under the minimap's left half: the instruction line runs to its left, the fly toggle stands under its right.
         var mapRect = minimap.GetComponent<MinimapController>()!.CanvasRect;
-        var distance = Text(rescue, "BeaconDistance", Box(mapRect.X - 250f, mapRect.Y + mapRect.Height / 2f - 30f, 240f, 60f), "", 48f,
-            alignment: TextAlignment.MiddleRight, bold: true, outline: true);
+        var distance = Text(rescue, "BeaconDistance", Box(mapRect.X - 40f, mapRect.Y + mapRect.Height + 4f, 160f, 56f), "", 46f,
+            alignment: TextAlignment.MiddleCenter, bold: true, outline: true);
         keeper.Add(new BeaconDistance { Text = distance, Minimap = minimap });
 
         // The tag and the note let clicks through to what lies under them.

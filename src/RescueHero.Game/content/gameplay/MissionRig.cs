@@ -215,8 +215,8 @@ public static class MissionRig
     /// <summary>Where the robot's arrow stands: low in front of it, towards the way it should go.</summary>
     public const float RobotArrowLead = 1.9f, RobotArrowHeight = 0.35f;
 
-    // The guidance chevron: above the vehicle's roof, tipped up to face the chase camera behind it; the
-    // robot's lies low and almost flat in front of its feet, seen from the orbit camera above.
+    // The guidance chevron: above the vehicle's roof, or low in front of the robot's feet; the arrow turns
+    // its face to the camera.
     private static SceneObject Arrow(SceneObject owner, float height, bool robot = false)
     {
         var arrow = owner.AddChild(new SceneObject("Arrow").With(new AmbulanceArrow
@@ -226,7 +226,6 @@ public static class MissionRig
         arrow.Transform.LocalPosition = new Vector3(0f, height, 0f);
         float size = robot ? 1.1f : 1.7f;
         var head = arrow.AddChild(new SceneObject("Head").With(new MeshRenderer { Mesh = robot ? RobotChevron.Value : VehicleChevron.Value, Material = ArrowPaint }));
-        head.Transform.LocalRotation = Rotations.FromEuler(robot ? -15f : -40f, 0f, 0f);
         head.Transform.LocalScale = Vector3.One * size;
         return arrow;
     }

@@ -24,7 +24,7 @@ public static class MissionLevels
         // ---- city ----
         new()
         {
-            Index = 0, Name = "Gorilla smash", Timer = 630f,
+            Index = 0, Name = "Gorilla smash", Timer = 440f,
             Instruction = "A gorilla has smashed a car at the junction and the driver is trapped. Drive there fast!",
             Steps = StepTexts.Wreck, Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-100f, 180f, 0f), Patient = PatientFigure.Of(PersonLooks.Civilian),
@@ -44,7 +44,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 2, Name = "Petrol station fire", Timer = 660f,
+            Index = 2, Name = "Petrol station fire", Timer = 540f,
             Instruction = "The petrol station is on fire and a worker is hurt. Take the extinguisher and go!",
             Steps = StepTexts.PetrolFire, Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-170f, 122f, 90f), Patient = PatientFigure.Of(PersonLooks.Worker),
@@ -67,7 +67,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 4, Name = "Lost lorry tyre", Timer = 470f,
+            Index = 4, Name = "Lost lorry tyre", Timer = 320f,
             Instruction = "A lorry lost a tyre on the east avenue and a passenger was thrown out. Hurry!",
             Steps = StepTexts.Standard("the passenger"), Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = 0f,
             Anchor = new(200f, 150f, 0f), Patient = PatientFigure.Of(PersonLooks.CivilianWoman),
@@ -77,7 +77,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 5, Name = "Shoot-out and burning car", Timer = 530f,
+            Index = 5, Name = "Shoot-out and burning car", Timer = 440f,
             Instruction = "A shoot-out has left a car burning on the north street. Put out the fire and help!",
             Steps = StepTexts.CarFire, Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-50f, 250f, 90f), Patient = PatientFigure.Of(PersonLooks.Civilian),
@@ -89,7 +89,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 6, Name = "Window cleaner falls", Timer = 160f,
+            Index = 6, Name = "Window cleaner falls", Timer = 150f,
             Instruction = "A window cleaner has fallen from a block of flats. Run to him!",
             Steps = StepTexts.OnFoot("the window cleaner"), Rescue = RescueRun.OnFoot, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-150f, 60f, 0f), Patient = PatientFigure.Of(PersonLooks.WindowCleaner),
@@ -100,7 +100,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 7, Name = "Cyclist at the crossing", Timer = 240f,
+            Index = 7, Name = "Cyclist at the crossing", Timer = 230f,
             Instruction = "A cyclist was hit at the zebra crossing. Drive there and help!",
             Steps = StepTexts.Standard("the cyclist"), Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -40f,
             Anchor = new(50f, 40f, 90f), Patient = PatientFigure.Of(PersonLooks.Cyclist),
@@ -110,7 +110,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 8, Name = "Two-car crash", Timer = 290f,
+            Index = 8, Name = "Two-car crash", Timer = 260f,
             Instruction = "Two cars have collided at the junction. A driver needs you!",
             Steps = StepTexts.Standard("the driver"), Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(100f, 110f, 0f), Patient = PatientFigure.Of(PersonLooks.CivilianWoman),
@@ -120,7 +120,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 9, Name = "Tower transformer fire", Timer = 570f,
+            Index = 9, Name = "Tower transformer fire", Timer = 460f,
             Instruction = "Sparks at the tower's transformer! A worker fell and the transformer burns. Go!",
             Steps = StepTexts.TowerFire, Rescue = RescueRun.ByVehicle, Hospital = CityBay, HospitalHeading = -90f,
             Anchor = new(-50f, 122f, 90f), Patient = PatientFigure.Of(PersonLooks.Worker),
@@ -165,7 +165,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 13, Name = "Stray dog bites a farmer", Timer = 320f,
+            Index = 13, Name = "Stray dog bites a farmer", Timer = 280f,
             Instruction = "A stray dog has bitten a farmer in the field. Hurry to him!",
             Steps = StepTexts.Standard("the farmer"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 112f,
             Anchor = new(120f, -80f, 90f), Patient = PatientFigure.Of(PersonLooks.Farmer),
@@ -175,7 +175,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 14, Name = "Tiger and lion fight", Timer = 360f,
+            Index = 14, Name = "Tiger and lion fight", Timer = 300f,
             Instruction = "A tiger and a lion have fought in the clearing. The lion is hurt!",
             Steps = StepTexts.Standard("the lion", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 120f,
             Anchor = new(-120f, -240f, 0f), Patient = PatientFigure.Of(AnimalKind.Lion),
@@ -195,7 +195,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 16, Name = "Tiger and gazelle", Timer = 300f,
+            Index = 16, Name = "Tiger and gazelle", Timer = 490f,
             Instruction = "A tiger brought down a gazelle on the grassland. Save it!",
             Steps = StepTexts.Standard("the gazelle", animal: true), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 90f,
             Anchor = new(60f, -250f, 90f), Patient = PatientFigure.Of(AnimalKind.Gazelle),
@@ -215,7 +215,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 18, Name = "Elephant charge", Timer = 230f,
+            Index = 18, Name = "Elephant charge", Timer = 220f,
             Instruction = "A charging elephant scattered the villagers. One of them is hurt!",
             Steps = StepTexts.Standard("the villager"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = -38f,
             Anchor = new(-20f, -140f, 90f), Patient = PatientFigure.Of(PersonLooks.Villager),
@@ -225,7 +225,7 @@ public static class MissionLevels
         },
         new()
         {
-            Index = 19, Name = "Missiles on the village", Timer = 250f,
+            Index = 19, Name = "Missiles on the village", Timer = 260f,
             Instruction = "Missiles have struck the village huts. Find the injured villager!",
             Steps = StepTexts.Standard("the villager"), Rescue = RescueRun.ByVehicle, Hospital = VillageBay, HospitalHeading = 68f,
             Anchor = new(30f, -150f, 90f), Patient = PatientFigure.Of(PersonLooks.VillagerMan),

@@ -3,7 +3,7 @@ using RescueHero.Engine;
 
 namespace RescueHero.Game.Content.Models;
 
-/// <summary>Headlights that light the road ahead of a vehicle at night: two pools of warm light in front of its bonnet.</summary>
+/// <summary>Headlights that light the road ahead of a vehicle at night: pools of warm light down the road in front of its bonnet.</summary>
 public static class Headlights
 {
     /// <summary>Pools lie just above the road markings under the wheels.</summary>
@@ -13,9 +13,12 @@ public static class Headlights
     /// <param name="front">How far ahead of the vehicle's centre its bonnet ends.</param>
     public static void Fit(SceneObject vehicle, float front)
     {
-        var near = new Light { Kind = LightKind.Point, Color = Beam, Intensity = 1.1f, Range = 4.5f, CastShadows = false, OnlyAtNight = true };
-        var far = new Light { Kind = LightKind.Point, Color = Beam, Intensity = 0.8f, Range = 6f, CastShadows = false, OnlyAtNight = true };
-        vehicle.AddChild(new SceneObject("HeadlightNear").With(near)).Transform.LocalPosition = new Vector3(0f, PoolHeight, front + 3.5f);
-        vehicle.AddChild(new SceneObject("HeadlightFar").With(far)).Transform.LocalPosition = new Vector3(0f, PoolHeight, front + 9f);
+        // A row of pools down the road, the farther ones wider and dimmer: the farthest reach past the roof
+        // line, so the chase camera behind sees the road lit ahead.
+        foreach (var (name, ahead, range, intensity) in new[] { ("HeadlightNear", 4f, 5f, 1.4f), ("HeadlightMid", 12f, 7f, 1.4f), ("HeadlightFar", 21f, 8f, 1.2f) })
+        {
+            var light = new Light { Kind = LightKind.Point, Color = Beam, Intensity = intensity, Range = range, CastShadows = false, OnlyAtNight = true };
+            vehicle.AddChild(new SceneObject(name).With(light)).Transform.LocalPosition = new Vector3(0f, PoolHeight, front + ahead);
+        }
     }
 }

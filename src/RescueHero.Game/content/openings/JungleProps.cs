@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Game.Content.Audio;
 using RescueHero.Game.Content.Models;
 using RescueHero.Game.Scenes.Jungle;
 using RescueHero.Game.Util;
@@ -24,6 +25,8 @@ public static class JungleProps
     public static SceneObject Truck(string name, bool pickup = false)
     {
         var truck = new SceneObject(name) { Tag = HitAnimal.CarTag };
+        // Its engine is heard where it is: louder, higher and panned as it comes and passes.
+        truck.Add(new AudioSource { Clip = GameClips.Engine, Loop = true, SpatialBlend = 1f, Volume = 0.8f, Pitch = 0.9f });
         var body = truck.AddChild(new SceneObject("Body"));
         var paint = pickup ? PickupBlue : TruckRed;
         Parts.Box(body, "Cab", paint, new Vector3(0f, 1.45f, 1.3f), new Vector3(2.2f, 1.5f, 1.6f));
@@ -116,6 +119,7 @@ public static class JungleProps
     {
         var e = new SceneObject("Explosion").With(Particles(new(1f, 0.55f, 0.15f, 1f), 3f, 6f, 1f, 90, 0f, loop: false, additive: true));
         e.AddChild(new SceneObject("Smoke").With(Particles(new(0.25f, 0.24f, 0.22f, 0.8f), 3.5f, 2.5f, 3f, 30, 10f, loop: false, additive: false, gravity: -0.15f)));
+        e.Add(new AudioSource { Clip = GameClips.Explosion, SpatialBlend = 0.5f, Volume = 0.7f });
         e.Add(new DestroyThis());
         return e;
     }
@@ -124,6 +128,7 @@ public static class JungleProps
     public static SceneObject Missile(float speed)
     {
         var m = new SceneObject("Misile");
+        m.Add(new AudioSource { Clip = GameClips.Wind, Loop = true, SpatialBlend = 1f, Volume = 0.8f, Pitch = 2f }); // the rush of its flight
         Parts.Add(m, "Tube", Mesh.Cylinder, MissileWhite, Vector3.Zero, new Vector3(0.35f, 1.6f, 0.35f), new Vector3(90f, 0f, 0f));
         Parts.Add(m, "Nose", Mesh.Cone, CrossRed, new Vector3(0f, 0f, 0.95f), new Vector3(0.35f, 0.4f, 0.35f), new Vector3(90f, 0f, 0f));
         Parts.Add(m, "Flame", Mesh.Sphere, Flame, new Vector3(0f, 0f, -0.9f), new Vector3(0.3f, 0.3f, 0.5f));

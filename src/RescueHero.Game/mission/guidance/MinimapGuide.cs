@@ -52,7 +52,8 @@ public sealed class MinimapGuide : Behaviour
     // The target's marker takes its kind's look and stays on the rim; the one before lets go of it.
     private void Mark(MapMarker? marker, GuideTarget kind)
     {
-        if (_marked.Alive() && _marked != marker) _marked!.KeepOnEdge = false;
+        // The one before goes from the map: a point already worked has nothing more to show there.
+        if (_marked.Alive() && _marked != marker) (_marked!.KeepOnEdge, _marked.Size) = (false, 0f);
         _marked = marker;
         if (marker is null) return;
         marker.KeepOnEdge = true;

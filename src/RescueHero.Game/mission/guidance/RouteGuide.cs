@@ -9,7 +9,8 @@ namespace RescueHero.Game.Mission.Guidance;
 /// The way to the current target, kept up each frame: what the player moves (the vehicle, its flying form
 /// or the robot), where the mission sends them (the trigger their arrow points at) and the route there.
 /// On the ground the vehicle's route runs along the roads (<see cref="RoadGraph"/>) and is found again when
-/// the target changes or the vehicle strays from it; on foot and in the air it is the straight line. The
+/// the target changes or the vehicle strays from it, and so does the robot's long carry to a hospital; other
+/// walks and flights take the straight line. The
 /// arrows, the beacon, the road chevrons and the minimap all read it.
 /// </summary>
 public sealed class RouteGuide : Behaviour
@@ -22,6 +23,8 @@ public sealed class RouteGuide : Behaviour
 
     /// <summary>Metres from the route beyond which the vehicle has left it and the route is found again.</summary>
     public const float OffRouteLimit = 14f;
+    /// <summary>On foot a target nearer than this is walked to straight, never along the streets.</summary>
+    public const float WalkStraightWithin = 40f;
     /// <summary>A corner this close is passed: the arrow points on to the one after.</summary>
     public const float CornerReach = 9f;
 
@@ -40,7 +43,7 @@ public sealed class RouteGuide : Behaviour
     public GuideTarget Kind { get; private set; }
     /// <summary>The way from the mover to the target, first point the mover's place, in world space (y 0).</summary>
     public IReadOnlyList<Vector3> Route => _route;
-    /// <summary>True while the route follows the roads (the vehicle on the ground).</summary>
+    /// <summary>True while the route follows the roads (the vehicle on the ground, the robot carrying to a far hospital).</summary>
     public bool OnRoads => _onRoads;
     /// <summary>Where the arrow points: the next corner of the route still ahead, or the target.</summary>
     public Vector3 NextTurn { get; private set; }
@@ -81,8 +84,14 @@ public sealed class RouteGuide : Behaviour
     private static (Transform? Mover, AmbulanceArrow? Arrow, bool OnRoads) MoverNow(GameManager? gm)
     {
         if (gm is null) return (null, null, false);
+        // On foot the way is straight, but for the long carry to a hospital, which keeps to the streets.
         if (gm.Player is { ActiveInHierarchy: true } robot)
-            return (robot.Transform, gm.Robot?.Arrow?.GetComponent<AmbulanceArrow>(), false);
+        {
+            var arrow = gm.Robot?.Arrow?.GetComponent<AmbulanceArrow>();
+            bool carry = arrow?.target is { } to && to.Alive() && to.SceneObject.CompareTag(GameManager.DropColliderTag)
+                && Vector3.Distance(to.Position, robot.Transform.Position) > WalkStraightWithin;
+            return (robot.Transform, arrow, carry);
+        }
         if (gm.flyController?.MianFlyingAmbulance is { ActiveInHierarchy: true } flying)
             return (flying.Transform, ArrowOf(flying) ?? ArrowOf(gm.Ambulance), false);
         if (gm.Ambulance is { ActiveInHierarchy: true } car) return (car.Transform, ArrowOf(car), true);

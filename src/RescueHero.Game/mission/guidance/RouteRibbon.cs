@@ -47,9 +47,10 @@ public sealed class RouteRibbon : Behaviour
         var guide = RouteGuide.instance;
         var b = new MeshBuilder();
         _chevrons = 0;
-        if (guide is { Target: not null, Route.Count: >= 2 } g && (g.OnRoads || g.Mover?.SceneObject.CompareTag("Player") == true))
+        bool walking = guide?.Mover?.SceneObject.CompareTag("Player") == true;
+        if (guide is { Target: not null, Route.Count: >= 2 } g && (g.OnRoads || walking))
         {
-            var (spacing, size, reach, from) = g.OnRoads ? Driving : Walking;
+            var (spacing, size, reach, from) = walking ? Walking : Driving;
             var route = g.Route;
             float walked = 0f, nextAt = from;
             for (int i = 0; i + 1 < route.Count && nextAt < reach; i++)

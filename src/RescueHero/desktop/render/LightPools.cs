@@ -36,7 +36,7 @@ internal sealed class LightPools : IDisposable
         void main()
         {
             float k = max(1.0 - dot(spot, spot), 0.0);
-            finalColor = vec4(tint.rgb * (k * k * tint.a), 1.0);
+            finalColor = vec4(tint.rgb * (k * sqrt(k) * tint.a), 1.0);
         }
         """;
 

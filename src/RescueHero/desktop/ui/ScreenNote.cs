@@ -5,14 +5,14 @@ namespace RescueHero.Desktop.Ui;
 
 /// <summary>
 /// A short note in a dark pill that fades after a few seconds ("Screenshot saved" and where): a heading and
-/// an optional second line. It goes to the first of a few places (foot, top, lower and upper middle of the
-/// picture) where it covers no text on screen, so a tip or a caption stays readable under it.
+/// an optional second line. It goes to the lowest place, in the middle or beside it, where it covers no text
+/// on screen and no banner, so a tip or a caption stays readable under it.
 /// </summary>
 internal sealed class ScreenNote
 {
     public const double Seconds = 4.0;
-    private const float Width = 1400f, Height = 120f, Left = (1920f - Width) / 2f;
-    private static readonly float[] Tops = [945f, 15f, 800f, 160f];
+    private const float Width = 820f, Height = 110f, Edge = 15f, Step = 15f;
+    private static readonly float[] Lefts = [(1920f - Width) / 2f, 1920f - Width - Edge, Edge];
 
     private string? _heading, _detail;
     private double _shownAt;
@@ -23,18 +23,19 @@ internal sealed class ScreenNote
         _shownAt = now;
     }
 
-    /// <summary>Where the note goes among <paramref name="elements"/> (the canvas drawn this frame).</summary>
-    public static UiRectangle PlaceAmong(IReadOnlyList<UiElement> elements)
+    /// <summary>Where the note goes among <paramref name="elements"/> (the canvas drawn this frame) and <paramref name="banner"/>.</summary>
+    public static UiRectangle PlaceAmong(IReadOnlyList<UiElement> elements, UiRectangle? banner = null)
     {
-        foreach (float top in Tops)
-        {
-            var spot = new UiRectangle(Left, top, Width, Height);
-            if (!CoversText(elements, spot)) return spot;
-        }
-        return new UiRectangle(Left, Tops[0], Width, Height);
+        for (float top = 1080f - Height - Edge; top >= Edge; top -= Step)
+            foreach (float left in Lefts)
+            {
+                var spot = new UiRectangle(left, top, Width, Height);
+                if (!CoversText(elements, spot) && !(banner is { } ad && Overlaps(ad, spot))) return spot;
+            }
+        return new UiRectangle(Lefts[0], 1080f - Height - Edge, Width, Height);
     }
 
-    public void Draw(LabelPainter labels, CanvasMapping mapping, IReadOnlyList<UiElement> elements)
+    public void Draw(LabelPainter labels, CanvasMapping mapping, IReadOnlyList<UiElement> elements, UiRectangle? banner)
     {
         if (_heading is null) return;
         double age = Raylib.GetTime() - _shownAt;
@@ -44,7 +45,7 @@ internal sealed class ScreenNote
             return;
         }
         float alpha = (float)Math.Clamp((Seconds - age) / 0.4, 0.0, 1.0);
-        var r = mapping.ToScreen(PlaceAmong(elements));
+        var r = mapping.ToScreen(PlaceAmong(elements, banner));
         UiShapes.RoundedRect(r, r.Height * 0.3f, Paint.WithAlpha(Paint.Rgb(20, 24, 32, 235), alpha));
         var white = Paint.WithAlpha(Paint.Rgb(255, 255, 255), alpha);
         float unit = mapping.Scale;
@@ -53,8 +54,8 @@ internal sealed class ScreenNote
             labels.Draw(_heading, r, 38f * unit, bold: true, white, TextAlignment.MiddleCenter, wrap: false);
             return;
         }
-        labels.Draw(_heading, r with { Height = r.Height * 0.5f, Y = r.Y + 6f * unit }, 36f * unit, bold: true, white, TextAlignment.MiddleCenter, wrap: false);
-        labels.Draw(_detail, r with { Y = r.Y + r.Height * 0.5f, Height = r.Height * 0.45f }, 28f * unit, bold: false, white, TextAlignment.MiddleCenter, wrap: false);
+        labels.Draw(_heading, r with { Height = r.Height * 0.5f, Y = r.Y + 6f * unit }, 34f * unit, bold: true, white, TextAlignment.MiddleCenter, wrap: false);
+        labels.Draw(_detail, r with { Y = r.Y + r.Height * 0.5f, Height = r.Height * 0.45f }, 22f * unit, bold: false, white, TextAlignment.MiddleCenter, wrap: false);
     }
 
     private static bool CoversText(IReadOnlyList<UiElement> elements, UiRectangle spot)

@@ -101,7 +101,8 @@ public sealed class UiPainter : IDisposable
             _controls.DrawBadgeOutside(key, ring, mapping.Scale);
         LetterboxBars.Draw(fit, screenWidth, screenHeight);
         if (Advertising.Instance is { } ads) _ads.Draw(ads, mapping, screenWidth, screenHeight);
-        _note.Draw(_labels, mapping, _elements);
+        _note.Draw(_labels, mapping, _elements,
+            Advertising.Instance?.SmallBanner is { } small ? AdLayout.Banner(AdLayout.SmallBannerSize, small) : null);
         if (FrameTimes is { } times) _frameOverlay.Draw(_labels, times, screenWidth, screenHeight);
         _labels.EndFrame();
     }

@@ -47,16 +47,19 @@ public sealed class OpeningFramingTests
         Assert.InRange(Distance(camera, sheep), 4f, 9f);
     }
 
-    [Fact]
-    public void After_skip_the_view_is_of_where_the_vehicle_will_stand()
+    [Theory]
+    [InlineData(2, 9)] // starts in the vehicle
+    [InlineData(1, 3)] // starts on foot
+    public void After_skip_the_view_is_of_where_the_level_starts(int mode, int level)
     {
-        using var w = GamePlayWorld.Level(2, 9);
+        using var w = GamePlayWorld.Level(mode, level);
         w.Run(2);
         w.Click(w.Manager.skipbutton!);
-        w.Tick();
+        w.Tick(3);
         var camera = w.World.CurrentCamera!.Transform;
         var start = w.Record.VehiclePoint!.Transform;
-        Assert.InRange(Vector3.Distance(camera.Position, start.Position), 5f, 12f);
-        Assert.True(Vector3.Dot(camera.Forward, Vector3.Normalize(start.Position - camera.Position)) > 0.9f, "the camera looks away from the start");
+        Assert.InRange(Vector3.Distance(camera.Position, start.Position), 3f, 12f);
+        var toStart = Vector3.Normalize(start.Position + new Vector3(0f, 1.2f, 0f) - camera.Position);
+        Assert.True(Vector3.Dot(camera.Forward, toStart) > 0.9f, "the camera looks away from the start");
     }
 }
