@@ -222,7 +222,9 @@ public sealed class PacePlayer
         }
         var here = road[near];
         float below = near + 1 < road.Count ? float.Lerp(here.At.Y, road[near + 1].At.Y, t) : here.At.Y;
-        bool off = aside > here.HalfWidth + 3f || below > 3f || StuckFor(now) >= RespawnStuckSeconds;
+        // Still on the start deck, short of the road's first point: not off the road, only on the way to it.
+        bool beforeRoad = near == 0 && t <= 0f && Vector2.Dot(flat[0], flat.Count > 1 ? flat[1] - flat[0] : flat[0]) > 0f;
+        bool off = (!beforeRoad && (aside > here.HalfWidth + 3f || below > 3f)) || StuckFor(now) >= RespawnStuckSeconds;
         if (off && now - _respawnedAt > RespawnPause)
         {
             _respawnedAt = now;
