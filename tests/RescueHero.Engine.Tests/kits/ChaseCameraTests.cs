@@ -61,8 +61,11 @@ public class ChaseCameraTests
 
         var expected = new Vector3(-car.CameraDistance, car.CameraHeight, 0f);
         KitWorld.Near(expected, cam.Transform.Position, 0.01f);
-        var towardsCar = Vector3.Normalize(new Vector3(0, cam.LookHeight, 0) - cam.Transform.Position);
-        KitWorld.Near(towardsCar, cam.Transform.Forward, 0.01f);
+        // Aimed over the roof at the road ahead of the car, not at the car itself.
+        var aim = new Vector3(car.CameraLookAhead, cam.LookHeight, 0f);
+        var towardsAim = Vector3.Normalize(aim - cam.Transform.Position);
+        KitWorld.Near(towardsAim, cam.Transform.Forward, 0.01f);
+        Assert.True(car.CameraLookAhead > 0f);
     }
 
     [Fact]

@@ -134,7 +134,10 @@ public sealed class CarChaseCamera : Behaviour, IFollowCamera
         _arm.MinLength = MathF.Min(car.CameraDistance * 0.45f, 3.2f);
         var position = _arm.Place(Physics, look, wanted, car.SceneObject, dt);
         Transform.Position = position;
-        Transform.LookAt(look);
+        // Aimed down the road ahead of the car (along the camera's own heading, so the aim swings as
+        // smoothly as the camera does); beside a car on its side it looks at the car itself.
+        var ahead = -back * (car.CameraLookAhead * (1f - _steep));
+        Transform.LookAt(look + ahead);
     }
 
     /// <summary>The side of the car (+1 right, −1 left) with more clear room for the camera.</summary>
