@@ -69,6 +69,24 @@ public class ChaseCameraTests
     }
 
     [Fact]
+    public void The_view_line_runs_from_the_current_camera_to_the_point_it_follows_and_not_from_a_fixed_camera()
+    {
+        var car = Car("car");
+        var fixedShot = _kit.Add(new SceneObject("Shot").With(new Camera()));
+        Assert.False(CameraView.FollowLine(_kit.World, out _, out _));
+
+        fixedShot.SetActive(false);
+        var cam = Camera();
+        cam.SceneObject.Add(new Camera());
+        cam.SetTarget(car.SceneObject);
+        _kit.Tick();
+
+        Assert.True(CameraView.FollowLine(_kit.World, out var eye, out var target));
+        KitWorld.Near(cam.Transform.Position, eye, 1e-4f);
+        KitWorld.Near(cam.LookPoint, target, 1e-4f);
+    }
+
+    [Fact]
     public void Without_a_target_the_camera_chases_the_player_vehicle()
     {
         Car("parked");
