@@ -1,5 +1,6 @@
 using System.Globalization;
 using RescueHero.Engine;
+using RescueHero.Engine.Kits;
 using RescueHero.Engine.Services;
 using RescueHero.Game.Bot;
 using RescueHero.Game.Bot.Pace;
@@ -123,8 +124,8 @@ internal sealed class PlayersBench : IBench
             }
             if (trace && world.Time.RealTime >= nextTrace && bot.Pace is { } pace)
             {
-                nextTrace = Math.Floor(world.Time.RealTime) + 1;
-                Console.WriteLine(TraceLine(world.Time.RealTime, pace));
+                nextTrace = world.Time.RealTime + (Environment.GetEnvironmentVariable("FINE") is null ? 1 : 0.25);
+                Console.WriteLine(TraceLine(world.Time.RealTime, pace) + (world.Cars.PlayerVehicle is { } pv ? FormattableString.Invariant($" pos={pv.SceneObject.Transform.Position.X:0.0},{pv.SceneObject.Transform.Position.Y:0.0},{pv.SceneObject.Transform.Position.Z:0.0} rec={pv.RecoveryCount}") : ""));
             }
         }
         string result = world.Outcome switch { RunOutcome.Completed => "completed", RunOutcome.Failed => "failed", _ => "stalled" };

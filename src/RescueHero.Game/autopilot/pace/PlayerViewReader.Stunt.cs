@@ -83,7 +83,7 @@ public sealed partial class PlayerViewReader
         float sin = MathF.Sin(yaw), cos = MathF.Cos(yaw);
         float run = 0f;
         var prev = at;
-        for (int i = best; i < line.Count && run < RoadSight; i++)
+        for (int i = Math.Max(0, best - 1); i < line.Count && run < RoadSight; i++)
         {
             var p = line.WorldPoint(i);
             run += Vector3.Distance(prev, p);
