@@ -46,6 +46,15 @@ public sealed class PacePlayer
     /// <summary>Braking the bot plans with on a stunt track, a little under what the car can do.</summary>
     private const float PlannedBraking = 9f;
     private const double RespawnStuckSeconds = 3.5, RespawnPause = 2.0;
+    /// <summary>Seconds without the road in sight before the car counts as off it.</summary>
+    private const double RoadLostSeconds = 2.5;
+    /// <summary>The pace before the first speed board is read, as from the start deck.</summary>
+    private const float StartPace = 14f;
+    /// <summary>How far over the pace (m/s) the car may run before the brake is touched.</summary>
+    private const float BrakeMargin = 3f;
+    /// <summary>The speed boards read so far (by the dash beside them), and what they showed.</summary>
+    private readonly SortedDictionary<int, int> _boards = new();
+    private double _roadLostSince = double.NaN;
     private const PaceKeys MoveKeysMask = PaceKeys.W | PaceKeys.A | PaceKeys.S | PaceKeys.D;
 
     public PacePlayer(int seed) => _random = new Random(seed);
@@ -203,14 +212,25 @@ public sealed class PacePlayer
     }
 
     /// <summary>
-    /// A stunt track: steer for a point a little ahead on the road, keep to the speed its signs ask for (braking in
-    /// time for slower stretches), and respawn when the car has left the road or stands still.
+    /// A stunt track: steer for a point a little ahead on the road's painted middle line, keep to the pace the last
+    /// speed board passed showed (braking in time for a slower board in sight), and respawn when the car has left
+    /// the road, lost sight of it, or stands still. Small corrections are taps: a period on, a period off.
     /// </summary>
     private PaceChoice DriveRoad(PlayerView view, double now)
     {
         var road = view.RoadAhead;
+        bool canRespawn = now - _respawnedAt > RespawnPause;
+        if (road.Count == 0)
+        {
+            // Nothing of the road in the picture: in the air over a gap, or fallen off it.
+            if (double.IsNaN(_roadLostSince)) _roadLostSince = now;
+            if (now - _roadLostSince >= RoadLostSeconds && canRespawn) return Respawn(now);
+            return new PaceChoice(_choice.Keys & PaceKeys.W);
+        }
+        _roadLostSince = double.NaN;
+        foreach (var board in view.SpeedBoards) _boards[board.Order] = board.Kmh;
         var flat = road.Select(r => new Vector2(r.At.X, r.At.Z)).ToList();
-        // Where the car is on the road: the nearest point of its middle line, between two of its points.
+        // Where the car is on the road: the nearest point of its middle line, between two of its dashes.
         int near = 0;
         float aside = flat[0].Length(), t = 0f;
         for (int i = 0; i + 1 < flat.Count; i++)
@@ -221,33 +241,62 @@ public sealed class PacePlayer
             if (d < aside) (near, aside, t) = (i, d, u);
         }
         var here = road[near];
+        // Short of the first dash in sight (on a kicker's lip, in the air over a gap): only how far it is to the
+        // side of the line counts.
+        bool before = near == 0 && t == 0f && flat.Count > 1 && Vector2.Dot(-flat[0], flat[1] - flat[0]) < 0f;
+        if (before) aside = MathF.Abs(Cross(Vector2.Normalize(flat[1] - flat[0]), -flat[0]));
         float below = near + 1 < road.Count ? float.Lerp(here.At.Y, road[near + 1].At.Y, t) : here.At.Y;
-        bool off = aside > here.HalfWidth + 3f || below > 3f || StuckFor(now) >= RespawnStuckSeconds;
-        if (off && now - _respawnedAt > RespawnPause)
-        {
-            _respawnedAt = now;
-            return new PaceChoice(PaceKeys.R);
-        }
+        bool off = aside > here.HalfWidth + 3f || (!before && aside < here.HalfWidth && below > 3f) || StuckFor(now) >= RespawnStuckSeconds;
+        if (off && canRespawn) return Respawn(now);
         float speed = view.Speed;
-        // The road's line a little ahead of where the car passes nearest: further the faster it goes.
+        // The line a little ahead of where the car passes nearest: further the faster it goes.
         var aim = Along(flat, 1f, 8f + 0.5f * MathF.Abs(speed));
         float bearing = (aim?.Bearing ?? Bearing(flat[^1])) + Error();
-        float run = 0f, wanted = here.Speed;
-        for (int i = near + 1; i < road.Count; i++)
-        {
-            run += Vector3.Distance(road[i - 1].At, road[i].At);
-            float v = road[i].Speed;
-            // Slower stretches ahead are braked for in time.
-            wanted = MathF.Min(wanted, MathF.Sqrt(v * v + 2f * PlannedBraking * run));
-        }
+        float wanted = Pace(road, near);
         // Steering for where the bearing is going, not only where it is, keeps the car from weaving.
         float swing = float.IsNaN(_lastBearing) ? 0f : bearing - _lastBearing;
         _lastBearing = bearing;
         float leading = bearing + swing;
-        var keys = MathF.Abs(leading) < 3f + 0.15f * MathF.Abs(speed) ? PaceKeys.None : leading > 0f ? PaceKeys.D : PaceKeys.A;
+        float dead = 3f + 0.15f * MathF.Abs(speed);
+        var turn = leading > 0f ? PaceKeys.D : PaceKeys.A;
+        // A small correction is a tap: held one period, let go the next.
+        var keys = MathF.Abs(leading) < dead ? PaceKeys.None
+            : MathF.Abs(leading) < 2.5f * dead && _choice.Holds(turn) ? PaceKeys.None : turn;
+        // The brake bites hard: a period of it takes off several metres a second, so it is tapped, and a
+        // little too fast only lifts off the throttle.
         if (speed < wanted - 0.5f) keys |= PaceKeys.W;
-        else if (speed > wanted + 1.5f) keys |= PaceKeys.S;
+        else if (speed > wanted + BrakeMargin && !(_choice.Holds(PaceKeys.S) && speed < wanted + 2f * BrakeMargin)) keys |= PaceKeys.S;
         return new PaceChoice(keys);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    /// <summary>The pace to drive at: the last board passed, or slower for a slower board in sight, braked for in time.</summary>
+    private float Pace(IReadOnlyList<RoadPoint> road, int near)
+    {
+        int at = road[near].Order;
+        float wanted = StartPace;
+        foreach (var (order, kmh) in _boards)
+            if (order <= at) wanted = kmh / 3.6f;
+            else break;
+        float run = 0f;
+        int next = near;
+        foreach (var (order, kmh) in _boards)
+        {
+            if (order <= at) continue;
+            for (; next + 1 < road.Count && road[next + 1].Order <= order; next++) run += Vector3.Distance(road[next].At, road[next + 1].At);
+            if (next + 1 >= road.Count && road[next].Order < order) break;
+            float v = kmh / 3.6f;
+            wanted = MathF.Min(wanted, MathF.Sqrt(v * v + 2f * PlannedBraking * run));
+        }
+        return wanted;
+    }
+
+    private PaceChoice Respawn(double now)
+    {
+        _respawnedAt = now;
+        _roadLostSince = double.NaN;
+        return new PaceChoice(PaceKeys.R);
     }
 
     /// <summary>The keys of the eight ways nearest a bearing from the view's forward.</summary>

@@ -62,6 +62,7 @@ public sealed partial class TrackBuilder
         b.Scenery();
         b.CarChoiceVolumes();
         b.StartFountains();
+        b.Markings();
         return b._root;
     }
 
@@ -222,6 +223,7 @@ public sealed partial class TrackBuilder
         Line(lip, speed, RoadWidth * 0.5f);
         if (_build) GapFail(lip, landing);
         MoveTo(landing);
+        _touchDown[_line.Count] = landing;
         var down = landing + Forward * (landingLength * MathF.Cos(landingSlope * Rotations.Deg2Rad)) - Vector3.UnitY * (landingLength * MathF.Sin(landingSlope * Rotations.Deg2Rad));
         // The landing reaches back under the lip's height at its start, so an early touch-down still meets road.
         Road(landing - Forward * 2f, down, RoadWidth + 2f, 0f);
@@ -250,6 +252,7 @@ public sealed partial class TrackBuilder
             var inward = Vector3.Normalize(centre + r * (shift * mid / (2f * MathF.PI)) - PointAt(mid));
             Slab(prev, next, inward, LoopWidth, _road, rails: true);
             MoveTo(next);
+            _lineUp[_line.Count] = inward;
             Line(next, LoopSpeed, LoopWidth * 0.5f);
             prev = next;
         }
