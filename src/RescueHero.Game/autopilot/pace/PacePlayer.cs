@@ -51,7 +51,9 @@ public sealed class PacePlayer
     /// <summary>The pace before the first speed board is read, as from the start deck.</summary>
     private const float StartPace = 14f;
     /// <summary>How far over the pace (m/s) the car may run before the brake is touched.</summary>
-    private const float BrakeMargin = 3f;
+    private const float BrakeMargin = 1f;
+    /// <summary>Braking a player allows for when a slower board comes in sight: early, as a key brakes in steps.</summary>
+    private const float BoardBraking = 5f;
     /// <summary>The speed boards read so far (by the dash beside them), and what they showed.</summary>
     private readonly SortedDictionary<int, int> _boards = new();
     private double _roadLostSince = double.NaN;
@@ -262,10 +264,8 @@ public sealed class PacePlayer
         // A small correction is a tap: held one period, let go the next.
         var keys = MathF.Abs(leading) < dead ? PaceKeys.None
             : MathF.Abs(leading) < 2.5f * dead && _choice.Holds(turn) ? PaceKeys.None : turn;
-        // The brake bites hard: a period of it takes off several metres a second, so it is tapped, and a
-        // little too fast only lifts off the throttle.
         if (speed < wanted - 0.5f) keys |= PaceKeys.W;
-        else if (speed > wanted + BrakeMargin && !(_choice.Holds(PaceKeys.S) && speed < wanted + 2f * BrakeMargin)) keys |= PaceKeys.S;
+        else if (speed > wanted + BrakeMargin) keys |= PaceKeys.S;
         return new PaceChoice(keys);
     }
 
@@ -287,7 +287,7 @@ public sealed class PacePlayer
             for (; next + 1 < road.Count && road[next + 1].Order <= order; next++) run += Vector3.Distance(road[next].At, road[next + 1].At);
             if (next + 1 >= road.Count && road[next].Order < order) break;
             float v = kmh / 3.6f;
-            wanted = MathF.Min(wanted, MathF.Sqrt(v * v + 2f * PlannedBraking * run));
+            wanted = MathF.Min(wanted, MathF.Sqrt(v * v + 2f * BoardBraking * run));
         }
         return wanted;
     }
