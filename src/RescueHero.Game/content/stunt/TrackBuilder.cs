@@ -201,6 +201,9 @@ public sealed partial class TrackBuilder
         Gap(gap, drop * 0.3f, kickDegrees);
     }
 
+    /// <summary>Metres the landing runs on past where a jump is aimed to end, and its width.</summary>
+    private const float LandingOverrun = 8f, LandingWidth = RoadWidth + 7f;
+
     private void Gap(float gap, float drop, float kickDegrees)
     {
         float kick = kickDegrees * Rotations.Deg2Rad;
@@ -225,8 +228,11 @@ public sealed partial class TrackBuilder
         MoveTo(landing);
         _touchDown[_line.Count] = landing;
         var down = landing + Forward * (landingLength * MathF.Cos(landingSlope * Rotations.Deg2Rad)) - Vector3.UnitY * (landingLength * MathF.Sin(landingSlope * Rotations.Deg2Rad));
-        // The landing reaches back under the lip's height at its start, so an early touch-down still meets road.
-        Road(landing - Forward * 2f, down, RoadWidth + 2f, 0f);
+        // The landing reaches back under the lip's height at its start, so an early touch-down still meets road;
+        // it is wide and longer than the jump aims for, and its rails close in like a funnel to the road after it,
+        // so a car that flew a little crooked or far comes down on road and is led back to the middle.
+        LandingFunnel(landing - Forward * 4f, down + Forward * (LandingOverrun - 2f));
+        down += Forward * (LandingOverrun * MathF.Cos(landingSlope * Rotations.Deg2Rad)) - Vector3.UnitY * (LandingOverrun * MathF.Sin(landingSlope * Rotations.Deg2Rad));
         Line(landing + Forward * (landingLength * 0.5f), speed, RoadWidth * 0.5f);
         MoveTo(down);
         Line(down, CruiseSpeed, RoadWidth * 0.5f);
@@ -274,6 +280,25 @@ public sealed partial class TrackBuilder
             Line(next + Right * weave, CruiseSpeed * 0.8f, RoadWidth * 0.5f);
         }
         if (_build) PipeWalls(from, _at);
+    }
+
+    /// <summary>A landing slab from <paramref name="a"/> to <paramref name="b"/>, wide at its start, with rails closing in to the road's width.</summary>
+    private void LandingFunnel(Vector3 a, Vector3 b)
+    {
+        if (!_build) return;
+        var dir = b - a;
+        var flat = Vector3.Normalize(new Vector3(dir.X, 0f, dir.Z));
+        var side = Vector3.Cross(Vector3.UnitY, flat);
+        var up = Vector3.Normalize(Vector3.Cross(dir, side));
+        Slab(a, b, up, LandingWidth, _road, rails: false);
+        foreach (float s in new[] { -1f, 1f })
+        {
+            var from = a + side * (s * (LandingWidth + RailWidth) * 0.5f);
+            var to = b + side * (s * (RoadWidth + RailWidth) * 0.5f);
+            var along = to - from;
+            var rotation = Rotations.LookRotation(Vector3.Normalize(along), up);
+            Solid("Rail", (from + to) * 0.5f + up * (RailHeight * 0.5f - 0.05f), rotation, new Vector3(RailWidth, RailHeight, along.Length() + 0.35f), _edgeA);
+        }
     }
 
     // ----- slabs -----
