@@ -231,12 +231,14 @@ public sealed partial class TrackBuilder
         // The landing reaches back under the lip's height at its start, so an early touch-down still meets road;
         // it is wide and longer than the jump aims for, and its rails close in like a funnel to the road after it,
         // so a car that flew a little crooked or far comes down on road and is led back to the middle.
-        LandingFunnel(landing - Forward * 4f, down + Forward * (LandingOverrun - 2f));
-        down += Forward * (LandingOverrun * MathF.Cos(landingSlope * Rotations.Deg2Rad)) - Vector3.UnitY * (LandingOverrun * MathF.Sin(landingSlope * Rotations.Deg2Rad));
+        LandingFunnel(landing - Forward * 4f, down, LandingWidth, LandingWidth);
+        LandingFunnel(down, down + Forward * LandingOverrun, LandingWidth, RoadWidth);
         Line(landing + Forward * (landingLength * 0.5f), speed, RoadWidth * 0.5f);
         MoveTo(down);
         Line(down, CruiseSpeed, RoadWidth * 0.5f);
-        Straight(12f, RoadWidth);
+        MoveTo(down + Forward * LandingOverrun);
+        Line(_at, CruiseSpeed, RoadWidth * 0.5f);
+        Straight(12f - LandingOverrun, RoadWidth);
     }
 
     /// <summary>A vertical loop; the road slides sideways over it so it comes down beside where it went up.</summary>
@@ -282,19 +284,19 @@ public sealed partial class TrackBuilder
         if (_build) PipeWalls(from, _at);
     }
 
-    /// <summary>A landing slab from <paramref name="a"/> to <paramref name="b"/>, wide at its start, with rails closing in to the road's width.</summary>
-    private void LandingFunnel(Vector3 a, Vector3 b)
+    /// <summary>A landing slab from <paramref name="a"/> to <paramref name="b"/>, its rails going from one width to the other.</summary>
+    private void LandingFunnel(Vector3 a, Vector3 b, float fromWidth, float toWidth)
     {
         if (!_build) return;
         var dir = b - a;
         var flat = Vector3.Normalize(new Vector3(dir.X, 0f, dir.Z));
         var side = Vector3.Cross(Vector3.UnitY, flat);
         var up = Vector3.Normalize(Vector3.Cross(dir, side));
-        Slab(a, b, up, LandingWidth, _road, rails: false);
+        Slab(a, b, up, fromWidth, _road, rails: false);
         foreach (float s in new[] { -1f, 1f })
         {
-            var from = a + side * (s * (LandingWidth + RailWidth) * 0.5f);
-            var to = b + side * (s * (RoadWidth + RailWidth) * 0.5f);
+            var from = a + side * (s * (fromWidth + RailWidth) * 0.5f);
+            var to = b + side * (s * (toWidth + RailWidth) * 0.5f);
             var along = to - from;
             var rotation = Rotations.LookRotation(Vector3.Normalize(along), up);
             Solid("Rail", (from + to) * 0.5f + up * (RailHeight * 0.5f - 0.05f), rotation, new Vector3(RailWidth, RailHeight, along.Length() + 0.35f), _edgeA);
