@@ -241,6 +241,8 @@ public sealed partial class TrackBuilder
         Straight(12f - LandingOverrun, RoadWidth);
     }
 
+    private const float LoopRunUp = 45f;
+
     /// <summary>A vertical loop; the road slides sideways over it so it comes down beside where it went up.</summary>
     private void Loop(float radius)
     {
@@ -264,7 +266,13 @@ public sealed partial class TrackBuilder
             Line(next, LoopSpeed, LoopWidth * 0.5f);
             prev = next;
         }
-        _line.Speeds[^(n + 1)] = LoopSpeed;
+        // The run-up asks for the loop's pace well before it, where the car still has road to gather it.
+        float runUp = 0f;
+        for (int i = _line.Count - n - 1; i > 0 && runUp < LoopRunUp; i--)
+        {
+            _line.Speeds[i] = MathF.Max(_line.Speeds[i], LoopSpeed);
+            runUp += Vector3.Distance(_line.Points[i], _line.Points[i - 1]);
+        }
         Straight(16f, RoadWidth);
     }
 
