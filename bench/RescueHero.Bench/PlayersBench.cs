@@ -46,12 +46,12 @@ internal sealed class PlayersBench : IBench
         var jobs = new List<(int Mode, int Level, int Seed)>();
         foreach (int mode in numbers.Length > 0 ? [numbers[0]] : new[] { Progress.City, Progress.Jungle, Progress.Stunt })
             for (int level = 0; level <= Progress.LastLevel; level++)
-                foreach (int seed in numbers.Length > 2 ? [numbers[2]] : Seeds)
+                foreach (int seed in numbers.Length > 2 ? [numbers[2]] : Environment.GetEnvironmentVariable("P_SEEDS") is { } ss ? ss.Split(',').Select(int.Parse).ToArray() : Seeds)
                     if (numbers.Length < 2 || numbers[1] == level) jobs.Add((mode, level, seed));
 
         var runs = new PlayerRun[jobs.Count];
         // A few at a time: the machine is shared.
-        Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = trace ? 1 : 4 }, i =>
+        Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = trace ? 1 : 6 }, i =>
         {
             var (mode, level, seed) = jobs[i];
             runs[i] = Play(mode, level, seed, relaxed, trace);

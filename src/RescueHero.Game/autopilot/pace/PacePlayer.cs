@@ -51,12 +51,15 @@ public sealed class PacePlayer
     /// <summary>The pace before the first speed board is read, as from the start deck.</summary>
     private const float StartPace = 14f;
     /// <summary>How far over the pace (m/s) the car may run before the brake is touched.</summary>
-    private const float BrakeMargin = 1f;
+    private const float BrakeMargin = 3f;
     /// <summary>Braking a player allows for when a slower board comes in sight: early, as a key brakes in steps.</summary>
     private const float BoardBraking = 5f;
     /// <summary>The speed boards read so far (by the dash beside them), and what they showed.</summary>
     private readonly SortedDictionary<int, int> _boards = new();
     private double _roadLostSince = double.NaN;
+    /// <summary>Degrees off the line at which the steering key is held every period; less is tapped.</summary>
+    private const float FullSteerBearing = 16f;
+    private float _steerOwed;
     private const PaceKeys MoveKeysMask = PaceKeys.W | PaceKeys.A | PaceKeys.S | PaceKeys.D;
 
     public PacePlayer(int seed) => _random = new Random(seed);
@@ -251,22 +254,64 @@ public sealed class PacePlayer
         bool off = aside > here.HalfWidth + 3f || (!before && aside < here.HalfWidth && below > 3f) || StuckFor(now) >= RespawnStuckSeconds;
         if (off && canRespawn) return Respawn(now);
         float speed = view.Speed;
-        // The line a little ahead of where the car passes nearest: further the faster it goes.
-        var aim = Along(flat, 1f, 8f + 0.5f * MathF.Abs(speed));
-        float bearing = (aim?.Bearing ?? Bearing(flat[^1])) + Error();
+        // The line a little ahead of where the car passes nearest, further the faster it goes, measured along the
+        // road as it climbs too (up a loop's wall).
+        float lookAhead = 8f + 0.5f * MathF.Abs(speed);
+        // A wall ahead (a loop rising from the road) is met square: the aim runs on straight from its foot. Once
+        // on the wall the road ahead lies in front of the car again.
+        int wall = near;
+        while (wall + 1 < road.Count && !Steep(road[wall].At, road[wall + 1].At)) wall++;
+        var reach = road;
+        // The dash before the steep one is already on the wall's curve: the road's run is taken from the two before it.
+        int foot = wall - 1;
+        if (wall + 1 < road.Count && foot > near)
+        {
+            var run = road[foot].At - road[foot - 1].At;
+            run = new Vector3(run.X, 0f, run.Z);
+            reach = road.Take(foot + 1).Append(road[foot] with { At = road[foot].At + Vector3.Normalize(run) * lookAhead }).ToList();
+        }
+        var aim = AlongRoad(reach, near, t, lookAhead);
+        float bearing = Bearing(aim) + Error();
         float wanted = Pace(road, near);
         // Steering for where the bearing is going, not only where it is, keeps the car from weaving.
         float swing = float.IsNaN(_lastBearing) ? 0f : bearing - _lastBearing;
         _lastBearing = bearing;
         float leading = bearing + swing;
-        float dead = 3f + 0.15f * MathF.Abs(speed);
-        var turn = leading > 0f ? PaceKeys.D : PaceKeys.A;
-        // A small correction is a tap: held one period, let go the next.
-        var keys = MathF.Abs(leading) < dead ? PaceKeys.None
-            : MathF.Abs(leading) < 2.5f * dead && _choice.Holds(turn) ? PaceKeys.None : turn;
+        // Steering is tapped: the further off the line points, the more periods in a row the key is held, a share
+        // carried over from period to period (half a bearing's worth of steer holds the key every other period).
+        float share = Math.Clamp(leading / FullSteerBearing, -1f, 1f);
+        _steerOwed = Math.Clamp(_steerOwed + share, -1.5f, 1.5f);
+        var keys = PaceKeys.None;
+        if (_steerOwed >= 0.5f) (keys, _steerOwed) = (PaceKeys.D, _steerOwed - 1f);
+        else if (_steerOwed <= -0.5f) (keys, _steerOwed) = (PaceKeys.A, _steerOwed + 1f);
         if (speed < wanted - 0.5f) keys |= PaceKeys.W;
         else if (speed > wanted + BrakeMargin) keys |= PaceKeys.S;
         return new PaceChoice(keys);
+    }
+
+    /// <summary>The line between two dashes climbs or drops more than it runs: a loop's wall.</summary>
+    private static bool Steep(Vector3 a, Vector3 b)
+    {
+        var d = b - a;
+        return MathF.Abs(d.Y) > new Vector2(d.X, d.Z).Length();
+    }
+
+    /// <summary>Where on the seen line, as right and ahead of the car, lies the point this far on from where the car passes nearest.</summary>
+    private static Vector2 AlongRoad(IReadOnlyList<RoadPoint> road, int near, float t, float distance)
+    {
+        var from = near + 1 < road.Count ? Vector3.Lerp(road[near].At, road[near + 1].At, t) : road[near].At;
+        for (int i = near + 1; i < road.Count; i++)
+        {
+            float d = Vector3.Distance(from, road[i].At);
+            if (d >= distance)
+            {
+                var p = from + (road[i].At - from) * (distance / d);
+                return new Vector2(p.X, p.Z);
+            }
+            distance -= d;
+            from = road[i].At;
+        }
+        return new Vector2(from.X, from.Z);
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;

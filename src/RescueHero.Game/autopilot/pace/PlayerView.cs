@@ -14,8 +14,8 @@ public sealed record ShownButton(string Label, UiRectangle Rect, string? Binding
 }
 
 /// <summary>
-/// A dash of the white line down the middle of a stunt road, as seen: metres right, up and forward of the own
-/// heading, half the road's width there (rail to rail), and which dash it is along the line (they run in order).
+/// A dash of the white line down the middle of a stunt road, as seen: metres right, up and forward of the car as it
+/// sits (on a loop's wall too), half the road's width there (rail to rail), and which dash it is along the line (they run in order).
 /// </summary>
 public readonly record struct RoadPoint(Vector3 At, float HalfWidth, int Order);
 

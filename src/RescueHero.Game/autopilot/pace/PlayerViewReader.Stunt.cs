@@ -99,16 +99,14 @@ public sealed partial class PlayerViewReader
         var road = new List<RoadPoint>();
         var boards = new List<SpeedBoard>();
         if (nearest < 0) return view with { OnTrack = true };
-        float yaw = MapProjection.Yaw(car.Rotation) * Rotations.Deg2Rad;
-        float sin = MathF.Sin(yaw), cos = MathF.Cos(yaw);
         int first = nearest > 0 && _seen[nearest - 1] ? nearest - 1 : nearest, hidden = 0, last = first;
         for (int i = first; i < _dashes.Length && hidden <= HiddenDashes; i++)
         {
             if (!_seen[i]) { hidden++; continue; }
             hidden = 0;
             last = i;
-            var d = _dashes[i] - at;
-            road.Add(new RoadPoint(new Vector3(d.X * cos - d.Z * sin, d.Y, d.X * sin + d.Z * cos), marks.HalfWidths[i], i));
+            // As the driver sees it: right, up and ahead of the car as it sits (up a loop's wall too).
+            road.Add(new RoadPoint(car.InverseTransformDirection(_dashes[i] - at), marks.HalfWidths[i], i));
         }
         for (int b = 0; b < _boards.Length; b++)
             if (marks.BoardDashes[b] >= first && marks.BoardDashes[b] <= last + HiddenDashes && Shown(_boards[b]))
