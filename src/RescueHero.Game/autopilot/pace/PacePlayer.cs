@@ -131,7 +131,7 @@ public sealed class PacePlayer
         }
         return view.Controls switch
         {
-            ShownControls.Vehicle when view.RoadAhead.Count > 0 => DriveRoad(view, now),
+            ShownControls.Vehicle when view.OnTrack => DriveRoad(view, now),
             ShownControls.Vehicle => Drive(view, now),
             ShownControls.Robot when view.GoalBearing is { } goal => new PaceChoice(view.GoalDistance < 0.3f ? PaceKeys.None : MoveKeys(goal + Error())),
             ShownControls.Robot => Walk(view, now),
@@ -271,12 +271,13 @@ public sealed class PacePlayer
             reach = road.Take(foot + 1).Append(road[foot] with { At = road[foot].At + Vector3.Normalize(run) * lookAhead }).ToList();
         }
         var aim = AlongRoad(reach, near, t, lookAhead);
-        float bearing = Bearing(aim) + Error();
+        float bearing = Bearing(aim);
         float wanted = Pace(road, near);
-        // Steering for where the bearing is going, not only where it is, keeps the car from weaving.
+        // Steering for where the bearing is going, not only where it is, keeps the car from weaving; the heading
+        // it then steers for is off by its error.
         float swing = float.IsNaN(_lastBearing) ? 0f : bearing - _lastBearing;
         _lastBearing = bearing;
-        float leading = bearing + swing;
+        float leading = bearing + swing + Error();
         // Steering is tapped: the further off the line points, the more periods in a row the key is held, a share
         // carried over from period to period (half a bearing's worth of steer holds the key every other period).
         float share = Math.Clamp(leading / FullSteerBearing, -1f, 1f);
