@@ -36,7 +36,7 @@ internal sealed class PlayersBench : IBench
     /// <param name="PanelSeconds">Seconds of play under the "Well done!" card.</param>
     /// <param name="RoutineSeconds">Seconds of play with no controls on screen and no card: the step routines playing.</param>
     internal sealed record PlayerRun(int Mode, int Level, int Seed, string Result, float? TimeLeftPct, float PlaySeconds, float Limit,
-        int Stuck, double OffRoute, double Sim, float PanelSeconds, float RoutineSeconds);
+        int Stuck, double OffRoute, double Sim, float PanelSeconds, float RoutineSeconds, long CameraBlocked = 0);
 
     public void Run()
     {
@@ -61,9 +61,9 @@ internal sealed class PlayersBench : IBench
     }
 
     private static string RunLine(PlayerRun r) => string.Format(CultureInfo.InvariantCulture,
-        "player_run mode={0} level={1} seed={2} result={3} time_left_pct={4} play={5:0.0}s limit={6:0}s stuck={7} off_route={8:0.0}s panel={9:0.0}s routines={10:0.0}s",
+        "player_run mode={0} level={1} seed={2} result={3} time_left_pct={4} play={5:0.0}s limit={6:0}s stuck={7} off_route={8:0.0}s panel={9:0.0}s routines={10:0.0}s camera_blocked={11}",
         r.Mode, r.Level, r.Seed, r.Result, r.TimeLeftPct is { } p ? p.ToString("0.0", CultureInfo.InvariantCulture) : "-", r.PlaySeconds, r.Limit, r.Stuck, r.OffRoute,
-        r.PanelSeconds, r.RoutineSeconds);
+        r.PanelSeconds, r.RoutineSeconds, r.CameraBlocked);
 
     private static void Summary(PlayerRun[] runs)
     {
@@ -76,8 +76,9 @@ internal sealed class PlayersBench : IBench
         Print("player_time_left_pct_min_stunt", Left(stunt).DefaultIfEmpty(0f).Min());
         Measure.Print("player_stuck_events", runs.Sum(r => r.Stuck), "events");
         Measure.Print("player_off_route_seconds", runs.Sum(r => r.OffRoute), "s");
-        // Further figures over all runs (the camera's blocked frames among them) print here: counted per frame
-        // in Play's loop, carried on PlayerRun, summed like the two above.
+        // Frames in which a solid collider cut the view from what the camera follows, or the near plane sat in one.
+        Measure.Print("camera_blocked_frames", runs.Sum(r => r.CameraBlocked), "frames");
+        // Further figures over all runs print here: counted per frame in Play's loop, carried on PlayerRun, summed like those above.
     }
 
     private static void Print(string name, float pct) => Measure.Print(name, pct, "%");
@@ -106,12 +107,14 @@ internal sealed class PlayersBench : IBench
         var bot = Autopilot.Install(world, mode, level, playerPace: true);
         TimerScript? clock = null;
         float played = 0f, panel = 0f, routines = 0f, offRoute = 0f;
+        long cameraBlocked = 0;
         double nextTrace = 0;
         while (world.Outcome == RunOutcome.None && world.Time.RealTime < GiveUpSeconds)
         {
             world.Tick(Frame);
             // Whatever is counted frame by frame over a run is counted here, after the frame.
             clock ??= world.FindObjectOfType<TimerScript>();
+            if (CameraView.IsBlocked(world)) cameraBlocked++;
             if (clock?.Limit is { } limit && world.Outcome == RunOutcome.None)
             {
                 played = clock.Relaxed ? clock.timeCount : limit - clock.timeCount;
@@ -131,7 +134,7 @@ internal sealed class PlayersBench : IBench
         string result = world.Outcome switch { RunOutcome.Completed => "completed", RunOutcome.Failed => "failed", _ => "stalled" };
         float? left = clock?.Limit is { } l && !clock.Relaxed ? MathF.Max(0f, clock.timeCount) / l * 100f : null;
         return new PlayerRun(mode, level, seed, result, left, played, clock?.Limit ?? 0f, bot.Pace?.Player.StuckEvents ?? 0,
-            offRoute, world.Time.RealTime, panel, routines);
+            offRoute, world.Time.RealTime, panel, routines, cameraBlocked);
     }
 
     /// <summary>

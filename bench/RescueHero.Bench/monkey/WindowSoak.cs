@@ -51,7 +51,10 @@ internal static class WindowSoak
                 if (now >= (minute + 1) * 60)
                 {
                     minute++;
-                    Console.WriteLine($"monkey: minute {minute}: rss {Mb(MonkeyBench.SettledRss()):0.0} MB, {frames} frames");
+                    // What else is held, to tell a leak from code compiled for screens reached late.
+                    long rss = MonkeyBench.SettledRss();
+                    Console.WriteLine($"monkey: minute {minute}: rss {Mb(rss):0.0} MB, managed heap {Mb(GC.GetTotalMemory(false)):0.0} MB, " +
+                                      $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled, {frames} frames");
                 }
                 if (drills.AfterFrame(world, hand, now) is { } stuck && drills.Stuck <= ShowFirstProblems)
                     Console.WriteLine($"monkey: {now:0.0} s: {stuck}");

@@ -466,4 +466,20 @@ public sealed class DesktopInputTests : IDisposable
             Assert.Equal(expected, FocusedName);
         }
     }
+
+    [Fact]
+    public void On_the_menu_tab_walks_the_buttons_column_then_the_scenes_then_the_tiles()
+    {
+        _game.Load(FrontendScenes.MainMenu);
+        _game.Run(10.2);
+        while (!_game.Shown("MainMenuCanvas/MenuPanel/Features/Stunttracks")) _game.Tick();
+        Key(Engine.Key.Tab);   // shows the focus on PLAY
+        var order = new List<string?> { FocusedName };
+        for (int i = 0; i < 9; i++)
+        {
+            Key(Engine.Key.Tab);
+            order.Add(FocusedName);
+        }
+        Assert.Equal(["Play", "Rate", "MoreGames", "Privacy", "Exit", "PreviousScene", "NextScene", "Cityrescues", "Junglerescues", "Stunttracks"], order);
+    }
 }

@@ -50,16 +50,17 @@ public static class GuidanceHud
     private static ObjectivePanel Objectives(SceneObject canvas)
     {
         var panel = Group(canvas, "ObjectivePanel", UiRect.Stretch(), active: false);
-        var card = Card(panel, "Card", Box(320f, 100f, 1280f, 880f));
-        Text(card, "Title", Box(40f, 10f, 1200f, 90f), "Objectives", 60f, bold: true);
+        // Left of the minimap, which the window draws over the top right corner.
+        var card = Card(panel, "Card", Box(280f, 100f, 1260f, 880f));
+        Text(card, "Title", Box(40f, 10f, 1180f, 90f), "Objectives", 60f, bold: true);
         var behaviour = new ObjectivePanel { Panel = panel };
         for (int i = 0; i < ObjectiveRows; i++)
         {
             float y = 96f + i * 44f;
             behaviour.Marks.Add(Icon(card, "Mark" + i, Box(50f, y + 6f, 32f, 32f), "check"));
-            behaviour.Rows.Add(Text(card, "Step" + i, Box(100f, y, 1150f, 44f), "", 30f, alignment: TextAlignment.MiddleLeft));
+            behaviour.Rows.Add(Text(card, "Step" + i, Box(100f, y, 1130f, 44f), "", 30f, alignment: TextAlignment.MiddleLeft));
         }
-        var close = Button(card, "Close", Box(490f, 860f - 100f, 300f, 90f), "Close", UiPalette.Navy, "cross", null, 36f);
+        var close = Button(card, "Close", Box(480f, 860f - 100f, 300f, 90f), "Close", UiPalette.Navy, "cross", null, 36f);
         close.OnClick.Add(new MethodCall(behaviour, nameof(ObjectivePanel.Close)));
         return behaviour;
     }

@@ -16,6 +16,8 @@ namespace RescueHero.Game.Content.Screens;
 public static class MainMenuScene
 {
     private const float ColumnX = 80f, ColumnW = 480f;
+    /// <summary>Tab walks the menu as it is laid out: the gear and the buttons, the street scenes, the tiles and the promotion.</summary>
+    private const int LeftColumn = 1, MiddleColumn = 2, RightColumn = 3;
 
     public static void Build(World world)
     {
@@ -34,6 +36,7 @@ public static class MainMenuScene
 
         var menuPanel = Group(canvas, "MenuPanel", UiRect.Stretch(), active: false);
         var settingsButton = RoundButton(canvas, "Settings", Box(40f, 30f, 110f, 110f), "settings", UiPalette.Navy);
+        settingsButton.TabGroup = LeftColumn;
 
         var promo = PromotionBanner(menuPanel, world);
         var exitPanel = ExitPanel(canvas, menu, promo);
@@ -58,9 +61,11 @@ public static class MainMenuScene
     private static void SceneArrows(SceneObject panel, Scenes.City.ForCutScenes scenes)
     {
         var previous = RoundButton(panel, "PreviousScene", Box(700f, 880f, 90f, 90f), "arrow.left", UiPalette.Navy);
+        previous.TabGroup = MiddleColumn;
         previous.OnClick.Add(new MethodCall(scenes, nameof(Scenes.City.ForCutScenes.Previous)));
         Text(panel, "ScenesLabel", Box(800f, 880f, 320f, 90f), "Street scenes", 38f, outline: true);
         var next = RoundButton(panel, "NextScene", Box(1130f, 880f, 90f, 90f), "arrow.right", UiPalette.Navy);
+        next.TabGroup = MiddleColumn;
         next.OnClick.Add(new MethodCall(scenes, nameof(Scenes.City.ForCutScenes.Next)));
     }
 
@@ -81,6 +86,7 @@ public static class MainMenuScene
             var r = rows[i];
             highlights[i] = Fill(panel, r.Name + "Highlight", Box(ColumnX - 8f, r.Y - 8f, ColumnW + 16f, r.H + 16f), Color.White, ButtonRadius + 8f);
             buttons[i] = Button(panel, r.Name, Box(ColumnX, r.Y, ColumnW, r.H), r.Caption, r.Colour, r.Icon, r.Key, i == 0 ? 64f : 44f);
+            buttons[i].TabGroup = LeftColumn;
             buttons[i].OnPress.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.ButtonHighlighters), i));
         }
         menu.buttonHighlights = highlights;
@@ -116,7 +122,7 @@ public static class MainMenuScene
             Icon(card, "Icon", Box(34f, 39f, 52f, 52f), c.Icon);
             Text(card, "Title", Box(118f, 18f, 290f, 54f), c.Title, 36f, alignment: TextAlignment.MiddleLeft, bold: true);
             Text(card, "Line", Box(118f, 74f, 290f, 40f), c.Line, 26f, UiPalette.TextSoft, TextAlignment.MiddleLeft);
-            var press = new Button();
+            var press = new Button { TabGroup = RightColumn };
             press.OnClick.Add(new MethodCall(suggestion, nameof(ModeSuggestion.Suggest), i + 1));
             press.OnClick.Add(new MethodCall(menu, nameof(Vurovu_MainMenu.MenuPlayBt)));
             card.Add(press);
@@ -129,6 +135,7 @@ public static class MainMenuScene
     {
         var pages = GameSettings.Of(world).Links.Promotions;
         var card = Button(panel, "Promotion", Box(1440f, 800f, 420f, 170f), "", UiPalette.Purple);
+        card.TabGroup = RightColumn;
         var obj = card.SceneObject;
         Fill(obj, "PictureBack", Box(20f, 35f, 100f, 100f), UiPalette.Navy, radius: 50f);
         var picture = Icon(obj, "Picture", Box(32f, 47f, 76f, 76f), "fire");

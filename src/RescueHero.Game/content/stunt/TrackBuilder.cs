@@ -218,6 +218,8 @@ public sealed partial class TrackBuilder
         float cos = MathF.Cos(kick), tan = MathF.Tan(kick);
         float speed = MathF.Sqrt(Gravity * x * x / (2f * cos * cos * MathF.Max(0.5f, x * tan + h)));
 
+        // A climb straight into the jump is no crest to slow for: the car is meant to leave the road there.
+        for (int i = Math.Max(0, _line.Speeds.Count - 2); i < _line.Speeds.Count; i++) _line.Speeds[i] = MathF.Max(_line.Speeds[i], speed);
         // Slow down a little before the run-up, then hold the jump's speed.
         _line.Speeds[^1] = MathF.Min(_line.Speeds[^1], speed + 4f);
         Line(lipStart, speed, RoadWidth * 0.5f);

@@ -29,7 +29,7 @@ public static class ActionTexts
     public static string Ready(MissionControl control, int level, int instrument) => control switch
     {
         MissionControl.Pullbutton => "Pull at the jammed door",
-        MissionControl.OpenVanDoor => "Open the vehicle's door",
+        MissionControl.OpenVanDoor => "Open the vehicle's doors",
         MissionControl.PickInstrument => $"Take the {Tool(instrument)}",
         MissionControl.CuttingButton => "Cut the door open",
         MissionControl.pickpatient => $"Lift {Patient(level)} out",
@@ -48,7 +48,7 @@ public static class ActionTexts
     public static string Doing(MissionControl control, int level, int instrument) => control switch
     {
         MissionControl.Pullbutton => "Pulling at the jammed door…",
-        MissionControl.OpenVanDoor => "Opening the vehicle's door…",
+        MissionControl.OpenVanDoor => "Opening the vehicle's doors…",
         MissionControl.PickInstrument => $"Taking the {Tool(instrument)}…",
         MissionControl.CuttingButton => "Cutting the door open…",
         MissionControl.pickpatient => $"Lifting {Patient(level)} out…",

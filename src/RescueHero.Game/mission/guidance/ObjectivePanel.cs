@@ -16,15 +16,21 @@ public sealed class ObjectivePanel : Behaviour
     public static readonly Color Done = Color.FromBytes(120, 220, 120), Current = Color.White, ToDo = Color.FromBytes(170, 184, 200);
 
     [NonSerialized] private int _filledFor = -1;
+    [NonSerialized] private bool _started;
+
+    private static bool Over() => Outcome.Gameplay_Vurovu.instance is { } o
+        && (o.Complete_Pannel is { ActiveInHierarchy: true } || o.Fail_Pannel is { ActiveInHierarchy: true });
 
     public bool IsOpen => Panel is { ActiveSelf: true };
 
     protected override void FrameStep()
     {
         var gm = GameManager.instance;
-        bool playing = gm is { TimeCount: true };
-        if (playing && World!.Input.WasActionPressed(InputBindings.Objectives)) Toggle();
-        if (!playing && IsOpen) Close();
+        // From the start of play on, paused or not; never over the instruction card or an outcome.
+        _started |= gm is { TimeCount: true };
+        bool open = _started && gm!.InstructionPannel is not { ActiveInHierarchy: true } && !Over();
+        if (open && World!.Input.WasActionPressed(InputBindings.Objectives)) Toggle();
+        if (!open && IsOpen) Close();
         if (IsOpen && gm!.WorkingCount != _filledFor) Fill(gm);
     }
 
@@ -58,7 +64,7 @@ public sealed class ObjectivePanel : Behaviour
         _filledFor = gm.WorkingCount;
         var steps = Steps(gm.Level.WorkingText, gm.Row.Rescue == Content.Levels.RescueRun.ByVehicle);
         // After boarding the hospital run is the step in progress.
-        bool driving = gm.Ambulance is { ActiveInHierarchy: true } && gm.Player is { ActiveInHierarchy: false } && gm.WorkingCount > 0;
+        bool driving = RouteGuide.instance is { Kind: GuideTarget.Hospital } guide && guide.Mover is { } mover && !mover.SceneObject.CompareTag("Player");
         int current = driving && steps.Count > 0 && steps[^1].Text == GameManager.HospitalRunText ? steps.Count - 1
             : Math.Max(0, steps.FindLastIndex(s => s.Count <= gm.WorkingCount));
         for (int i = 0; i < Rows.Count; i++)
