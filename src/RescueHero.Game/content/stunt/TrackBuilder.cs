@@ -268,12 +268,16 @@ public sealed partial class TrackBuilder
             Line(next, LoopSpeed, LoopWidth * 0.5f);
             prev = next;
         }
-        // The run-up asks for the loop's pace well before it, where the car still has road to gather it.
+        // The run-up asks for the loop's pace well before it, where the car still has road to gather it, on the
+        // straight before it, never round a bend.
         float runUp = 0f;
-        for (int i = _line.Count - n - 1; i > 0 && runUp < LoopRunUp; i--)
+        for (int i = _line.Count - n - 1; i > 1 && runUp < LoopRunUp; i--)
         {
             _line.Speeds[i] = MathF.Max(_line.Speeds[i], LoopSpeed);
-            runUp += Vector3.Distance(_line.Points[i], _line.Points[i - 1]);
+            var back = _line.Points[i] - _line.Points[i - 1];
+            runUp += back.Length();
+            var before = _line.Points[i - 1] - _line.Points[i - 2];
+            if (Vector2.Dot(Vector2.Normalize(new Vector2(back.X, back.Z)), Vector2.Normalize(new Vector2(before.X, before.Z))) < 0.998f) break;
         }
         Straight(16f, RoadWidth);
     }
