@@ -46,12 +46,12 @@ internal sealed class PlayersBench : IBench
         var jobs = new List<(int Mode, int Level, int Seed)>();
         foreach (int mode in numbers.Length > 0 ? [numbers[0]] : new[] { Progress.City, Progress.Jungle, Progress.Stunt })
             for (int level = 0; level <= Progress.LastLevel; level++)
-                foreach (int seed in numbers.Length > 2 ? [numbers[2]] : Environment.GetEnvironmentVariable("P_SEEDS") is { } ss ? ss.Split(',').Select(int.Parse).ToArray() : Seeds)
+                foreach (int seed in numbers.Length > 2 ? [numbers[2]] : Seeds)
                     if (numbers.Length < 2 || numbers[1] == level) jobs.Add((mode, level, seed));
 
         var runs = new PlayerRun[jobs.Count];
         // A few at a time: the machine is shared.
-        Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = trace ? 1 : 6 }, i =>
+        Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = trace ? 1 : 4 }, i =>
         {
             var (mode, level, seed) = jobs[i];
             runs[i] = Play(mode, level, seed, relaxed, trace);
@@ -127,8 +127,8 @@ internal sealed class PlayersBench : IBench
             }
             if (trace && world.Time.RealTime >= nextTrace && bot.Pace is { } pace)
             {
-                nextTrace = world.Time.RealTime + (Environment.GetEnvironmentVariable("FINE") is null ? 1 : 0.25);
-                Console.WriteLine(TraceLine(world.Time.RealTime, pace) + (world.Cars.PlayerVehicle is { } pv ? FormattableString.Invariant($" pos={pv.SceneObject.Transform.Position.X:0.0},{pv.SceneObject.Transform.Position.Y:0.0},{pv.SceneObject.Transform.Position.Z:0.0} rec={pv.RecoveryCount}") : ""));
+                nextTrace = Math.Floor(world.Time.RealTime) + 1;
+                Console.WriteLine(TraceLine(world.Time.RealTime, pace));
             }
         }
         string result = world.Outcome switch { RunOutcome.Completed => "completed", RunOutcome.Failed => "failed", _ => "stalled" };
