@@ -54,6 +54,8 @@ public sealed class PacePlayer
     private const float BrakeMargin = 3f;
     /// <summary>Braking a player allows for when a slower board comes in sight: early, as a key brakes in steps.</summary>
     private const float BoardBraking = 5f;
+    /// <summary>Within this many metres of a slower board the throttle is not pressed past its number.</summary>
+    private const float CloseBoard = 40f;
     /// <summary>The speed boards read so far (by the dash beside them), and what they showed.</summary>
     private readonly SortedDictionary<int, int> _boards = new();
     private double _roadLostSince = double.NaN;
@@ -272,7 +274,7 @@ public sealed class PacePlayer
         }
         var aim = AlongRoad(reach, near, t, lookAhead);
         float bearing = Bearing(aim);
-        float wanted = Pace(road, near);
+        var (wanted, throttleTo) = Pace(road, near);
         // Steering for where the bearing is going, not only where it is, keeps the car from weaving; the heading
         // it then steers for is off by its error.
         float swing = float.IsNaN(_lastBearing) ? 0f : bearing - _lastBearing;
@@ -285,7 +287,7 @@ public sealed class PacePlayer
         var keys = PaceKeys.None;
         if (_steerOwed >= 0.5f) (keys, _steerOwed) = (PaceKeys.D, _steerOwed - 1f);
         else if (_steerOwed <= -0.5f) (keys, _steerOwed) = (PaceKeys.A, _steerOwed + 1f);
-        if (speed < wanted - 0.5f) keys |= PaceKeys.W;
+        if (speed < throttleTo - 0.5f) keys |= PaceKeys.W;
         else if (speed > wanted + BrakeMargin) keys |= PaceKeys.S;
         return new PaceChoice(keys);
     }
@@ -317,15 +319,19 @@ public sealed class PacePlayer
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
-    /// <summary>The pace to drive at: the last board passed, or slower for a slower board in sight, braked for in time.</summary>
-    private float Pace(IReadOnlyList<RoadPoint> road, int near)
+    /// <summary>
+    /// The pace to drive at: the last board passed, or slower for a slower board in sight, braked for in time
+    /// (<c>Brake</c>); and the most to speed up to (<c>Throttle</c>): not past a slower board close ahead, so the car
+    /// never gathers speed only to brake for it at the board, on a kicker's lip.
+    /// </summary>
+    private (float Brake, float Throttle) Pace(IReadOnlyList<RoadPoint> road, int near)
     {
         int at = road[near].Order;
         float wanted = StartPace;
         foreach (var (order, kmh) in _boards)
             if (order <= at) wanted = kmh / 3.6f;
             else break;
-        float run = 0f;
+        float throttle = wanted, run = 0f;
         int next = near;
         foreach (var (order, kmh) in _boards)
         {
@@ -334,8 +340,9 @@ public sealed class PacePlayer
             if (next + 1 >= road.Count && road[next].Order < order) break;
             float v = kmh / 3.6f;
             wanted = MathF.Min(wanted, MathF.Sqrt(v * v + 2f * BoardBraking * run));
+            if (run < CloseBoard) throttle = MathF.Min(throttle, v);
         }
-        return wanted;
+        return (wanted, MathF.Min(wanted, throttle));
     }
 
     private PaceChoice Respawn(double now)
