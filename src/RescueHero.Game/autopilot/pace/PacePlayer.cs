@@ -259,18 +259,17 @@ public sealed class PacePlayer
         // The line a little ahead of where the car passes nearest, further the faster it goes, measured along the
         // road as it climbs too (up a loop's wall).
         float lookAhead = 8f + 0.5f * MathF.Abs(speed);
-        // A wall ahead (a loop rising from the road) is met square: the aim runs on straight from its foot. Once
-        // on the wall the road ahead lies in front of the car again.
+        // A wall ahead (a loop rising from the road) is met the way its road runs at its foot, and on the wall the
+        // throttle is held and the road carries the car round.
         int wall = near;
         while (wall + 1 < road.Count && !Steep(road[wall].At, road[wall + 1].At)) wall++;
+        if (wall + 1 < road.Count && wall <= near + 1) return new PaceChoice(PaceKeys.W);
         var reach = road;
-        // The dash before the steep one is already on the wall's curve: the road's run is taken from the two before it.
-        int foot = wall - 1;
-        if (wall + 1 < road.Count && foot > near)
+        if (wall + 1 < road.Count)
         {
-            var run = road[foot].At - road[foot - 1].At;
+            var run = road[wall].At - road[wall - 1].At;
             run = new Vector3(run.X, 0f, run.Z);
-            reach = road.Take(foot + 1).Append(road[foot] with { At = road[foot].At + Vector3.Normalize(run) * lookAhead }).ToList();
+            reach = road.Take(wall + 1).Append(road[wall] with { At = road[wall].At + Vector3.Normalize(run) * lookAhead }).ToList();
         }
         var aim = AlongRoad(reach, near, t, lookAhead);
         float bearing = Bearing(aim);
