@@ -130,6 +130,33 @@ public sealed class GuidanceTests
         Follows(g.World.FindWithTag(GameManager.DropColliderTag)!, GuideTarget.Hospital);
     }
 
+    [Fact]
+    public void The_road_chevrons_are_laid_along_the_route_in_the_same_buffers_each_rebuild()
+    {
+        using var g = Driving(Progress.City, 4);
+        var ribbon = g.World.FindObjectOfType<RouteRibbon>()!;
+        var mesh = ribbon.GetComponent<MeshRenderer>()!.Mesh!;
+        var route = RouteGuide.instance!.Route;
+
+        ribbon.Build();
+        Assert.True(ribbon.Chevrons > 3, $"only {ribbon.Chevrons} chevrons on the road");
+        Assert.Equal(RouteRibbon.Capacity * GuideShapes.FlatCorners, mesh.VertexCount);
+        // Every corner laid lies by the route; the room left over has no colour.
+        int laid = ribbon.Chevrons * GuideShapes.FlatCorners;
+        for (int i = 0; i < laid; i++)
+        {
+            var p = mesh.Vertices[i];
+            Assert.True(Distance(route, new Vector2(p.X, p.Z)) < RouteRibbon.Driving.Size, $"corner {i} at {p} is off the route");
+        }
+        for (int i = laid; i < mesh.VertexCount; i++) Assert.Equal(0f, mesh.Colors[i].A);
+
+        // Rebuilding as the vehicle drives on rewrites the same buffers: no garbage a few times a second.
+        for (int i = 0; i < 3; i++) ribbon.Build();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) ribbon.Build();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static float Distance(IReadOnlyList<Vector3> route, Vector2 p)
     {
         float best = float.MaxValue;
