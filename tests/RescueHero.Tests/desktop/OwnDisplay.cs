@@ -6,48 +6,28 @@ namespace RescueHero.Tests.Desktop;
 /// <summary>A virtual X server of the test's own, so the test can stop it, stretch the game's window, or limit only the game.</summary>
 internal sealed class OwnDisplay : IDisposable
 {
-    private static readonly object Gate = new();
+    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(30);
     private readonly Process _server;
 
     public OwnDisplay()
     {
         WindowTools.Require();
-        // One at a time, and a number another server holds (or takes first) is skipped.
-        lock (Gate)
+        // The server takes a free display number itself and says which: no other test, nor another run of
+        // the tests on the same machine, can take the same number or tidy away this one's files meanwhile.
+        var server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "800x600x24", "-nolisten", "tcp"])
+            { RedirectStandardError = true, RedirectStandardOutput = true })!;
+        // Its warnings are read and dropped, so a full pipe never stalls the server.
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var said = server.StandardOutput.ReadLineAsync();
+        if (!said.Wait(StartPatience) || !int.TryParse(said.Result?.Trim(), out var number))
         {
-            foreach (var number in Enumerable.Range(40, 30))
-            {
-                if (!Free(number)) continue;
-                var server = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "800x600x24", "-nolisten", "tcp"])
-                    { RedirectStandardError = true, RedirectStandardOutput = true })!;
-                for (var waited = 0; !File.Exists($"/tmp/.X11-unix/X{number}") && !server.HasExited && waited < 100; waited++) Thread.Sleep(100);
-                if (server.HasExited)
-                {
-                    server.Dispose();
-                    continue;
-                }
-                Name = $":{number}";
-                _server = server;
-                return;
-            }
+            if (!server.HasExited) server.Kill();
+            server.Dispose();
+            throw new InvalidOperationException("Xvfb did not start");
         }
-        throw new InvalidOperationException("no free display number for Xvfb");
-    }
-
-    // A number is free when no live server holds it; a server killed outright leaves its lock and socket behind.
-    private static bool Free(int number)
-    {
-        string lockFile = $"/tmp/.X{number}-lock", socket = $"/tmp/.X11-unix/X{number}";
-        if (!File.Exists(lockFile)) return !File.Exists(socket);
-        if (int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && Directory.Exists($"/proc/{pid}")) return false;
-        try
-        {
-            File.Delete(lockFile);
-            File.Delete(socket);
-            return true;
-        }
-        catch (IOException) { return false; }
-        catch (UnauthorizedAccessException) { return false; }
+        Name = $":{number}";
+        _server = server;
     }
 
     /// <summary>The DISPLAY value, for example ":70".</summary>
