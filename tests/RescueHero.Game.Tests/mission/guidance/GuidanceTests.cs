@@ -120,7 +120,23 @@ public sealed class GuidanceTests
         Place(gm.Ambulance!, new Vector2(pick.Transform.Position.X, pick.Transform.Position.Z), 0f);
         g.RunUntil(() => gm.Player!.ActiveSelf, 3, "the pick-up");
         g.RunUntil(() => gm.WorkingCount == 1, 8, "the first step");
-        Follows(g.World.FindWithTag(GameManager.WorkingColliderTag)!, GuideTarget.Patient);
+        var patient = g.World.FindWithTag(GameManager.WorkingColliderTag)!;
+        Follows(patient, GuideTarget.Patient);
+
+        // While "Well done!" shows, the step done is behind the player and the next spot is not placed yet:
+        // no beacon, metres or route lead back to the one just finished.
+        var metres = g.World.FindObjectOfType<BeaconDistance>()!;
+        Place(gm.Player!, new Vector2(patient.Transform.Position.X + 20f, patient.Transform.Position.Z), 0f);
+        gm.Workingpannel!.SetActive(true);
+        g.Tick();
+        g.Tick();
+        Assert.Null(RouteGuide.instance!.Target);
+        Assert.Empty(RouteGuide.instance.Route);
+        Assert.Equal(GuideTarget.None, beacon.Kind);
+        Assert.Null(beacon.Position);
+        Assert.Equal(-1, metres.Shown);
+        gm.Workingpannel.SetActive(false);
+        Follows(patient, GuideTarget.Patient);
 
         gm.WorkingCount = 3;
         gm.NextWorking();
