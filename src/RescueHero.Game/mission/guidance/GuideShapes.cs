@@ -15,8 +15,32 @@ public static class GuideShapes
     /// </summary>
     public static void FlatChevron(MeshBuilder b, Vector3 at, Vector2 forward, float size)
     {
+        Span<Vector3> corners = stackalloc Vector3[FlatCorners];
+        FlatChevron(corners, at, forward, size);
+        for (int q = 0; q < FlatCorners; q += 4) b.AddQuad(corners[q], corners[q + 1], corners[q + 2], corners[q + 3], Vector3.UnitY);
+    }
+
+    /// <summary>Corners of a flat chevron: its two arms as quads of four, each running clockwise seen from above.</summary>
+    public const int FlatCorners = 8;
+
+    /// <summary>
+    /// The flat chevron's <see cref="FlatCorners"/> corners written into <paramref name="corners"/>, each arm's
+    /// four facing up: the road chevrons rewrite their mesh with these, allocating nothing.
+    /// </summary>
+    public static void FlatChevron(Span<Vector3> corners, Vector3 at, Vector2 forward, float size)
+    {
         var (f, r) = Axes(forward);
-        foreach (var (outer, inner) in Arms(at, f, r, size, 0f)) b.AddQuad(outer.A, outer.B, inner.B, inner.A, Vector3.UnitY);
+        var (right, left) = Arms(at, f, r, size);
+        ArmQuad(corners[..4], left);
+        ArmQuad(corners[4..], right);
+    }
+
+    // Outer tip, outer end, inner end, inner notch; swapped round where they would face down.
+    private static void ArmQuad(Span<Vector3> quad, ((Vector3 A, Vector3 B) Outer, (Vector3 A, Vector3 B) Inner) arm)
+    {
+        Vector3 a = arm.Outer.A, b = arm.Outer.B, c = arm.Inner.B, d = arm.Inner.A;
+        if (Vector3.Cross(b - a, c - a).Y + Vector3.Cross(c - a, d - a).Y < 0f) (b, d) = (d, b);
+        (quad[0], quad[1], quad[2], quad[3]) = (a, b, c, d);
     }
 
     /// <summary>A solid chevron <paramref name="thickness"/> deep, pointing along +z of its own frame: the guidance arrow.</summary>
@@ -25,7 +49,8 @@ public static class GuideShapes
         var b = new MeshBuilder();
         var (f, r) = Axes(new Vector2(0f, 1f));
         var up = Vector3.UnitY * (thickness / 2f);
-        foreach (var (outer, inner) in Arms(Vector3.Zero, f, r, size, 0f))
+        var (right, left) = Arms(Vector3.Zero, f, r, size);
+        foreach (var (outer, inner) in new[] { left, right })
         {
             b.AddQuad(outer.A + up, outer.B + up, inner.B + up, inner.A + up, Vector3.UnitY);
             b.AddQuad(outer.A - up, outer.B - up, inner.B - up, inner.A - up, -Vector3.UnitY);
@@ -59,20 +84,18 @@ public static class GuideShapes
     }
 
     // Each arm as its outer edge (tip, end) and inner edge (notch, end), in world units.
-    private static ((Vector3 A, Vector3 B) Outer, (Vector3 A, Vector3 B) Inner)[] Arms(Vector3 at, Vector3 f, Vector3 r, float size, float y)
+    private static (((Vector3 A, Vector3 B) Outer, (Vector3 A, Vector3 B) Inner) Right, ((Vector3 A, Vector3 B) Outer, (Vector3 A, Vector3 B) Inner) Left)
+        Arms(Vector3 at, Vector3 f, Vector3 r, float size)
     {
         float half = size / 2f, arm = size * Arm;
         var tip = at + f * (half * 0.7f);
         var notch = tip - f * (arm * 1.4f);
-        var result = new ((Vector3, Vector3), (Vector3, Vector3))[2];
-        for (int side = 0; side < 2; side++)
+        ((Vector3, Vector3), (Vector3, Vector3)) Side(Vector3 s)
         {
-            var s = side == 0 ? r : -r;
             var end = at + s * half - f * (half * 0.3f);
-            var endInner = end - f * (arm * 1.4f);
-            result[side] = ((tip, end), (notch, endInner));
+            return ((tip, end), (notch, end - f * (arm * 1.4f)));
         }
-        return result;
+        return (Side(r), Side(-r));
     }
 
     private static (Vector3 Forward, Vector3 Right) Axes(Vector2 forward)

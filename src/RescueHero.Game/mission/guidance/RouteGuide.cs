@@ -10,7 +10,7 @@ namespace RescueHero.Game.Mission.Guidance;
 /// or the robot), where the mission sends them (the trigger their arrow points at) and the route there.
 /// On the ground the vehicle's route runs along the roads (<see cref="RoadGraph"/>) and is found again when
 /// the target changes or the vehicle strays from it, and so does the robot's long carry to a hospital; other
-/// walks and flights take the straight line. The
+/// walks and flights take the straight line; between steps (the "Well done!" card) there is none. The
 /// arrows, the beacon, the road chevrons and the minimap all read it.
 /// </summary>
 public sealed class RouteGuide : Behaviour
@@ -61,7 +61,10 @@ public sealed class RouteGuide : Behaviour
     {
         var gm = GameManager.instance;
         var (mover, arrow, onRoads) = MoverNow(gm);
-        var target = arrow?.target is { } t && t.Alive() ? t : null;
+        // While "Well done!" shows, the step the arrow still points at is finished and the next spot is not
+        // placed yet: no beacon, ring, route or metres lead back to where the player already is.
+        bool between = gm?.Workingpannel is { ActiveInHierarchy: true };
+        var target = !between && arrow?.target is { } t && t.Alive() ? t : null;
         if (mover is null || target is null)
         {
             (_mover, _target, Kind) = (mover, null, GuideTarget.None);

@@ -120,7 +120,23 @@ public sealed class GuidanceTests
         Place(gm.Ambulance!, new Vector2(pick.Transform.Position.X, pick.Transform.Position.Z), 0f);
         g.RunUntil(() => gm.Player!.ActiveSelf, 3, "the pick-up");
         g.RunUntil(() => gm.WorkingCount == 1, 8, "the first step");
-        Follows(g.World.FindWithTag(GameManager.WorkingColliderTag)!, GuideTarget.Patient);
+        var patient = g.World.FindWithTag(GameManager.WorkingColliderTag)!;
+        Follows(patient, GuideTarget.Patient);
+
+        // While "Well done!" shows, the step done is behind the player and the next spot is not placed yet:
+        // no beacon, metres or route lead back to the one just finished.
+        var metres = g.World.FindObjectOfType<BeaconDistance>()!;
+        Place(gm.Player!, new Vector2(patient.Transform.Position.X + 20f, patient.Transform.Position.Z), 0f);
+        gm.Workingpannel!.SetActive(true);
+        g.Tick();
+        g.Tick();
+        Assert.Null(RouteGuide.instance!.Target);
+        Assert.Empty(RouteGuide.instance.Route);
+        Assert.Equal(GuideTarget.None, beacon.Kind);
+        Assert.Null(beacon.Position);
+        Assert.Equal(-1, metres.Shown);
+        gm.Workingpannel.SetActive(false);
+        Follows(patient, GuideTarget.Patient);
 
         gm.WorkingCount = 3;
         gm.NextWorking();
@@ -128,6 +144,33 @@ public sealed class GuidanceTests
 
         gm.DoorButtonFun();
         Follows(g.World.FindWithTag(GameManager.DropColliderTag)!, GuideTarget.Hospital);
+    }
+
+    [Fact]
+    public void The_road_chevrons_are_laid_along_the_route_in_the_same_buffers_each_rebuild()
+    {
+        using var g = Driving(Progress.City, 4);
+        var ribbon = g.World.FindObjectOfType<RouteRibbon>()!;
+        var mesh = ribbon.GetComponent<MeshRenderer>()!.Mesh!;
+        var route = RouteGuide.instance!.Route;
+
+        ribbon.Build();
+        Assert.True(ribbon.Chevrons > 3, $"only {ribbon.Chevrons} chevrons on the road");
+        Assert.Equal(RouteRibbon.Capacity * GuideShapes.FlatCorners, mesh.VertexCount);
+        // Every corner laid lies by the route; the room left over has no colour.
+        int laid = ribbon.Chevrons * GuideShapes.FlatCorners;
+        for (int i = 0; i < laid; i++)
+        {
+            var p = mesh.Vertices[i];
+            Assert.True(Distance(route, new Vector2(p.X, p.Z)) < RouteRibbon.Driving.Size, $"corner {i} at {p} is off the route");
+        }
+        for (int i = laid; i < mesh.VertexCount; i++) Assert.Equal(0f, mesh.Colors[i].A);
+
+        // Rebuilding as the vehicle drives on rewrites the same buffers: no garbage a few times a second.
+        for (int i = 0; i < 3; i++) ribbon.Build();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) ribbon.Build();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private static float Distance(IReadOnlyList<Vector3> route, Vector2 p)
