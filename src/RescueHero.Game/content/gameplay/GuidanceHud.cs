@@ -50,6 +50,8 @@ public static class GuidanceHud
     private static ObjectivePanel Objectives(SceneObject canvas)
     {
         var panel = Group(canvas, "ObjectivePanel", UiRect.Stretch(), active: false);
+        // The card is the top layer while it shows: Esc closes it before it reaches the pause panel under it.
+        Veil(panel);
         // Left of the minimap, which the window draws over the top right corner.
         var card = Card(panel, "Card", Box(280f, 100f, 1260f, 880f));
         Text(card, "Title", Box(40f, 10f, 1180f, 90f), "Objectives", 60f, bold: true);
@@ -60,7 +62,7 @@ public static class GuidanceHud
             behaviour.Marks.Add(Icon(card, "Mark" + i, Box(50f, y + 6f, 32f, 32f), "check"));
             behaviour.Rows.Add(Text(card, "Step" + i, Box(100f, y, 1130f, 44f), "", 30f, alignment: TextAlignment.MiddleLeft));
         }
-        var close = Button(card, "Close", Box(480f, 860f - 100f, 300f, 90f), "Close", UiPalette.Navy, "cross", null, 36f);
+        var close = Button(card, "Close", Box(480f, 860f - 100f, 300f, 90f), "Close", UiPalette.Navy, "cross", InputBindings.Back, 36f);
         close.OnClick.Add(new MethodCall(behaviour, nameof(ObjectivePanel.Close)));
         return behaviour;
     }

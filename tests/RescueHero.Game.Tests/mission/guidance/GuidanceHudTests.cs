@@ -78,6 +78,31 @@ public sealed class GuidanceHudTests
         g.Click(g.Outcome.Pause_Pannel.FindChild("Card")!.FindChild("Objectives")!);
         g.Tick();
         Assert.True(panel.IsOpen);
+
+        // Esc closes the card on top first, and the game stays paused under it.
+        g.PressKey(Key.Escape);
+        g.Tick();
+        Assert.False(panel.IsOpen);
+        Assert.True(g.Outcome.Pause_Pannel.ActiveInHierarchy);
+        Assert.Equal(0f, g.World.Time.Scale);
+    }
+
+    [Fact]
+    public void Opened_in_play_the_objectives_leave_the_keys_driving_and_esc_closes_them_without_pausing()
+    {
+        using var g = Playing(Progress.City, 4);
+        var panel = g.World.FindObjectOfType<ObjectivePanel>()!;
+        g.PressKey(Key.O);
+        g.Tick();
+        Assert.True(panel.IsOpen);
+        g.World.Input.SetKey(Key.W, true);
+        g.Tick();
+        Assert.True(g.World.Input.GetAxisRaw("Vertical") > 0.5f, "the keys still drive under the card");
+        g.World.Input.SetKey(Key.W, false);
+        g.PressKey(Key.Escape);
+        g.Tick();
+        Assert.False(panel.IsOpen);
+        Assert.False(g.Outcome.Pause_Pannel!.ActiveInHierarchy);
     }
 
     [Theory]
