@@ -8,8 +8,8 @@ namespace RescueHero.Bench.Monkey;
 /// A seeded random player. Before each tick it writes the input a restless player would: presses on the
 /// controls shown on screen and anywhere on the canvas (held, dragged, or let go within the frame), and the
 /// game's keys. While the full-screen ad is open the game sees nothing, as in the window, and the monkey
-/// closes the ad. On request it drills the way home instead: Esc, again and again, plus any shown button
-/// that says it leads to the menu.
+/// closes the ad. On request it drills the way home instead: Esc, again and again, plus the topmost shown
+/// button that says it leads to the menu or closes its panel.
 /// </summary>
 internal sealed class Monkey
 {
@@ -158,8 +158,9 @@ internal sealed class Monkey
         input.Key(Key.Escape, t < EscapeHoldFrames);
         if (t != EscapeEveryFrames / 2) return;
         UiLayout.Collect(world, _elements);
-        foreach (var e in _elements)
-            if (e.Control is Button { Interactable: true, IsActiveAndEnabled: true } b && LeadsHome(b.SceneObject.Name))
+        // The topmost first: a panel over another (the objectives over the pause panel) is closed before its Home is reached.
+        for (int i = _elements.Count - 1; i >= 0; i--)
+            if (_elements[i] is { Control: Button { Interactable: true, IsActiveAndEnabled: true } b } e && LeadsHome(b.SceneObject.Name))
             {
                 input.Pointer(true, e.Rect.Center);
                 input.Pointer(false, e.Rect.Center);
@@ -167,8 +168,9 @@ internal sealed class Monkey
             }
     }
 
+    /// <summary>A button that leads to the menu, or closes the panel in the way, as a player would look for.</summary>
     private static bool LeadsHome(string name) =>
-        name.Contains("Menu", StringComparison.OrdinalIgnoreCase) || name.Contains("Home", StringComparison.OrdinalIgnoreCase);
+        name.Contains("Menu", StringComparison.OrdinalIgnoreCase) || name.Contains("Home", StringComparison.OrdinalIgnoreCase) || name == "Close";
 
     private void ReleaseAll(IMonkeyHand input)
     {
