@@ -20,7 +20,7 @@ public static class StuntLevels
     [
         new()
         {
-            Level = 0, Title = "Ramps and a gap", TimeLimit = 50f, SilverTime = 32f, GoldTime = 24f, Opening = StuntOpening.DiveIn, MusicPitch = 0.84f,
+            Level = 0, Title = "Ramps and a gap", TimeLimit = 70f, SilverTime = 32f, GoldTime = 24f, Opening = StuntOpening.DiveIn, MusicPitch = 0.84f,
             Track = new(0, "Skyway", TrackSetting.Pillars, C(70, 74, 84), C(229, 57, 53), C(245, 245, 245),
             [
                 Straight(40), Checkpoint, Ramp(30, 6), Straight(30), Show, Gap(14, drop: 2),
@@ -49,7 +49,7 @@ public static class StuntLevels
         },
         new()
         {
-            Level = 3, Title = "Loop and half-pipe", TimeLimit = 60f, SilverTime = 35f, GoldTime = 26f, Opening = StuntOpening.DiveIn, MusicPitch = 0.96f,
+            Level = 3, Title = "Loop and half-pipe", TimeLimit = 80f, SilverTime = 35f, GoldTime = 26f, Opening = StuntOpening.DiveIn, MusicPitch = 0.96f,
             Track = new(3, "Loop Park", TrackSetting.Pillars, C(60, 64, 74), C(126, 87, 194), C(255, 235, 59),
             [
                 Straight(40), Checkpoint, Straight(40), Loop(8f), Show, Straight(20), Checkpoint, HalfPipe(80), Show,
@@ -68,7 +68,7 @@ public static class StuntLevels
         },
         new()
         {
-            Level = 5, Title = "Mountain hairpins", TimeLimit = 70f, SilverTime = 45f, GoldTime = 33f, Opening = StuntOpening.InCar, MusicPitch = 1.04f,
+            Level = 5, Title = "Mountain hairpins", TimeLimit = 90f, SilverTime = 45f, GoldTime = 33f, Opening = StuntOpening.InCar, MusicPitch = 1.04f,
             Track = new(5, "Mountain Pass", TrackSetting.Mountain, C(84, 78, 72), C(255, 255, 255), C(211, 47, 47),
             [
                 Straight(20), Checkpoint, Ramp(40, 8), Hairpin(1, 6), Straight(30), Hairpin(-1, 6), Show, Straight(30),
@@ -107,7 +107,7 @@ public static class StuntLevels
         },
         new()
         {
-            Level = 9, Title = "The final gauntlet", TimeLimit = 110f, SilverTime = 70f, GoldTime = 52f, Opening = StuntOpening.InCar, MusicPitch = 1.2f,
+            Level = 9, Title = "The final gauntlet", TimeLimit = 120f, SilverTime = 70f, GoldTime = 52f, Opening = StuntOpening.InCar, MusicPitch = 1.2f,
             Track = new(9, "Final Gauntlet", TrackSetting.Stadium, C(52, 56, 66), C(255, 214, 0), C(229, 57, 53),
             [
                 Straight(30), Show, Ramp(24, 6), Show, Gap(14, drop: 2), Checkpoint,
