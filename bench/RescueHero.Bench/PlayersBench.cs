@@ -161,6 +161,6 @@ internal sealed class PlayersBench : IBench
             string.Join(";", v.MapRoute.Select(p => FormattableString.Invariant($"{p.X * v.MapRange:0},{p.Y * v.MapRange:0}"))), (v.MapTarget is { } mt ? FormattableString.Invariant($"{mt.X:0.00},{mt.Y:0.00} {v.TargetMetres}m") : "-")
                 + " way=" + string.Join(";", v.MapWayPoints.Select(p => FormattableString.Invariant($"{p.X * v.MapRange:0},{p.Y * v.MapRange:0}"))),
             string.Join(",", v.Buttons.Select(b => b.Label)), v.Clock, v.Instruction, v.MapShown ? "+map" : "")
-            + (v.RoadAhead.Count > 0 ? FormattableString.Invariant($" road0=({v.RoadAhead[0].At.X:0.0},{v.RoadAhead[0].At.Y:0.0},{v.RoadAhead[0].At.Z:0.0}) built={v.RoadAhead[0].Speed:0} next={v.RoadAhead.Skip(1).Take(60).Select(r => r.Speed).DefaultIfEmpty(0).Min():0}") : "");
+            + (v.RoadAhead.Count > 0 ? FormattableString.Invariant($" road0=({v.RoadAhead[0].At.X:0.0},{v.RoadAhead[0].At.Y:0.0},{v.RoadAhead[0].At.Z:0.0}) dash={v.RoadAhead[0].Order} seen={v.RoadAhead.Count} boards=[{string.Join(",", v.SpeedBoards.Select(b => $"{b.Order}:{b.Kmh}"))}]") : "");
     }
 }

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using RescueHero.Cli;
 using RescueHero.Desktop;
 using RescueHero.Engine;
+using RescueHero.Game.Core;
+using RescueHero.Game.Frontend;
 using RescueHero.Game.Frontend.Settings;
 
 namespace RescueHero.Bench.Monkey;
@@ -9,12 +11,15 @@ namespace RescueHero.Bench.Monkey;
 /// <summary>
 /// <c>monkey --window MINUTES [SEED]</c>: the soak in the real window for MINUTES minutes of wall time, its presses
 /// sent to the X server (<see cref="XTestHand"/>) so they come back through the desktop's own input path. Quitting
-/// starts the game again in a new window. It prints the process's size after two minutes and at the end, with a
-/// line a minute between, and counts exceptions, errors logged and scenes without a way home.
+/// starts the game again in a new window. The first two minutes warm up: the monkey plays in each mode's play
+/// scene for half a minute (the largest scenes), so that the size read after them, and compared with the end, tells
+/// what keeps growing from what a scene simply holds while open. It prints the size after two minutes and at the
+/// end, with a line a minute between, and counts exceptions, errors logged and scenes without a way home.
 /// </summary>
 internal static class WindowSoak
 {
-    private const double WarmSeconds = 120;
+    private const double WarmSeconds = 120, TourStartSeconds = 5, TourStepSeconds = 30;
+    private static readonly int[] TourModes = [1, 2, 3];
     private const int ShowFirstProblems = 20;
 
     /// <summary>Lines about the machine rather than the game: no sound card under a test display, and the F12 saves.</summary>
@@ -29,7 +34,7 @@ internal static class WindowSoak
         double end = minutes * 60;
         var monkey = new Monkey(seed);
         var drills = new EscapeDrills(new Random(seed), monkey);
-        int runs = 0, exceptions = 0, pagesOpened = 0, minute = 0;
+        int runs = 0, exceptions = 0, pagesOpened = 0, minute = 0, toured = 0;
         long rssStart = -1, rssEnd = -1, frames = 0;
 
         while (wall.Elapsed.TotalSeconds < end)
@@ -58,6 +63,13 @@ internal static class WindowSoak
                 }
                 if (drills.AfterFrame(world, hand, now) is { } stuck && drills.Stuck <= ShowFirstProblems)
                     Console.WriteLine($"monkey: {now:0.0} s: {stuck}");
+                // Once the boot scene has handed over, so its own loading does not replace the first play scene.
+                if (toured <= TourModes.Length && now >= TourStartSeconds + toured * TourStepSeconds)
+                {
+                    if (toured < TourModes.Length) PlayMode(world, TourModes[toured]);
+                    else world.LoadScene(FrontendScenes.MainMenu);
+                    toured++;
+                }
                 hand.Follow(settings.Desktop.UiScale);
                 monkey.Feed(world, hand);
                 frames++;
@@ -89,6 +101,15 @@ internal static class WindowSoak
         Measure.Print("monkey_window_runs", runs, "count");
         Measure.Print("monkey_window_frames", frames, "count");
         Measure.Print("monkey_window_pages_opened", pagesOpened, "count");
+    }
+
+    /// <summary>Straight into a mode's first level, as the level screen starts it.</summary>
+    private static void PlayMode(World world, int number)
+    {
+        var mode = GameModes.Of(number)!;
+        world.Prefs.SetInt(PrefsKeys.Mode, mode.Number);
+        world.Prefs.SetInt(mode.CurrentLevelKey, 0);
+        world.LoadScene(FrontendScenes.GamePlay);
     }
 
     private static double Mb(long bytes) => bytes / (1024.0 * 1024.0);

@@ -17,12 +17,34 @@ public static class CameraView
     /// what it follows to it, or its near plane lies inside one (see <see cref="CameraClearance.IsBlocked"/>).
     /// Cameras that follow nothing (cut-scenes, fixed shots) never count.
     /// </summary>
-    public static bool IsBlocked(World world)
+    public static bool IsBlocked(World world) =>
+        Following(world, out var camera, out var follow)
+        && CameraClearance.IsBlocked(world.Physics, follow.LookPoint, camera.Transform.Position, follow.Followed);
+
+    /// <summary>
+    /// The line from the world's current camera to the point it follows (the renderer lets the scenery
+    /// on it show through); false when the camera follows nothing.
+    /// </summary>
+    public static bool FollowLine(World world, out Vector3 camera, out Vector3 target)
     {
-        if (world.CurrentCamera is not { } camera) return false;
+        camera = target = default;
+        if (!Following(world, out var cam, out var follow)) return false;
+        camera = cam.Transform.Position;
+        target = follow.LookPoint;
+        return true;
+    }
+
+    private static bool Following(World world, out Camera camera, out IFollowCamera follow)
+    {
+        follow = null!;
+        camera = world.CurrentCamera!;
+        if (camera is null) return false;
         foreach (var c in camera.SceneObject.Components)
-            if (c is IFollowCamera { Followed: { } followed } follow && c is Behaviour { IsActiveAndEnabled: true })
-                return CameraClearance.IsBlocked(world.Physics, follow.LookPoint, camera.Transform.Position, followed);
+            if (c is IFollowCamera { Followed: not null } f && c is Behaviour { IsActiveAndEnabled: true })
+            {
+                follow = f;
+                return true;
+            }
         return false;
     }
 }

@@ -26,19 +26,23 @@ public sealed class FlyingFormCamera : Behaviour, IFollowCamera
     {
         _headingKnown = false;
         _arm.Reset();
+        // Placed at once, so the first frame of flight is not seen from wherever the camera was left.
+        Place(0f);
     }
 
-    protected override void LateStep()
+    protected override void LateStep() => Place(Time.FrameDeltaTime);
+
+    private void Place(float dt)
     {
-        if (SceneObject.Parent is not { } form) return;
+        if (SceneObject.Parent is not { } form || World is null) return;
         var forward = form.Transform.Forward;
         float yaw = MathF.Atan2(forward.X, forward.Z) * Rotations.Rad2Deg;
-        _heading = _headingKnown ? Interpolation.LerpAngle(_heading, yaw, HeadingFollow * Time.FrameDeltaTime) : yaw;
+        _heading = _headingKnown ? Interpolation.LerpAngle(_heading, yaw, HeadingFollow * dt) : yaw;
         _headingKnown = true;
         var behind = Vector3.Transform(-Vector3.UnitZ, Rotations.AxisAngle(Vector3.UnitY, _heading));
         var look = form.Transform.Position + Vector3.UnitY * LookHeight;
         var wanted = form.Transform.Position + behind * Distance + Vector3.UnitY * Height;
-        var position = _arm.Place(Physics, look, wanted, form, Time.FrameDeltaTime);
+        var position = _arm.Place(Physics, look, wanted, form, dt);
         Transform.SetPositionAndRotation(position, Rotations.LookRotation(look - position, Vector3.UnitY));
     }
 }

@@ -61,8 +61,29 @@ public class ChaseCameraTests
 
         var expected = new Vector3(-car.CameraDistance, car.CameraHeight, 0f);
         KitWorld.Near(expected, cam.Transform.Position, 0.01f);
-        var towardsCar = Vector3.Normalize(new Vector3(0, cam.LookHeight, 0) - cam.Transform.Position);
-        KitWorld.Near(towardsCar, cam.Transform.Forward, 0.01f);
+        // Aimed over the roof at the road ahead of the car, not at the car itself.
+        var aim = new Vector3(car.CameraLookAhead, cam.LookHeight, 0f);
+        var towardsAim = Vector3.Normalize(aim - cam.Transform.Position);
+        KitWorld.Near(towardsAim, cam.Transform.Forward, 0.01f);
+        Assert.True(car.CameraLookAhead > 0f);
+    }
+
+    [Fact]
+    public void The_view_line_runs_from_the_current_camera_to_the_point_it_follows_and_not_from_a_fixed_camera()
+    {
+        var car = Car("car");
+        var fixedShot = _kit.Add(new SceneObject("Shot").With(new Camera()));
+        Assert.False(CameraView.FollowLine(_kit.World, out _, out _));
+
+        fixedShot.SetActive(false);
+        var cam = Camera();
+        cam.SceneObject.Add(new Camera());
+        cam.SetTarget(car.SceneObject);
+        _kit.Tick();
+
+        Assert.True(CameraView.FollowLine(_kit.World, out var eye, out var target));
+        KitWorld.Near(cam.Transform.Position, eye, 1e-4f);
+        KitWorld.Near(cam.LookPoint, target, 1e-4f);
     }
 
     [Fact]

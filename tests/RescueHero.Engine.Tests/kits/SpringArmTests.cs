@@ -20,6 +20,26 @@ public class SpringArmTests
     }
 
     [Fact]
+    public void An_orbit_camera_switched_on_between_frames_is_placed_at_once_outside_its_target()
+    {
+        Ground.Floor(_kit.World);
+        var hero = Ground.Box(_kit.World, "Hero", new Vector3(0.8f, 2.4f, 0.6f), new Vector3(0f, 21.2f, 0f));
+        var rig = new SceneObject("Rig");
+        rig.Transform.Position = hero.Transform.Position + Vector3.UnitY; // where it was left: inside the hero
+        var orbit = new OrbitCamera { Target = hero.Transform, Distance = 8f, TargetHeight = 0.5f, VerticalAngle = -28f, InputEnabled = false };
+        rig.Add(new Camera());
+        rig.Add(orbit);
+        rig.SetActive(false);
+        _kit.Add(rig);
+        _kit.Tick();
+
+        rig.SetActive(true);
+
+        Assert.Equal(8f, Vector3.Distance(orbit.Transform.Position, orbit.LookPoint), 0.01f);
+        Assert.False(CameraView.IsBlocked(_kit.World));
+    }
+
+    [Fact]
     public void The_arm_pulls_in_before_a_wall_at_once_and_eases_back_out_when_it_goes()
     {
         var cam = ChaseCameraOnParkedCar(out var car);

@@ -107,6 +107,49 @@ public sealed class PacePlayerTests
         Assert.Equal([PaceKeys.None, PaceKeys.A, PaceKeys.D], seen.Order());
     }
 
+    /// <summary>A stunt road seen from the car: a straight painted line, the car <paramref name="aside"/> metres right of it.</summary>
+    private static PlayerView Road(float aside, float speed, params SpeedBoard[] boards) => new()
+    {
+        Controls = ShownControls.Vehicle, OnTrack = true, Speed = speed, SpeedBoards = boards,
+        RoadAhead = Enumerable.Range(0, 20).Select(i => new RoadPoint(new Vector3(-aside, 0f, -2f + 5f * i), 5f, i)).ToList(),
+    };
+
+    [Fact]
+    public void On_a_stunt_road_it_steers_back_to_the_painted_line_in_taps_and_keeps_to_the_boards()
+    {
+        // Three metres right of the line: left taps, more held than let go, never right; the board passed says
+        // 60 km/h, so at 10 m/s the throttle is down.
+        var bot = new PacePlayer(seed: 3);
+        var view = Road(3f, 10f, new SpeedBoard(0, 60));
+        var keys = Enumerable.Range(0, 12).Select(i => bot.Look(view, i * 0.25).Keys).ToList();
+        Assert.DoesNotContain(keys, k => k.HasFlag(PaceKeys.D));
+        Assert.InRange(keys.Count(k => k.HasFlag(PaceKeys.A)), 6, 12);
+        Assert.All(keys.Skip(1), k => Assert.True(k.HasFlag(PaceKeys.W) || k == PaceKeys.None));
+
+        // Too fast for a slower board close ahead: the brake; the same board far off: not yet.
+        var near = new PacePlayer(seed: 3);
+        var slowNear = Road(0f, 22f, new SpeedBoard(0, 86), new SpeedBoard(3, 40));
+        Assert.Contains(Enumerable.Range(0, 4).Select(i => near.Look(slowNear, i * 0.25).Keys), k => k.HasFlag(PaceKeys.S));
+        var far = new PacePlayer(seed: 3);
+        var slowFar = Road(0f, 22f, new SpeedBoard(0, 86), new SpeedBoard(19, 40));
+        Assert.DoesNotContain(Enumerable.Range(0, 4).Select(i => far.Look(slowFar, i * 0.25).Keys), k => k.HasFlag(PaceKeys.S));
+    }
+
+    [Fact]
+    public void Off_the_stunt_road_or_with_none_of_it_in_sight_it_respawns_once_and_waits_before_again()
+    {
+        var bot = new PacePlayer(seed: 2);
+        var lost = new PlayerView { Controls = ShownControls.Vehicle, OnTrack = true, Speed = 8f };
+        var presses = Watch(bot, _ => lost, 0, 5).Where(c => c.Choice.Holds(PaceKeys.R)).Select(c => c.At).ToList();
+        Assert.NotEmpty(presses);
+        Assert.True(presses[0] >= 2.4, $"respawned after {presses[0]:0.00} s in the air");
+
+        var aside = new PacePlayer(seed: 2);
+        var far = Road(12f, 8f, new SpeedBoard(0, 60));
+        var held = Watch(aside, _ => far, 0, 1.5).Where(c => c.Choice.Holds(PaceKeys.R)).ToList();
+        Assert.Single(held);
+    }
+
     /// <summary>The types the bot decides with: everything of the player-pace bot but the one reader that fills its view.</summary>
     private static IEnumerable<Type> BotTypes() =>
         typeof(PacePlayer).Assembly.GetTypes().Where(t => t.Namespace == typeof(PacePlayer).Namespace

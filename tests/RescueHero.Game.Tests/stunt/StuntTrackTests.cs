@@ -78,6 +78,39 @@ public sealed class StuntTrackTests
         }
     }
 
+    [Theory, MemberData(nameof(Levels))]
+    public void A_dashed_line_runs_down_the_whole_road_and_a_board_shows_every_change_of_pace(int level)
+    {
+        var track = Build(level);
+        var line = track.GetComponent<DrivingLine>()!;
+        var marks = track.GetComponent<RoadMarks>()!;
+        // Dashes drawn at every marked place, a few metres apart but over a gap's flight.
+        Assert.Equal(marks.Dashes.Count, track.SelfAndDescendants().Count(o => o.Name == "LinePaint"));
+        int gaps = StuntTracks.All[level].Pieces.Count(p => p.Kind is PieceKind.Gap or PieceKind.SkiJump);
+        int wide = marks.Dashes.Zip(marks.Dashes.Skip(1), Vector3.Distance).Count(d => d > 6f);
+        Assert.InRange(wide, 0, gaps);
+        Assert.True(Vector3.Distance(marks.Dashes[^1], line.Points[^1]) < 6f);
+        // Each board stands beside the road and says the pace of the line from its dash on, to a few km/h.
+        Assert.Equal(marks.Boards.Count, track.SelfAndDescendants().Count(o => o.Name == "SpeedBoard"));
+        Assert.Equal(marks.BoardDashes.OrderBy(d => d), marks.BoardDashes);
+        foreach (var speed in line.Speeds.Distinct())
+        {
+            int kmh = (int)MathF.Round(speed * 3.6f);
+            Assert.Contains(marks.BoardKmh, b => Math.Abs(b - kmh) < 6);
+        }
+        // Every jump has a board on its run-up that asks for the kicker's pace.
+        Assert.True(marks.BoardKmh.Count >= gaps);
+    }
+
+    [Theory, MemberData(nameof(Levels))]
+    public void A_jump_lands_on_a_wide_slab_whose_rails_close_in_to_the_road(int level)
+    {
+        var track = Build(level);
+        int gaps = StuntTracks.All[level].Pieces.Count(p => p.Kind is PieceKind.Gap or PieceKind.SkiJump);
+        var landings = track.SelfAndDescendants().Where(o => o.Name == "Road" && o.Transform.LocalScale.X > TrackBuilder.RoadWidth + 5f).ToList();
+        Assert.Equal(2 * gaps, landings.Count);
+    }
+
     [Fact]
     public void The_final_gauntlet_has_two_show_points_in_every_section()
     {

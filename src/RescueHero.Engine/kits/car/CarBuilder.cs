@@ -22,6 +22,7 @@ public static class CarBuilder
             Acceleration = setup.Acceleration,
             CameraDistance = setup.CameraDistance,
             CameraHeight = setup.CameraHeight,
+            CameraLookAhead = setup.CameraLookAhead,
             CanControl = false,
         };
         float omega = 2f * MathF.PI * controller.SuspensionFrequency;

@@ -13,8 +13,12 @@ namespace RescueHero.Engine.Kits;
 /// </summary>
 public sealed class CarChaseCamera : Behaviour, IFollowCamera
 {
-    /// <summary>How quickly the camera swings round after the car's heading (per second).</summary>
-    public float HeadingFollow = 3.5f;
+    /// <summary>
+    /// How quickly the camera swings round after the car's heading (per second). Quick enough that in a
+    /// turn the view trails the car by little (at the 95°/s turn cap, about 15°): a slower swing shows the
+    /// car still turning after the steering is let go, and people oversteer.
+    /// </summary>
+    public float HeadingFollow = 6f;
     /// <summary>Degrees of swing and units of pull-back per unit of drag axis.</summary>
     public float OrbitSensitivity = 3f, ZoomSensitivity = 0.15f;
     public float MaxDistanceFactor = 2.5f;
@@ -134,7 +138,10 @@ public sealed class CarChaseCamera : Behaviour, IFollowCamera
         _arm.MinLength = MathF.Min(car.CameraDistance * 0.45f, 3.2f);
         var position = _arm.Place(Physics, look, wanted, car.SceneObject, dt);
         Transform.Position = position;
-        Transform.LookAt(look);
+        // Aimed down the road ahead of the car (along the camera's own heading, so the aim swings as
+        // smoothly as the camera does); beside a car on its side it looks at the car itself.
+        var ahead = -back * (car.CameraLookAhead * (1f - _steep));
+        Transform.LookAt(look + ahead);
     }
 
     /// <summary>The side of the car (+1 right, −1 left) with more clear room for the camera.</summary>

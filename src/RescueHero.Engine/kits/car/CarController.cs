@@ -47,6 +47,8 @@ public sealed partial class CarController : Behaviour
     public bool ReturnCamera;
     /// <summary>The chase camera's distance behind and height above this car.</summary>
     public float CameraDistance = 7.5f, CameraHeight = 2.6f;
+    /// <summary>How far ahead of this car the chase camera aims (0: at the car): a tall car is looked over, down the road.</summary>
+    public float CameraLookAhead;
     /// <summary>The indicator lights blink (and tick) while set.</summary>
     public bool Indicators;
     /// <summary>

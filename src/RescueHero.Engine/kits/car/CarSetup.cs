@@ -23,9 +23,13 @@ public sealed record CarSetup
     public float Acceleration { get; init; } = 9f;
     public float CameraDistance { get; init; } = 7.5f;
     public float CameraHeight { get; init; } = 2.6f;
+    public float CameraLookAhead { get; init; }
 
-    /// <summary>A rescue van: heavy, rear-wheel drive, about 108 km/h.</summary>
-    public static CarSetup Ambulance => new();
+    /// <summary>
+    /// A rescue van: heavy, rear-wheel drive, about 108 km/h. Its box is tall (roof near 2.8 m), so the
+    /// chase camera rides high and far enough back to look over the roof at the road 13–40 m ahead.
+    /// </summary>
+    public static CarSetup Ambulance => new() { CameraDistance = 9.5f, CameraHeight = 5f, CameraLookAhead = 13f };
 
     /// <summary>A light stunt car: all-wheel drive, quicker and faster.</summary>
     public static CarSetup Stunt => new()

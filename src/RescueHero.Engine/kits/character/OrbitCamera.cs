@@ -44,6 +44,13 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
 
     public Vector3 LookPoint => (Target.Alive() ? Target!.Position : Transform.Position) + Vector3.UnitY * TargetHeight;
 
+    /// <summary>Placed at once: switched on after the frame's late step, it would show a frame from wherever it was left.</summary>
+    protected internal override void OnBecameActive()
+    {
+        _arm.Reset();
+        Place();
+    }
+
     protected internal override void LateStep()
     {
         AdoptOutsideYaw();

@@ -46,6 +46,22 @@ public sealed class PacePlayer
     /// <summary>Braking the bot plans with on a stunt track, a little under what the car can do.</summary>
     private const float PlannedBraking = 9f;
     private const double RespawnStuckSeconds = 3.5, RespawnPause = 2.0;
+    /// <summary>Seconds without the road in sight before the car counts as off it.</summary>
+    private const double RoadLostSeconds = 2.5;
+    /// <summary>The pace before the first speed board is read, as from the start deck.</summary>
+    private const float StartPace = 14f;
+    /// <summary>How far over the pace (m/s) the car may run before the brake is touched.</summary>
+    private const float BrakeMargin = 3f;
+    /// <summary>Braking a player allows for when a slower board comes in sight: early, as a key brakes in steps.</summary>
+    private const float BoardBraking = 5f;
+    /// <summary>Within this many metres of a slower board the throttle is not pressed past its number.</summary>
+    private const float CloseBoard = 40f;
+    /// <summary>The speed boards read so far (by the dash beside them), and what they showed.</summary>
+    private readonly SortedDictionary<int, int> _boards = new();
+    private double _roadLostSince = double.NaN;
+    /// <summary>Degrees off the line at which the steering key is held every period; less is tapped.</summary>
+    private const float FullSteerBearing = 16f;
+    private float _steerOwed;
     private const PaceKeys MoveKeysMask = PaceKeys.W | PaceKeys.A | PaceKeys.S | PaceKeys.D;
 
     public PacePlayer(int seed) => _random = new Random(seed);
@@ -117,7 +133,7 @@ public sealed class PacePlayer
         }
         return view.Controls switch
         {
-            ShownControls.Vehicle when view.RoadAhead.Count > 0 => DriveRoad(view, now),
+            ShownControls.Vehicle when view.OnTrack => DriveRoad(view, now),
             ShownControls.Vehicle => Drive(view, now),
             ShownControls.Robot when view.GoalBearing is { } goal => new PaceChoice(view.GoalDistance < 0.3f ? PaceKeys.None : MoveKeys(goal + Error())),
             ShownControls.Robot => Walk(view, now),
@@ -203,14 +219,25 @@ public sealed class PacePlayer
     }
 
     /// <summary>
-    /// A stunt track: steer for a point a little ahead on the road, keep to the speed its signs ask for (braking in
-    /// time for slower stretches), and respawn when the car has left the road or stands still.
+    /// A stunt track: steer for a point a little ahead on the road's painted middle line, keep to the pace the last
+    /// speed board passed showed (braking in time for a slower board in sight), and respawn when the car has left
+    /// the road, lost sight of it, or stands still. Small corrections are taps: a period on, a period off.
     /// </summary>
     private PaceChoice DriveRoad(PlayerView view, double now)
     {
         var road = view.RoadAhead;
+        bool canRespawn = now - _respawnedAt > RespawnPause;
+        if (road.Count == 0)
+        {
+            // Nothing of the road in the picture: in the air over a gap, or fallen off it.
+            if (double.IsNaN(_roadLostSince)) _roadLostSince = now;
+            if (now - _roadLostSince >= RoadLostSeconds && canRespawn) return Respawn(now);
+            return new PaceChoice(_choice.Keys & PaceKeys.W);
+        }
+        _roadLostSince = double.NaN;
+        foreach (var board in view.SpeedBoards) _boards[board.Order] = board.Kmh;
         var flat = road.Select(r => new Vector2(r.At.X, r.At.Z)).ToList();
-        // Where the car is on the road: the nearest point of its middle line, between two of its points.
+        // Where the car is on the road: the nearest point of its middle line, between two of its dashes.
         int near = 0;
         float aside = flat[0].Length(), t = 0f;
         for (int i = 0; i + 1 < flat.Count; i++)
@@ -221,35 +248,107 @@ public sealed class PacePlayer
             if (d < aside) (near, aside, t) = (i, d, u);
         }
         var here = road[near];
+        // Short of the first dash in sight (on a kicker's lip, in the air over a gap): only how far it is to the
+        // side of the line counts.
+        bool before = near == 0 && t == 0f && flat.Count > 1 && Vector2.Dot(-flat[0], flat[1] - flat[0]) < 0f;
+        if (before) aside = MathF.Abs(Cross(Vector2.Normalize(flat[1] - flat[0]), -flat[0]));
         float below = near + 1 < road.Count ? float.Lerp(here.At.Y, road[near + 1].At.Y, t) : here.At.Y;
-        // Still on the start deck, short of the road's first point: not off the road, only on the way to it.
-        bool beforeRoad = near == 0 && t <= 0f && Vector2.Dot(flat[0], flat.Count > 1 ? flat[1] - flat[0] : flat[0]) > 0f;
-        bool off = (!beforeRoad && (aside > here.HalfWidth + 3f || below > 3f)) || StuckFor(now) >= RespawnStuckSeconds;
-        if (off && now - _respawnedAt > RespawnPause)
-        {
-            _respawnedAt = now;
-            return new PaceChoice(PaceKeys.R);
-        }
+        bool off = aside > here.HalfWidth + 3f || (!before && aside < here.HalfWidth && below > 3f) || StuckFor(now) >= RespawnStuckSeconds;
+        if (off && canRespawn) return Respawn(now);
         float speed = view.Speed;
-        // The road's line a little ahead of where the car passes nearest: further the faster it goes.
-        var aim = Along(flat, 1f, 8f + 0.5f * MathF.Abs(speed));
-        float bearing = (aim?.Bearing ?? Bearing(flat[^1])) + Error();
-        float run = 0f, wanted = here.Speed;
-        for (int i = near + 1; i < road.Count; i++)
+        // The line a little ahead of where the car passes nearest, further the faster it goes, measured along the
+        // road as it climbs too (up a loop's wall).
+        float lookAhead = 8f + 0.5f * MathF.Abs(speed);
+        // A wall ahead (a loop rising from the road) is met the way its road runs at its foot, and on the wall the
+        // throttle is held and the road carries the car round.
+        int wall = near;
+        while (wall + 1 < road.Count && !Steep(road[wall].At, road[wall + 1].At)) wall++;
+        if (wall + 1 < road.Count && wall <= near + 1) return new PaceChoice(PaceKeys.W);
+        var reach = road;
+        if (wall + 1 < road.Count)
         {
-            run += Vector3.Distance(road[i - 1].At, road[i].At);
-            float v = road[i].Speed;
-            // Slower stretches ahead are braked for in time.
-            wanted = MathF.Min(wanted, MathF.Sqrt(v * v + 2f * PlannedBraking * run));
+            var run = road[wall].At - road[wall - 1].At;
+            run = new Vector3(run.X, 0f, run.Z);
+            reach = road.Take(wall + 1).Append(road[wall] with { At = road[wall].At + Vector3.Normalize(run) * lookAhead }).ToList();
         }
-        // Steering for where the bearing is going, not only where it is, keeps the car from weaving.
+        var aim = AlongRoad(reach, near, t, lookAhead);
+        float bearing = Bearing(aim);
+        var (wanted, throttleTo) = Pace(road, near);
+        // Steering for where the bearing is going, not only where it is, keeps the car from weaving; the heading
+        // it then steers for is off by its error.
         float swing = float.IsNaN(_lastBearing) ? 0f : bearing - _lastBearing;
         _lastBearing = bearing;
-        float leading = bearing + swing;
-        var keys = MathF.Abs(leading) < 3f + 0.15f * MathF.Abs(speed) ? PaceKeys.None : leading > 0f ? PaceKeys.D : PaceKeys.A;
-        if (speed < wanted - 0.5f) keys |= PaceKeys.W;
-        else if (speed > wanted + 1.5f) keys |= PaceKeys.S;
+        float leading = bearing + swing + Error();
+        // Steering is tapped: the further off the line points, the more periods in a row the key is held, a share
+        // carried over from period to period (half a bearing's worth of steer holds the key every other period).
+        float share = Math.Clamp(leading / FullSteerBearing, -1f, 1f);
+        _steerOwed = Math.Clamp(_steerOwed + share, -1.5f, 1.5f);
+        var keys = PaceKeys.None;
+        if (_steerOwed >= 0.5f) (keys, _steerOwed) = (PaceKeys.D, _steerOwed - 1f);
+        else if (_steerOwed <= -0.5f) (keys, _steerOwed) = (PaceKeys.A, _steerOwed + 1f);
+        if (speed < throttleTo - 0.5f) keys |= PaceKeys.W;
+        else if (speed > wanted + BrakeMargin) keys |= PaceKeys.S;
         return new PaceChoice(keys);
+    }
+
+    /// <summary>The line between two dashes climbs or drops more than it runs: a loop's wall.</summary>
+    private static bool Steep(Vector3 a, Vector3 b)
+    {
+        var d = b - a;
+        return MathF.Abs(d.Y) > new Vector2(d.X, d.Z).Length();
+    }
+
+    /// <summary>Where on the seen line, as right and ahead of the car, lies the point this far on from where the car passes nearest.</summary>
+    private static Vector2 AlongRoad(IReadOnlyList<RoadPoint> road, int near, float t, float distance)
+    {
+        var from = near + 1 < road.Count ? Vector3.Lerp(road[near].At, road[near + 1].At, t) : road[near].At;
+        for (int i = near + 1; i < road.Count; i++)
+        {
+            float d = Vector3.Distance(from, road[i].At);
+            if (d >= distance)
+            {
+                var p = from + (road[i].At - from) * (distance / d);
+                return new Vector2(p.X, p.Z);
+            }
+            distance -= d;
+            from = road[i].At;
+        }
+        return new Vector2(from.X, from.Z);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    /// <summary>
+    /// The pace to drive at: the last board passed, or slower for a slower board in sight, braked for in time
+    /// (<c>Brake</c>); and the most to speed up to (<c>Throttle</c>): not past a slower board close ahead, so the car
+    /// never gathers speed only to brake for it at the board, on a kicker's lip.
+    /// </summary>
+    private (float Brake, float Throttle) Pace(IReadOnlyList<RoadPoint> road, int near)
+    {
+        int at = road[near].Order;
+        float wanted = StartPace;
+        foreach (var (order, kmh) in _boards)
+            if (order <= at) wanted = kmh / 3.6f;
+            else break;
+        float throttle = wanted, run = 0f;
+        int next = near;
+        foreach (var (order, kmh) in _boards)
+        {
+            if (order <= at) continue;
+            for (; next + 1 < road.Count && road[next + 1].Order <= order; next++) run += Vector3.Distance(road[next].At, road[next + 1].At);
+            if (next + 1 >= road.Count && road[next].Order < order) break;
+            float v = kmh / 3.6f;
+            wanted = MathF.Min(wanted, MathF.Sqrt(v * v + 2f * BoardBraking * run));
+            if (run < CloseBoard) throttle = MathF.Min(throttle, v);
+        }
+        return (wanted, MathF.Min(wanted, throttle));
+    }
+
+    private PaceChoice Respawn(double now)
+    {
+        _respawnedAt = now;
+        _roadLostSince = double.NaN;
+        return new PaceChoice(PaceKeys.R);
     }
 
     /// <summary>The keys of the eight ways nearest a bearing from the view's forward.</summary>

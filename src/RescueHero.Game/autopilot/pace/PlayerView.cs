@@ -13,8 +13,14 @@ public sealed record ShownButton(string Label, UiRectangle Rect, string? Binding
     public Vector2 Centre => Rect.Center;
 }
 
-/// <summary>A point of the road ahead: metres right, up and forward of the own heading; the speed it is built for and half its width.</summary>
-public readonly record struct RoadPoint(Vector3 At, float Speed, float HalfWidth);
+/// <summary>
+/// A dash of the white line down the middle of a stunt road, as seen: metres right, up and forward of the car as it
+/// sits (on a loop's wall too), half the road's width there (rail to rail), and which dash it is along the line (they run in order).
+/// </summary>
+public readonly record struct RoadPoint(Vector3 At, float HalfWidth, int Order);
+
+/// <summary>A speed board seen beside the road: the number on it (km/h), in force from the dash beside it on.</summary>
+public readonly record struct SpeedBoard(int Order, int Kmh);
 
 /// <summary>
 /// What a player sees on one frame, and nothing else: the texts, the buttons, where the guidance is drawn, the
@@ -62,11 +68,12 @@ public sealed record PlayerView
     /// <summary>Own heading from the view's forward: near 0 behind a chase camera.</summary>
     public float Heading { get; init; }
 
-    /// <summary>
-    /// On a stunt track, the middle of the road ahead as seen from the car, in running order: metres right, up and
-    /// forward of the own heading, with the speed the road is built for there (what its signs say).
-    /// </summary>
+    /// <summary>On a stunt track, in the car: the road's painted middle line as far as it is seen, from the dash nearest the car on, in running order.</summary>
     public IReadOnlyList<RoadPoint> RoadAhead { get; init; } = [];
+    /// <summary>The speed boards on screen, in running order.</summary>
+    public IReadOnlyList<SpeedBoard> SpeedBoards { get; init; } = [];
+    /// <summary>A stunt track's car controls are up (the road may be out of sight: in the air, or off it).</summary>
+    public bool OnTrack { get; init; }
     /// <summary>On a stunt track, where to walk to (an offered car, the start pad), from the view's forward, and how far.</summary>
     public float? GoalBearing { get; init; }
     public float GoalDistance { get; init; }

@@ -12,8 +12,14 @@ public sealed partial class PlayerViewReader
     /// <summary>How much of the road ahead a player takes in, in metres.</summary>
     private const float RoadSight = 140f;
 
-    private DrivingLine? _line;
-    private int _onLine;
+    /// <summary>A dash further than this from the car is not the one it is on.</summary>
+    private const float NearDash = 15f;
+    /// <summary>Dashes in a row that may be out of the picture before the line is lost.</summary>
+    private const int HiddenDashes = 3;
+
+    private RoadMarks? _marks;
+    private Vector3[] _dashes = [], _boards = [];
+    private bool[] _seen = [];
 
     /// <summary>A stunt level: the robot's or the car's controls, the road ahead of the car, where to walk on foot.</summary>
     private PlayerView Stunt(World world, StuntGameManager stunt)
@@ -48,7 +54,7 @@ public sealed partial class PlayerViewReader
                 GoalDistance = new Vector2(to.X, to.Z).Length(),
             };
         }
-        if (controls == ShownControls.Vehicle) view = view with { RoadAhead = Road(stunt, own!.Transform) };
+        if (controls == ShownControls.Vehicle) view = Road(view, world, stunt, own!.Transform);
         return view;
     }
 
@@ -62,35 +68,49 @@ public sealed partial class PlayerViewReader
         return world.FindWithTag(StuntTags.StartStunt) is { ActiveInHierarchy: true } pad ? pad.Transform.Position : null;
     }
 
-    /// <summary>The road from where the car is on it, as far as a player looks ahead, in the car's own frame.</summary>
-    private List<RoadPoint> Road(StuntGameManager stunt, Transform car)
+    /// <summary>
+    /// The painted line and the speed boards as the screen shows them: only those in the picture and within
+    /// sight. The line is followed as the eye follows it, from the dash nearest the car along the dashes that
+    /// show, in the car's own frame; a dash or two hidden (under the car, behind a crest) does not end it.
+    /// </summary>
+    private PlayerView Road(PlayerView view, World world, StuntGameManager stunt, Transform car)
     {
-        var road = new List<RoadPoint>();
-        var line = stunt.lvl?.GetComponent<DrivingLine>();
-        if (line is null || line.Count == 0) return road;
-        if (line != _line) (_line, _onLine) = (line, 0);
-        // Where the car is along the road: the nearest point a little behind to well ahead of the last one.
+        var marks = stunt.lvl?.GetComponent<RoadMarks>();
+        if (marks is null || world.CurrentCamera is not { } camera) return view;
+        if (marks != _marks)
+        {
+            _marks = marks;
+            _dashes = marks.Dashes.Select(marks.Transform.TransformPoint).ToArray();
+            _boards = marks.Boards.Select(marks.Transform.TransformPoint).ToArray();
+            _seen = new bool[_dashes.Length];
+        }
+        var eye = camera.Transform.Position;
+        bool Shown(Vector3 p) => Vector3.DistanceSquared(p, eye) < RoadSight * RoadSight
+            && CameraProjection.ToCanvas(camera, p) is { } c && Canvas.Bounds.Contains(c);
         var at = car.Position;
-        int best = _onLine;
-        float bestD = float.MaxValue;
-        for (int i = Math.Max(0, _onLine - 40); i < Math.Min(line.Count, _onLine + 60); i++)
+        int nearest = -1;
+        float nearestD = NearDash * NearDash;
+        for (int i = 0; i < _dashes.Length; i++)
         {
-            float d = Vector3.DistanceSquared(line.WorldPoint(i), at);
-            if (d < bestD) (best, bestD) = (i, d);
+            _seen[i] = Shown(_dashes[i]);
+            float d = Vector3.DistanceSquared(_dashes[i], at);
+            if (_seen[i] && d < nearestD) (nearest, nearestD) = (i, d);
         }
-        _onLine = best;
-        float yaw = MapProjection.Yaw(car.Rotation) * Rotations.Deg2Rad;
-        float sin = MathF.Sin(yaw), cos = MathF.Cos(yaw);
-        float run = 0f;
-        var prev = at;
-        for (int i = best; i < line.Count && run < RoadSight; i++)
+        var road = new List<RoadPoint>();
+        var boards = new List<SpeedBoard>();
+        if (nearest < 0) return view with { OnTrack = true };
+        int first = nearest > 0 && _seen[nearest - 1] ? nearest - 1 : nearest, hidden = 0, last = first;
+        for (int i = first; i < _dashes.Length && hidden <= HiddenDashes; i++)
         {
-            var p = line.WorldPoint(i);
-            run += Vector3.Distance(prev, p);
-            prev = p;
-            var d = p - at;
-            road.Add(new RoadPoint(new Vector3(d.X * cos - d.Z * sin, d.Y, d.X * sin + d.Z * cos), line.Speeds[i], line.HalfWidths[i]));
+            if (!_seen[i]) { hidden++; continue; }
+            hidden = 0;
+            last = i;
+            // As the driver sees it: right, up and ahead of the car as it sits (up a loop's wall too).
+            road.Add(new RoadPoint(car.InverseTransformDirection(_dashes[i] - at), marks.HalfWidths[i], i));
         }
-        return road;
+        for (int b = 0; b < _boards.Length; b++)
+            if (marks.BoardDashes[b] >= first && marks.BoardDashes[b] <= last + HiddenDashes && Shown(_boards[b]))
+                boards.Add(new SpeedBoard(marks.BoardDashes[b], marks.BoardKmh[b]));
+        return view with { OnTrack = true, RoadAhead = road, SpeedBoards = boards };
     }
 }

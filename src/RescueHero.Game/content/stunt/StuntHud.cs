@@ -40,6 +40,9 @@ public static class StuntHud
         Pedal(car, "Brake", CarController.BrakeButton, null, DriveSlots.Reverse, Box(1440f, 840f, 180f, 180f), UiPalette.Red);
         Pedal(car, "Gas", CarController.GasButton, "arrow.up", DriveSlots.Forward, Box(1660f, 780f, 220f, 240f), UiPalette.Green);
         Call(RoundButton(car, "Respawn", Box(1760f, 180f, 120f, 120f), "restart", UiPalette.Orange, RespawnAction), stunt, nameof(StuntGameManager.RespawnVehicle));
+        var speedo = Group(car, "Speedometer", Box(1440f, 680f, 400f, 90f));
+        speedo.Add(new Image { Sprite = Sprite.Panel, Color = UiPalette.Card.WithAlpha(0.8f), CornerRadius = 30f });
+        speedo.Add(new StuntSpeedometer { readout = Text(speedo, "Readout", Box(0f, 0f, 400f, 90f), "0" + StuntSpeedometer.Unit, 48f, bold: true) });
         Call(RoundButton(car, "ReverseCamera", Box(1760f, 320f, 120f, 120f), "camera", UiPalette.Blue, ReverseCameraAction), stunt, nameof(StuntGameManager.ReverseCamera));
 
         var music = RoundButton(canvas, "Music", Box(1760f, 30f, 120f, 120f), "music", UiPalette.Purple, MusicAction).SceneObject;

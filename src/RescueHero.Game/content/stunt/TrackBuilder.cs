@@ -62,6 +62,7 @@ public sealed partial class TrackBuilder
         b.Scenery();
         b.CarChoiceVolumes();
         b.StartFountains();
+        b.Markings();
         return b._root;
     }
 
@@ -200,6 +201,9 @@ public sealed partial class TrackBuilder
         Gap(gap, drop * 0.3f, kickDegrees);
     }
 
+    /// <summary>Metres the landing runs on past where a jump is aimed to end, and its width.</summary>
+    private const float LandingOverrun = 8f, LandingWidth = RoadWidth + 7f;
+
     private void Gap(float gap, float drop, float kickDegrees)
     {
         float kick = kickDegrees * Rotations.Deg2Rad;
@@ -224,14 +228,22 @@ public sealed partial class TrackBuilder
         Line(lip, speed, RoadWidth * 0.5f);
         if (_build) GapFail(lip, landing);
         MoveTo(landing);
+        _touchDown[_line.Count] = landing;
         var down = landing + Forward * (landingLength * MathF.Cos(landingSlope * Rotations.Deg2Rad)) - Vector3.UnitY * (landingLength * MathF.Sin(landingSlope * Rotations.Deg2Rad));
-        // The landing reaches back under the lip's height at its start, so an early touch-down still meets road.
-        Road(landing - Forward * 2f, down, RoadWidth + 2f, 0f);
+        // The landing reaches back under the lip's height at its start, so an early touch-down still meets road;
+        // it is wide and longer than the jump aims for, and its rails close in like a funnel to the road after it,
+        // so a car that flew a little crooked or far comes down on road and is led back to the middle.
+        LandingFunnel(landing - Forward * 4f, down, LandingWidth, LandingWidth);
+        LandingFunnel(down, down + Forward * LandingOverrun, LandingWidth, RoadWidth);
         Line(landing + Forward * (landingLength * 0.5f), speed, RoadWidth * 0.5f);
         MoveTo(down);
         Line(down, CruiseSpeed, RoadWidth * 0.5f);
-        Straight(12f, RoadWidth);
+        MoveTo(down + Forward * LandingOverrun);
+        Line(_at, CruiseSpeed, RoadWidth * 0.5f);
+        Straight(12f - LandingOverrun, RoadWidth);
     }
+
+    private const float LoopRunUp = 45f;
 
     /// <summary>A vertical loop; the road slides sideways over it so it comes down beside where it went up.</summary>
     private void Loop(float radius)
@@ -252,10 +264,21 @@ public sealed partial class TrackBuilder
             var inward = Vector3.Normalize(centre + r * (shift * mid / (2f * MathF.PI)) - PointAt(mid));
             Slab(prev, next, inward, LoopWidth, _road, rails: true);
             MoveTo(next);
+            _lineUp[_line.Count] = inward;
             Line(next, LoopSpeed, LoopWidth * 0.5f);
             prev = next;
         }
-        _line.Speeds[^(n + 1)] = LoopSpeed;
+        // The run-up asks for the loop's pace well before it, where the car still has road to gather it, on the
+        // straight before it, never round a bend.
+        float runUp = 0f;
+        for (int i = _line.Count - n - 1; i > 1 && runUp < LoopRunUp; i--)
+        {
+            _line.Speeds[i] = MathF.Max(_line.Speeds[i], LoopSpeed);
+            var back = _line.Points[i] - _line.Points[i - 1];
+            runUp += back.Length();
+            var before = _line.Points[i - 1] - _line.Points[i - 2];
+            if (Vector2.Dot(Vector2.Normalize(new Vector2(back.X, back.Z)), Vector2.Normalize(new Vector2(before.X, before.Z))) < 0.998f) break;
+        }
         Straight(16f, RoadWidth);
     }
 
@@ -273,6 +296,25 @@ public sealed partial class TrackBuilder
             Line(next + Right * weave, CruiseSpeed * 0.8f, RoadWidth * 0.5f);
         }
         if (_build) PipeWalls(from, _at);
+    }
+
+    /// <summary>A landing slab from <paramref name="a"/> to <paramref name="b"/>, its rails going from one width to the other.</summary>
+    private void LandingFunnel(Vector3 a, Vector3 b, float fromWidth, float toWidth)
+    {
+        if (!_build) return;
+        var dir = b - a;
+        var flat = Vector3.Normalize(new Vector3(dir.X, 0f, dir.Z));
+        var side = Vector3.Cross(Vector3.UnitY, flat);
+        var up = Vector3.Normalize(Vector3.Cross(dir, side));
+        Slab(a, b, up, fromWidth, _road, rails: false);
+        foreach (float s in new[] { -1f, 1f })
+        {
+            var from = a + side * (s * (fromWidth + RailWidth) * 0.5f);
+            var to = b + side * (s * (toWidth + RailWidth) * 0.5f);
+            var along = to - from;
+            var rotation = Rotations.LookRotation(Vector3.Normalize(along), up);
+            Solid("Rail", (from + to) * 0.5f + up * (RailHeight * 0.5f - 0.05f), rotation, new Vector3(RailWidth, RailHeight, along.Length() + 0.35f), _edgeA);
+        }
     }
 
     // ----- slabs -----

@@ -26,4 +26,12 @@ internal struct FrameLighting
     public int PointCount;
     /// <summary>Under a night sky: moonlight, and the lamps kept for the night shine.</summary>
     public bool Night;
+    /// <summary>
+    /// The camera and the point it follows: scenery within <see cref="SeeThroughRadius"/> of the line
+    /// between them (short of the last <see cref="SeeThroughSpare"/> units, where the followed thing is)
+    /// is drawn screen-door thin, so a pole or a tree crown there does not hide the player.
+    /// </summary>
+    public Vector3 SeeFrom, SeeTo;
+    /// <summary>Zero when the camera follows nothing.</summary>
+    public float SeeThroughRadius, SeeThroughSpare;
 }

@@ -30,7 +30,7 @@ internal sealed unsafe class LitProgram : IDisposable
     public readonly Shader Shader;
     private readonly int _emission, _opaque, _uvTransform;
     private readonly int _sunDirection, _sunColor, _ambient, _fogColor, _fogParams;
-    private readonly int _shadowBias, _lightViewProj, _pointCount, _pointLights, _pointColors;
+    private readonly int _shadowBias, _lightViewProj, _pointCount, _pointLights, _pointColors, _seeFrom, _seeTo;
     private long _frame = -1;
     private Vector3 _bias = new(float.NaN);
     private EngineMaterial? _bound;
@@ -56,6 +56,8 @@ internal sealed unsafe class LitProgram : IDisposable
         _pointCount = Loc("pointCount");
         _pointLights = Loc("pointLights");
         _pointColors = Loc("pointColors");
+        _seeFrom = Loc("seeFrom");
+        _seeTo = Loc("seeTo");
     }
 
     private static string Defines(Features features)
@@ -89,6 +91,11 @@ internal sealed unsafe class LitProgram : IDisposable
         if (_lightViewProj >= 0)
         {
             Raylib.SetShaderValueMatrix(Shader, _lightViewProj, light.LightViewProjection);
+        }
+        if (_seeFrom >= 0)
+        {
+            Raylib.SetShaderValue(Shader, _seeFrom, new Vector4(light.SeeFrom, light.SeeThroughRadius), ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(Shader, _seeTo, new Vector4(light.SeeTo, light.SeeThroughSpare), ShaderUniformDataType.Vec4);
         }
         if (_pointCount >= 0)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RescueHero.Engine.Kits;
 using RescueHero.Engine;
 using EngineMesh = RescueHero.Engine.Mesh;
 using EngineTexture = RescueHero.Engine.Texture;
@@ -58,6 +59,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private RenderStats _stats;
     /// <summary>The fastest a vehicle goes, in units a second: how far a mover may trail its shadow in the map of the frame before.</summary>
     private const float MoverSpeed = 40f;
+    /// <summary>How near the camera's line to what it follows scenery must be to show through, and the length of that line by the followed thing left solid (its own body).</summary>
+    private const float SeeThroughRadius = 0.9f, SeeThroughSpare = 3.2f;
     private ViewFrustum _frustum;
 
     public SceneRenderer(RenderSettings settings)
@@ -369,6 +372,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             PointColors = _pointColors,
         };
         light.PointCount = NearestPointLights(world, view.Position);
+        if (CameraView.FollowLine(world, out var eye, out var followed))
+        {
+            light.SeeFrom = RaylibFrame.Point(eye);
+            light.SeeTo = RaylibFrame.Point(followed);
+            light.SeeThroughRadius = SeeThroughRadius;
+            light.SeeThroughSpare = SeeThroughSpare;
+        }
         if (sky.IsNight) NightLook.Apply(ref light, Colors.Rgb(sky.HorizonColor));
         return light;
     }

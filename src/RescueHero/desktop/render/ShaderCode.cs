@@ -47,6 +47,9 @@ internal static class ShaderCode
         SHADING out vec4 fragLit;       // ambient light on the tinted surface; alpha
         SHADING out vec3 fragSunLit;    // sunlight on it, before the shadow
         out vec4 fragFar;               // the shadow map position; the depth in view
+        #ifdef IN_WORLD
+        out vec3 fragSeen;              // where the pixel is, for the see-through line
+        #endif
         #ifdef SHADOWS
         uniform mat4 lightViewProj;     // orthographic: the map position is linear in the world's
         uniform vec3 shadowBias;        // depth bias, its slope-scaled part (map depth units), normal offset (world units)
@@ -93,6 +96,9 @@ internal static class ShaderCode
             fragFar.xyz = vec3(0.0);
         #endif
             fragFar.w = gl_Position.w;
+        #ifdef IN_WORLD
+            fragSeen = world.xyz;
+        #endif
         #ifdef POINTS
             fragPosition = world.xyz;
             fragNormal = n;
@@ -131,10 +137,35 @@ internal static class ShaderCode
         SHADING in vec3 fragNormal;
         SHADING in vec3 fragTint;
         #endif
+        #ifdef IN_WORLD
+        // Scenery on the line from the camera to what it follows (a pole, a beam, a tree crown) shows
+        // through: near the line a 4x4 ordered pattern leaves out three pixels in four, fading to solid
+        // at the radius. The end by the followed thing stays solid, so its own body never thins.
+        uniform vec4 seeFrom;           // the camera; the radius (0: nothing shows through)
+        uniform vec4 seeTo;             // the point followed; the length of line left solid by it
+        in vec3 fragSeen;
+        const float pattern[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+        #endif
         out vec4 finalColor;
 
         void main()
         {
+        #ifdef IN_WORLD
+            if (seeFrom.w > 0.0)
+            {
+                vec3 line = seeTo.xyz - seeFrom.xyz;
+                float len = length(line);
+                vec3 dir = line / max(len, 1e-4);
+                vec3 rel = fragSeen - seeFrom.xyz;
+                float t = dot(rel, dir);
+                if (t > 0.0 && t < len - seeTo.w)
+                {
+                    float thin = 0.75 * (1.0 - smoothstep(seeFrom.w * 0.6, seeFrom.w, length(rel - dir * t)));
+                    ivec2 p = ivec2(gl_FragCoord.xy) & 3;
+                    if (thin > (pattern[p.y * 4 + p.x] + 0.5) / 16.0) discard;
+                }
+            }
+        #endif
         #ifdef TEXTURED
             vec4 surface = texture(texture0, fragTexCoord);
         #else

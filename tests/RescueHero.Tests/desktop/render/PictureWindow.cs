@@ -84,7 +84,11 @@ public sealed class PictureWindow : IDisposable
     }
 }
 
-[CollectionDefinition(Name)]
+/// <summary>
+/// The picture tests run by themselves: while this process holds a window, games started beside it by
+/// other tests were seen to crash on their way up.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class PictureCollection : ICollectionFixture<PictureWindow>
 {
     public const string Name = "pictures";
