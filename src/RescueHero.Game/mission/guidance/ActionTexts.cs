@@ -73,5 +73,16 @@ public static class ActionTexts
         _ => "",
     };
 
+    /// <summary>
+    /// The way there in the flying form, which goes only while the action key is held: the step line says so,
+    /// since nothing else on screen does.
+    /// </summary>
+    public static string Flying(GuideTarget kind, string key) => kind switch
+    {
+        GuideTarget.Accident => $"Fly to the accident: hold {key} to fly, W/S up and down, A/D to turn",
+        GuideTarget.Hospital => $"Fly to the hospital: hold {key} to fly, W/S up and down, A/D to turn",
+        _ => "",
+    };
+
     private static string Tool(int instrument) => instrument >= 0 && instrument < Tools.Length ? Tools[instrument] : "tool";
 }

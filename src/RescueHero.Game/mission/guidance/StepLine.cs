@@ -9,7 +9,7 @@ namespace RescueHero.Game.Mission.Guidance;
 /// do and its key ("Examine the dog: press E"). It was pressed and its routine runs: what is going on
 /// ("Examining the dog…"). The working panel shows: the step that comes next. Otherwise the level's own
 /// text for the step, unless it is empty or says to drive while the robot is on foot; on the road it names
-/// where the guide leads (the accident, the hospital).
+/// where the guide leads (the accident, the hospital), and in the air how to fly there.
 /// </summary>
 public sealed class StepLine : Behaviour
 {
@@ -56,6 +56,7 @@ public sealed class StepLine : Behaviour
         string own = gm.WorkingCount < steps.Count ? steps[gm.WorkingCount] : "";
         var kind = guide?.Kind ?? GuideTarget.None;
         if (onFoot && Fits(own, onFoot)) return own;
+        if (gm.flyController?.MianFlyingAmbulance is { ActiveInHierarchy: true } && ActionTexts.Flying(kind, key) is { Length: > 0 } flying) return flying;
         bool carrying = gm.Robot?.patient is { } carried && level < carried.Count && carried[level].ActiveInHierarchy;
         string going = ActionTexts.Going(kind, level, driving: !onFoot, carrying);
         return going.Length > 0 ? going : own;

@@ -173,6 +173,23 @@ public sealed class GuidanceTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void In_the_air_the_instruction_says_how_to_fly_and_back_on_the_ground_how_to_drive()
+    {
+        using var g = Driving(Progress.Jungle, 5);
+        var gm = g.Manager;
+        var line = gm.WorkingText!;
+        Assert.StartsWith("Drive to the accident", line.Text);
+        // The flying form goes only while the action key is held: the line is the one place that says so.
+        gm.flyController!.FlyControlsHandler();
+        g.Run(1);
+        Assert.Equal(ActionTexts.Flying(GuideTarget.Accident, "E"), line.Text);
+        Assert.Contains("hold E to fly", line.Text);
+        gm.flyController.GroundControlsHandler();
+        g.Run(2);
+        Assert.StartsWith("Drive to the accident", line.Text);
+    }
+
     private static float Distance(IReadOnlyList<Vector3> route, Vector2 p)
     {
         float best = float.MaxValue;
