@@ -78,14 +78,45 @@ public sealed class DataDirOwnerTests : IDisposable
         var prefs = Path.Combine(_dir, "prefs.json");
         for (var waited = 0; !File.Exists(prefs) && waited < 600; waited++) Thread.Sleep(100);
 
-        using var second = new ProgramProcess(display.Environment, "--data-dir", _dir);
-        display.WindowOf(RescueHero.Desktop.InUseNotice.Title, Desktop.OwnDisplay.WindowPatience);
-        second.Signal(15);
-        var (code, stdout, stderr) = second.Wait(Patience);
+        // Under a full test run the software GL stack now and then dies of a signal while the notice opens
+        // (seen as exit 139 with the one line already written); the notice is then tried once more.
+        var second = new ProgramProcess(display.Environment, "--data-dir", _dir);
+        try
+        {
+            if (!NoticeShown(display, second))
+            {
+                var (crashCode, _, crashErr) = second.Wait(Patience);
+                Assert.True(crashCode > 128, $"the notice never showed: exit {crashCode}: {crashErr}");
+                second.Dispose();
+                second = new ProgramProcess(display.Environment, "--data-dir", _dir);
+                Assert.True(NoticeShown(display, second), "the notice never showed on the second try");
+            }
+        }
+        catch
+        {
+            second.Dispose();
+            throw;
+        }
+        using var shown = second;
+        shown.Signal(15);
+        var (code, stdout, stderr) = shown.Wait(Patience);
 
         Assert.True(code == 3, $"exit {code}: {stderr}");
         Assert.Contains("in use by another RescueHero", Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         Assert.Equal("", stdout);
+    }
+
+    /// <summary>Whether the in-use notice appeared before the game that shows it ended.</summary>
+    private static bool NoticeShown(Desktop.OwnDisplay display, ProgramProcess game)
+    {
+        var until = DateTime.UtcNow + Desktop.OwnDisplay.WindowPatience;
+        while (DateTime.UtcNow < until)
+        {
+            if (display.HasWindow(RescueHero.Desktop.InUseNotice.Title)) return true;
+            if (game.HasExited) return display.HasWindow(RescueHero.Desktop.InUseNotice.Title);
+            Thread.Sleep(200);
+        }
+        return false;
     }
 
     [Fact]

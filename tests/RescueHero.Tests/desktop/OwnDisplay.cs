@@ -42,6 +42,10 @@ internal sealed class OwnDisplay : IDisposable
     /// </summary>
     public static readonly TimeSpan WindowPatience = TimeSpan.FromSeconds(90);
 
+    /// <summary>Whether a window of that title is on the display now.</summary>
+    public bool HasWindow(string title) =>
+        Regex.IsMatch(XWinInfo("-root", "-tree"), $@"0x[0-9a-f]+ ""{Regex.Escape(title)}""");
+
     /// <summary>The window of that title, waiting up to <paramref name="patience"/> for it to appear.</summary>
     public ulong WindowOf(string title, TimeSpan patience)
     {
