@@ -59,12 +59,7 @@ internal static class DriveBench
 
     private static World Bot(int mode, int level)
     {
-        var world = new World(1) { Prefs = Prefs.InMemory() };
-        world.Log.ErrorWriter = null;
-        GameContent.Register(world);
-        world.Prefs.SetInt(PrefsKeys.Mode, mode);
-        world.Prefs.SetInt(Progress.CurrentLevelKey(mode)!, level);
-        world.LoadSceneImmediate(GameContent.GamePlayScene);
+        var world = BotLevel.Load(mode, level);
         Autopilot.Install(world, mode, level);
         return world;
     }

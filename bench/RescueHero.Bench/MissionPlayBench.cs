@@ -46,12 +46,7 @@ internal sealed class MissionPlayBench : IBench
     private static (double Sim, double Wall, bool Completed) Play(int mode, int level)
     {
         long t0 = Stopwatch.GetTimestamp();
-        var world = new World(1) { Prefs = Prefs.InMemory() };
-        world.Log.ErrorWriter = null;
-        GameContent.Register(world);
-        world.Prefs.SetInt(PrefsKeys.Mode, mode);
-        world.Prefs.SetInt(Progress.CurrentLevelKey(mode)!, level);
-        world.LoadSceneImmediate(GameContent.GamePlayScene);
+        var world = BotLevel.Load(mode, level);
         Autopilot.Install(world, mode, level);
         world.Tick(Frame);
         _loadSeconds = Stopwatch.GetElapsedTime(t0).TotalSeconds;

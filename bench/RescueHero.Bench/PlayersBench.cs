@@ -97,13 +97,10 @@ internal sealed class PlayersBench : IBench
     /// <summary>One level played by the player-pace bot, as <c>--headless --autoplay --player-pace --mode M --level L --seed S</c> plays it.</summary>
     internal static PlayerRun Play(int mode, int level, int seed, bool relaxed, bool trace)
     {
-        var world = new World(seed) { Prefs = Prefs.InMemory() };
-        world.Log.ErrorWriter = null;
-        GameContent.Register(world);
-        if (relaxed) GameSettings.Of(world).SetDifficulty(Difficulty.Relaxed);
-        world.Prefs.SetInt(PrefsKeys.Mode, mode);
-        world.Prefs.SetInt(Progress.CurrentLevelKey(mode)!, level);
-        world.LoadSceneImmediate(GameContent.GamePlayScene);
+        var world = BotLevel.Load(mode, level, seed, w =>
+        {
+            if (relaxed) GameSettings.Of(w).SetDifficulty(Difficulty.Relaxed);
+        });
         var bot = Autopilot.Install(world, mode, level, playerPace: true);
         TimerScript? clock = null;
         float played = 0f, panel = 0f, routines = 0f, offRoute = 0f;

@@ -2,6 +2,7 @@ using RescueHero.Engine;
 using RescueHero.Engine.Services;
 using RescueHero.Game.Bot;
 using RescueHero.Game.Content;
+using RescueHero.Game.Core;
 using RescueHero.Game.Tests.Content;
 
 namespace RescueHero.Game.Tests.Bot;
@@ -24,6 +25,19 @@ public sealed class BotRun
         GameContent.Register(World);
         World.LoadSceneImmediate(startScene);
         Pilot = Autopilot.Install(World, mode, level, playerPace);
+    }
+
+    /// <summary>
+    /// The bot in the game-play scene of one level, with the prefs the mode panel and level list leave
+    /// behind (and, with <paramref name="unlocked"/>, the level open as the highest one reached).
+    /// </summary>
+    public static BotRun InLevel(int mode, int level, bool unlocked = false, int seed = 3, bool playerPace = false)
+    {
+        var prefs = Prefs.InMemory();
+        prefs.SetInt(PrefsKeys.Mode, mode);
+        prefs.SetInt(Progress.CurrentLevelKey(mode)!, level);
+        if (unlocked) prefs.SetInt(Progress.LockKey(mode)!, level);
+        return new BotRun(mode, level, prefs, GameContent.GamePlayScene, seed, playerPace);
     }
 
     public World World { get; }

@@ -24,10 +24,7 @@ public sealed class JungleOpeningPilotTests
     [MemberData(nameof(Openings))]
     public void The_pilot_watches_or_skips_each_opening_and_confirms_its_instruction(int mode, int level, bool skip)
     {
-        var prefs = Prefs.InMemory();
-        prefs.SetInt(PrefsKeys.Mode, mode);
-        prefs.SetInt(Progress.CurrentLevelKey(mode)!, level);
-        var run = new BotRun(mode, level, prefs, Game.Content.GameContent.GamePlayScene, seed: 5);
+        var run = BotRun.InLevel(mode, level, seed: 5);
         run.Pilot.Opening.Choice = skip;
         double end = run.Seconds + 60;
         while (!run.Pilot.Opening.Done && run.Seconds < end) run.World.Tick(BotRun.Frame);

@@ -24,11 +24,7 @@ public sealed class MissionPilotTests
     [MemberData(nameof(Levels))]
     public void From_the_opening_it_plays_the_level_to_completion_within_its_time_limit(int mode, int level)
     {
-        var prefs = Prefs.InMemory();
-        prefs.SetInt(PrefsKeys.Mode, mode);
-        prefs.SetInt(Progress.CurrentLevelKey(mode)!, level);
-        prefs.SetInt(Progress.LockKey(mode)!, level);
-        var run = new BotRun(mode, level, prefs, startScene: GameContent.GamePlayScene);
+        var run = BotRun.InLevel(mode, level, unlocked: true);
         int index = Progress.LevelCount(mode, level);
         double end = run.Seconds + MissionLevels.All[index].Timer + 20;
         while (run.World.Outcome == RunOutcome.None && run.Seconds < end) run.World.Tick(BotRun.Frame);

@@ -16,10 +16,7 @@ public sealed class PacePilotTests
     [InlineData(2, 5)]
     public void At_a_players_pace_it_plays_the_level_from_the_opening_to_completion_with_over_half_the_clock_left(int mode, int level)
     {
-        var prefs = Prefs.InMemory();
-        prefs.SetInt(PrefsKeys.Mode, mode);
-        prefs.SetInt(Progress.CurrentLevelKey(mode)!, level);
-        var run = new BotRun(mode, level, prefs, startScene: GameContent.GamePlayScene, seed: 1, playerPace: true);
+        var run = BotRun.InLevel(mode, level, seed: 1, playerPace: true);
         while (run.World.Outcome == RunOutcome.None && run.Seconds < 600) run.World.Tick(BotRun.Frame);
 
         Assert.Equal(RunOutcome.Completed, run.World.Outcome);

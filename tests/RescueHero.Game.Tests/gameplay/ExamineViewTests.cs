@@ -24,10 +24,7 @@ public sealed class ExamineViewTests
     [MemberData(nameof(Levels))]
     public void The_examine_view_shows_the_patient_beside_the_robot_not_behind_it(int mode, int level)
     {
-        var prefs = Prefs.InMemory();
-        prefs.SetInt(PrefsKeys.Mode, mode);
-        prefs.SetInt(Progress.CurrentLevelKey(mode)!, level);
-        var run = new BotRun(mode, level, prefs, startScene: GameContent.GamePlayScene);
+        var run = BotRun.InLevel(mode, level);
         double end = run.Seconds + 240;
         while (GameManager.instance?.StandtoSitButton is not { ActiveInHierarchy: true })
         {

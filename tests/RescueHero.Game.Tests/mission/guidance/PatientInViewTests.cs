@@ -27,11 +27,7 @@ public sealed class PatientInViewTests
     [MemberData(nameof(AllRescues))]
     public void Walking_up_to_the_patient_and_working_on_it_no_control_on_screen_covers_it(int mode, int level)
     {
-        var prefs = Prefs.InMemory();
-        prefs.SetInt(PrefsKeys.Mode, mode);
-        prefs.SetInt(Progress.CurrentLevelKey(mode)!, level);
-        prefs.SetInt(Progress.LockKey(mode)!, level);
-        var run = new BotRun(mode, level, prefs, startScene: GameContent.GamePlayScene);
+        var run = BotRun.InLevel(mode, level, unlocked: true);
         var elements = new List<UiElement>();
         int looked = 0;
         while (run.World.Outcome == RunOutcome.None && run.Seconds < 400)

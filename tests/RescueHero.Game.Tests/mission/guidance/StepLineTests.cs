@@ -26,11 +26,7 @@ public sealed class StepLineTests
     [MemberData(nameof(Families))]
     public void The_instruction_line_names_the_step_in_progress(int mode, int level, string family)
     {
-        var prefs = Prefs.InMemory();
-        prefs.SetInt(PrefsKeys.Mode, mode);
-        prefs.SetInt(Progress.CurrentLevelKey(mode)!, level);
-        prefs.SetInt(Progress.LockKey(mode)!, level);
-        var run = new BotRun(mode, level, prefs, startScene: GameContent.GamePlayScene);
+        var run = BotRun.InLevel(mode, level, unlocked: true);
         int index = Progress.LevelCount(mode, level);
         Assert.Equal(family, MissionLevels.All[index].Script.Family);
         var doing = new HashSet<string>();
