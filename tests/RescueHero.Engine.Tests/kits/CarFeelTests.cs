@@ -70,6 +70,34 @@ public class CarFeelTests
         Assert.Equal(0, car.RecoveryCount);
     }
 
+    /// <summary>Where a lamp pole stands across the van's path (its centre from the van's centre line, metres) and the pole's turn.</summary>
+    public static TheoryData<float, float> PoleHits => new() { { 0.2f, 0f }, { 0.6f, 0f }, { 0.9f, 0f }, { 0.5f, 30f } };
+
+    [Theory]
+    [MemberData(nameof(PoleHits))]
+    public void A_car_hitting_a_pole_slides_off_it_and_drives_on(float offset, float poleYaw)
+    {
+        Ground.Floor(_kit.World);
+        var pole = Ground.Box(_kit.World, "Pole", new Vector3(0.3f, 4f, 0.3f), new Vector3(offset, 2f, 10f));
+        pole.Transform.Rotation = Rotations.FromEuler(0f, poleYaw, 0f);
+        var car = Car(CarSetup.Ambulance);
+        Launch(car, 30f / 3.6f);
+        Hold(Key.W);
+        float held = 0f, pastAt = -1f;
+
+        for (int i = 0; i < 150 && pastAt < 0f; i++)
+        {
+            _kit.Tick();
+            if (car.Transform.Position.Z > 5f && car.Speed < 2f) held += KitWorld.Frame;
+            if (car.Transform.Position.Z > 16f) pastAt = i * KitWorld.Frame;
+        }
+
+        Assert.True(pastAt >= 0f, $"held by the pole at {car.Transform.Position}");
+        Assert.True(held <= 0.25f, $"under 2 m/s for {held} s");
+        Assert.InRange(Rotations.Wrap180(MapProjection.Yaw(car.Transform.Rotation)), -20f, 20f);
+        Assert.Equal(0, car.RecoveryCount);
+    }
+
     public static TheoryData<float> KerbAngles => new() { 90f, 30f, 12f };
 
     [Theory]

@@ -25,7 +25,9 @@ public sealed partial class CarController
     /// <summary>Fastest the car may rise off its road (units per second, along its up) while it scrapes a wall.</summary>
     private const float MaxScrapeRise = 0.5f;
 
-    private readonly record struct WallContact(Collider Collider, Vector3 Normal);
+    /// <param name="Pole">A narrow post (<see cref="IsPole"/>): glanced off rather than scraped along.</param>
+    /// <param name="HitSpeed">The car's speed across the ground just before it touched.</param>
+    private readonly record struct WallContact(Collider Collider, Vector3 Normal, bool Pole = false, float HitSpeed = 0f);
 
     [NonSerialized] private readonly List<WallContact> _walls = new();
     [NonSerialized] private Vector3 _velocityBefore;
@@ -41,8 +43,10 @@ public sealed partial class CarController
         var flat = new Vector3(n.X, 0f, n.Z);
         if (flat.LengthSquared() < 0.16f) return; // floors and roofs
         flat = Vector3.Normalize(flat);
-        _walls.Add(new WallContact(collision.Collider, flat));
-        if (collision.Collider.Layer == YieldingLayer) GiveWay(flat, collision.Point);
+        bool yields = collision.Collider.Layer == YieldingLayer;
+        var before = new Vector3(_velocityBefore.X, 0f, _velocityBefore.Z);
+        _walls.Add(new WallContact(collision.Collider, flat, !yields && IsPole(collision.Collider), before.Length()));
+        if (yields) GiveWay(flat, collision.Point);
     }
 
     protected internal override void OnCollisionExit(Collision collision)
@@ -128,6 +132,7 @@ public sealed partial class CarController
         if (_walls.Count == 0) return;
         Scraping = true;
         HoldDown(rb);
+        if (GlanceOffPoles(rb)) return;
 
         var f = Transform.Forward;
         var heading = new Vector3(f.X, 0f, f.Z);
@@ -141,6 +146,7 @@ public sealed partial class CarController
         float worstInto = 0.02f;
         foreach (var w in _walls)
         {
+            if (w.Pole) continue;
             float into = -Vector3.Dot(going, w.Normal);
             if (into > worstInto) (worst, worstInto) = (w, into);
         }

@@ -8,6 +8,11 @@ public sealed record CarSetup
     public float Mass { get; init; } = 1500f;
     /// <summary>Full size of the body's collision box.</summary>
     public Vector3 BodySize { get; init; } = new(2f, 1.4f, 4.6f);
+    /// <summary>
+    /// Rounding of the body box's corners seen from above. A square nose takes a pole met anywhere across it
+    /// head on and stops dead; rounded, the pole pushes the nose aside and the car slides off it.
+    /// </summary>
+    public float BodyCornerRadius { get; init; } = 0.7f;
     /// <summary>Height of the underside of the body above the ground, at rest.</summary>
     public float GroundClearance { get; init; } = 0.45f;
     /// <summary>Height of the centre of mass above the ground, kept low so hard turns do not roll the car over.</summary>
