@@ -166,6 +166,52 @@ public class CarFeelTests
         Assert.InRange(MapProjection.Yaw(car.Transform.Rotation), 2f, 60f);
     }
 
+    /// <summary>Seconds W is held from a stand, and the least and most the van may then have gone when it has stopped.</summary>
+    public static TheoryData<float, float, float> ThrottleTaps => new() { { 0.15f, 0f, 0.3f }, { 0.3f, 0.15f, 1.2f }, { 0.6f, 1.5f, 5f }, { 1f, 6f, 22f } };
+
+    [Theory]
+    [MemberData(nameof(ThrottleTaps))]
+    public void A_short_throttle_tap_moves_the_van_a_controlled_distance(float held, float least, float most)
+    {
+        Ground.Floor(_kit.World);
+        var car = Car(CarSetup.Ambulance);
+        _kit.Run(0.6f);
+        var start = car.Transform.Position;
+        Hold(Key.W);
+        _kit.Run(held);
+        Hold(Key.W, false);
+        _kit.Run(6f);
+
+        Assert.True(car.Speed < 0.05f, $"still rolling at {car.Speed}");
+        Assert.InRange(Vector3.Distance(start, car.Transform.Position), least, most);
+    }
+
+    /// <summary>Speed the van rolls at (units per second) while D is tapped for <c>tap</c> seconds, and the most it may turn.</summary>
+    public static TheoryData<float, float, float> SteerTaps => new() { { 4f, 0.2f, 4f }, { 12f, 0.2f, 4f }, { 12f, 0.35f, 10f } };
+
+    [Theory]
+    [MemberData(nameof(SteerTaps))]
+    public void A_short_steering_tap_turns_the_van_only_a_little_and_a_held_key_turns_it_fully(float speed, float tap, float most)
+    {
+        Ground.Floor(_kit.World);
+        var car = Car(CarSetup.Ambulance);
+        Launch(car, speed);
+        Hold(Key.D);
+        _kit.Run(tap);
+        Hold(Key.D, false);
+        _kit.Run(1f);
+        float tapped = Rotations.Wrap180(MapProjection.Yaw(car.Transform.Rotation));
+
+        car.Body!.Velocity = car.Transform.Forward * speed;
+        Hold(Key.W);
+        Hold(Key.D);
+        _kit.Run(1.5f);
+        float held = Rotations.Wrap180(MapProjection.Yaw(car.Transform.Rotation)) - tapped;
+
+        Assert.InRange(tapped, 0.05f, most);
+        Assert.True(held > 40f, $"a held key turned it {held} degrees in 1.5 s");
+    }
+
     [Fact]
     public void A_prop_hit_at_30_kmh_lets_the_car_past_with_at_least_half_its_speed()
     {

@@ -24,6 +24,11 @@ public sealed partial class CarController : Behaviour
     public float MaxYawRate = 95f;
     /// <summary>Slowing down with no pedal pressed, units per second².</summary>
     public float RollingDeceleration = 1.2f;
+    /// <summary>
+    /// Slowing down with no pedal pressed from a crawl, units per second²; it eases to
+    /// <see cref="RollingDeceleration"/> by <see cref="LaunchSpeed"/>, so a let-go key stops a creeping car soon.
+    /// </summary>
+    public float CrawlDeceleration = 3.5f;
     public float MaxSteerAngle = 34f;
     /// <summary>Fraction of the steering lock left at top speed.</summary>
     public float SteerLockAtTopSpeed = 0.3f;
@@ -118,6 +123,7 @@ public sealed partial class CarController : Behaviour
         _steer = Interpolation.MoveTowards(_steer, _steerInput * lockAngle, SteerSpeed * dt);
 
         var (drive, brake) = CarDrive.Pedals(_throttle, forwardSpeed);
+        if (!_stickDriven) drive *= LaunchShare(_throttle, forwardSpeed, dt);
         // Parked: every wheel brakes with its full grip (a pulled handbrake would let the rear slide).
         bool handbrake = _handbrake;
         if (!CanControl) brake = 1f;
@@ -167,8 +173,10 @@ public sealed partial class CarController : Behaviour
             return;
         }
         var input = world.Input;
-        _throttle = Strongest(input.GetAxis(ThrottleAxis), Buttons(input, GasButton, BrakeButton));
-        _steerInput = Strongest(input.GetAxis(SteerAxis), Buttons(input, RightButton, LeftButton));
+        _throttle = Strongest(input.GetAxisRaw(ThrottleAxis), Buttons(input, GasButton, BrakeButton));
+        float steer = Strongest(input.GetAxisRaw(SteerAxis), Buttons(input, RightButton, LeftButton));
+        _stickDriven = input.GamepadStick != Vector2.Zero;
+        _steerInput = _stickDriven ? steer : SteerFromKeys(steer, Time.DeltaTime);
         _handbrake = input.IsKeyDown(HandbrakeKey) || input.GetButton(HandbrakeButton);
     }
 
