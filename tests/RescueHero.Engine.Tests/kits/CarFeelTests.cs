@@ -213,6 +213,24 @@ public class CarFeelTests
     }
 
     [Fact]
+    public void A_held_turn_out_of_a_bay_fits_a_city_street()
+    {
+        // A van creeping out of its bay, then turned with the throttle still held: the street is 12 m across.
+        Ground.Floor(_kit.World);
+        var car = Car(CarSetup.Ambulance);
+        _kit.Run(0.6f);
+        Hold(Key.W);
+        _kit.Run(0.8f);
+        var start = car.Transform.Position;
+        Hold(Key.D);
+
+        for (int i = 0; i < 200 && MapProjection.Yaw(car.Transform.Rotation) < 90f; i++) _kit.Tick();
+
+        Assert.True(MapProjection.Yaw(car.Transform.Rotation) >= 90f, "never came round");
+        Assert.True(car.Transform.Position.Z - start.Z < 9.5f, $"ran {car.Transform.Position.Z - start.Z} m wide");
+    }
+
+    [Fact]
     public void A_prop_hit_at_30_kmh_lets_the_car_past_with_at_least_half_its_speed()
     {
         Ground.Floor(_kit.World);

@@ -20,6 +20,7 @@ public static class CarBuilder
         {
             MaxSpeed = setup.MaxSpeed,
             Acceleration = setup.Acceleration,
+            TurnSpeed = setup.TurnSpeed,
             CameraDistance = setup.CameraDistance,
             CameraHeight = setup.CameraHeight,
             CameraLookAhead = setup.CameraLookAhead,

@@ -18,6 +18,11 @@ public sealed partial class CarController
     private const float ScrapeGrip = 0.3f;
     /// <summary>Fastest turn (radians per second) with which a wall steers the car along itself.</summary>
     private const float ScrapeTurnRate = 2.4f;
+    /// <summary>
+    /// Speed (units per second) by which the turn a wall gives a steering car has faded to
+    /// <see cref="ScrapeHelpAtSpeed"/> of <see cref="ScrapeTurnRate"/>: at speed the wheels turn it.
+    /// </summary>
+    private const float ScrapeHelpSpeed = 6f, ScrapeHelpAtSpeed = 0.25f;
     /// <summary>Share of its speed a car keeps when it runs into a prop that gives way.</summary>
     private const float YieldKeep = 0.7f;
     /// <summary>Seconds the tyres slide loose after a prop gave way, so the car carries on round it.</summary>
@@ -154,11 +159,14 @@ public sealed partial class CarController
         _lateralGrip = ScrapeGrip;
         var spin = rb.AngularVelocity;
 
-        // Steering says which way to turn off the wall; the wheels alone could not do it, held against it.
+        // Steering says which way to turn off the wall; the wheels alone could not do it, held against it. A car
+        // still rolling turns on its wheels as well, so the help fades with speed and never slows a quicker turn.
         if (MathF.Abs(_steerInput) > 0.1f)
         {
             float steerTurn = MathF.Sign(_steerInput) * way * MathF.Min(1f, MathF.Abs(_steerInput));
-            rb.AngularVelocity = new Vector3(spin.X, steerTurn * ScrapeTurnRate, spin.Z);
+            float help = Math.Clamp(1f - MathF.Abs(forwardSpeed) / ScrapeHelpSpeed, ScrapeHelpAtSpeed, 1f);
+            float assist = steerTurn * ScrapeTurnRate * help;
+            if (spin.Y * MathF.Sign(assist) < MathF.Abs(assist)) rb.AngularVelocity = new Vector3(spin.X, assist, spin.Z);
             return;
         }
 

@@ -11,8 +11,11 @@ public sealed partial class CarController
     public float LaunchTime = 0.45f;
     /// <summary>Speed (units per second) from which a pressed throttle gives all at once.</summary>
     public float LaunchSpeed = 8f;
-    /// <summary>Seconds a steering key is held before the wheel is at its lock.</summary>
-    public float SteerBuildTime = 0.45f;
+    /// <summary>
+    /// Seconds a steering key is held before the wheel is at its lock, at <see cref="LaunchSpeed"/> and above;
+    /// a crawling car turns slowly whatever the wheel does, so there it takes <see cref="SteerBuildTimeCrawling"/>.
+    /// </summary>
+    public float SteerBuildTime = 0.45f, SteerBuildTimeCrawling = 0.25f;
     /// <summary>Share of the lock per second the wheel comes back by once the key is let go.</summary>
     public float SteerReturnRate = 6f;
 
@@ -38,7 +41,7 @@ public sealed partial class CarController
     }
 
     /// <summary>The steering a held key asks for: growing as the square of how long it has been held, back quickly when let go.</summary>
-    private float SteerFromKeys(float key, float dt)
+    private float SteerFromKeys(float key, float speed, float dt)
     {
         if (key == 0f || key * _steerKeyWas < 0f) _steerHeld = 0f;
         _steerKeyWas = key;
@@ -46,7 +49,9 @@ public sealed partial class CarController
         if (key != 0f)
         {
             _steerHeld += dt;
-            float t = Math.Clamp(_steerHeld / MathF.Max(SteerBuildTime, 0.01f), 0f, 1f);
+            float crawl = Math.Clamp(1f - MathF.Abs(speed) / MathF.Max(LaunchSpeed, 0.01f), 0f, 1f);
+            float build = SteerBuildTime + (SteerBuildTimeCrawling - SteerBuildTime) * crawl;
+            float t = Math.Clamp(_steerHeld / MathF.Max(build, 0.01f), 0f, 1f);
             want = key * t * t;
         }
         // Growing follows the build-up; easing off and turning the other way go at the return rate.
