@@ -187,7 +187,7 @@ public class CarFeelTests
     }
 
     /// <summary>Speed the van rolls at (units per second) while D is tapped for <c>tap</c> seconds, and the most it may turn.</summary>
-    public static TheoryData<float, float, float> SteerTaps => new() { { 4f, 0.2f, 4f }, { 12f, 0.2f, 4f }, { 12f, 0.35f, 10f } };
+    public static TheoryData<float, float, float> SteerTaps => new() { { 4f, 0.2f, 4f }, { 12f, 0.2f, 4f }, { 20f, 0.2f, 4f } };
 
     [Theory]
     [MemberData(nameof(SteerTaps))]

@@ -15,7 +15,7 @@ public sealed partial class CarController
     /// Seconds a steering key is held before the wheel is at its lock, at <see cref="LaunchSpeed"/> and above;
     /// a crawling car turns slowly whatever the wheel does, so there it takes <see cref="SteerBuildTimeCrawling"/>.
     /// </summary>
-    public float SteerBuildTime = 0.45f, SteerBuildTimeCrawling = 0.25f;
+    public float SteerBuildTime = 0.35f, SteerBuildTimeCrawling = 0.2f;
     /// <summary>Share of the lock per second the wheel comes back by once the key is let go.</summary>
     public float SteerReturnRate = 6f;
 
