@@ -6,7 +6,9 @@ namespace RescueHero.Engine.Kits;
 /// The arm a following camera hangs on: swept from the point it looks at towards where it would like
 /// to be, it pulls in at once before anything solid and eases back out when the way clears, so the
 /// camera neither clips into walls nor jumps. Where the arm would be too short to keep the camera out
-/// of the followed object (backed against a wall), it swings up over the target instead.
+/// of the followed object (backed against a wall), it swings up over the target instead; where even
+/// that leaves the camera's near plane in something, it looks round the target for the nearest clear
+/// place to the one it wanted, and never past what is in the way.
 /// </summary>
 public sealed class SpringArm
 {
@@ -14,6 +16,14 @@ public sealed class SpringArm
     public float EaseOutRate = 5f;
     /// <summary>Shortest arm: nearer than this the camera would be inside the followed body.</summary>
     public float MinLength = 2f;
+    /// <summary>How far the camera's near plane reaches from it (<see cref="CameraClearance.NearReach(Camera?)"/>): nothing solid may come nearer.</summary>
+    public float Reach = CameraClearance.NearReach(null);
+
+    /// <summary>Steps of the arm tried nearer in when its end does not fit.</summary>
+    private const float InStep = 0.25f;
+    /// <summary>Angles round the target (degrees from the wanted heading, and above the level) looked at when the arm's own line has no room.</summary>
+    private static readonly float[] AroundYaw = [0f, 45f, -45f, 90f, -90f, 135f, -135f, 180f];
+    private static readonly float[] AroundPitch = [0f, 25f, 50f, 75f, -15f];
 
     private float _length = -1f;
 
@@ -30,12 +40,12 @@ public sealed class SpringArm
         float full = line.Length();
         if (full < 1e-4f) return wanted;
         var dir = line / full;
-        float clear = CameraClearance.ClearLength(physics, look, dir, full, followed);
+        float clear = CameraClearance.ClearLength(physics, look, dir, full, followed, Reach);
         if (clear < MathF.Min(MinLength, full))
         {
             // Backed against something: look down from above instead of from inside the target.
             var over = Vector3.Normalize(dir * 0.35f + Vector3.UnitY);
-            float high = CameraClearance.ClearLength(physics, look, over, full, followed);
+            float high = CameraClearance.ClearLength(physics, look, over, full, followed, Reach);
             if (high > clear)
             {
                 dir = over;
@@ -43,27 +53,54 @@ public sealed class SpringArm
             }
         }
         _length = _length < 0f || clear < _length ? clear : MathF.Min(clear, _length + EaseOutRate * dt);
-        var at = look + dir * _length;
-        return InsideSomething(physics, at) ? Escape(physics, look, full, followed, at) : at;
+        // Nearer in along the same line: the end may graze a wall beside the arm that the sweep passed.
+        for (float d = _length; d >= MathF.Min(MinLength, _length); d -= InStep)
+        {
+            var at = look + dir * d;
+            if (!CameraClearance.Fits(physics, look, at, followed, Reach)) continue;
+            _length = d;
+            return at;
+        }
+        return Around(physics, look, wanted, full, followed, look + dir * _length);
     }
 
-    private static bool InsideSomething(Physics physics, Vector3 at) => physics.OverlapSphere(at, CameraClearance.NearPlane).Length > 0;
-
     /// <summary>
-    /// The arm ended inside something (the followed body itself, when pulled in hard beside it): straight up
-    /// from the target, then further along the arm, whichever is clear first.
+    /// The arm's own line has no room (the camera would sit in the followed body, or cut a wall with its near
+    /// plane): of the clear places round the target, on lines that meet nothing, the one nearest the wanted
+    /// place. <paramref name="stuck"/> when there is none.
     /// </summary>
-    private Vector3 Escape(Physics physics, Vector3 look, float full, SceneObject? followed, Vector3 stuck)
+    private Vector3 Around(Physics physics, Vector3 look, Vector3 wanted, float full, SceneObject? followed, Vector3 stuck)
     {
-        float up = CameraClearance.ClearLength(physics, look, Vector3.UnitY, MathF.Max(MinLength, 2f), followed);
-        var over = look + Vector3.UnitY * up;
-        if (!InsideSomething(physics, over)) return over;
-        var dir = Vector3.Normalize(stuck - look);
-        for (float d = _length + 0.5f; d <= full; d += 0.5f)
+        var flat = new Vector2(wanted.X - look.X, wanted.Z - look.Z);
+        float heading = flat.LengthSquared() > 1e-8f ? MathF.Atan2(flat.X, flat.Y) : 0f;
+        var best = stuck;
+        float bestScore = float.MaxValue;
+        Consider(Vector3.UnitY);
+        foreach (float pitch in AroundPitch)
+            foreach (float yaw in AroundYaw)
+            {
+                float h = heading + yaw * Rotations.Deg2Rad, p = pitch * Rotations.Deg2Rad;
+                Consider(new Vector3(MathF.Sin(h) * MathF.Cos(p), MathF.Sin(p), MathF.Cos(h) * MathF.Cos(p)));
+            }
+        if (bestScore < float.MaxValue) _length = Vector3.Distance(look, best);
+        return best;
+
+        void Consider(Vector3 dir)
         {
-            var further = look + dir * d;
-            if (!InsideSomething(physics, further)) return further;
+            float clear = CameraClearance.ClearLength(physics, look, dir, full, followed, Reach);
+            foreach (float share in (ReadOnlySpan<float>)[1f, 0.7f, 0.45f])
+            {
+                var at = look + dir * (clear * share);
+                if (clear * share < Reach) return;
+                if (!CameraClearance.Fits(physics, look, at, followed, Reach)) continue;
+                float score = Vector3.DistanceSquared(at, wanted);
+                if (score < bestScore)
+                {
+                    bestScore = score;
+                    best = at;
+                }
+                return;
+            }
         }
-        return stuck;
     }
 }

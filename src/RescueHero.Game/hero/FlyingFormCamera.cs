@@ -42,6 +42,7 @@ public sealed class FlyingFormCamera : Behaviour, IFollowCamera
         var behind = Vector3.Transform(-Vector3.UnitZ, Rotations.AxisAngle(Vector3.UnitY, _heading));
         var look = form.Transform.Position + Vector3.UnitY * LookHeight;
         var wanted = form.Transform.Position + behind * Distance + Vector3.UnitY * Height;
+        _arm.Reach = CameraClearance.NearReach(GetComponent<Camera>());
         var position = _arm.Place(Physics, look, wanted, form, dt);
         Transform.SetPositionAndRotation(position, Rotations.LookRotation(look - position, Vector3.UnitY));
     }

@@ -14,7 +14,7 @@ public class SpringArmTests
         var obj = _kit.Add(CarBuilder.Build("car", CarSetup.Ambulance));
         car = obj.GetComponent<CarController>()!;
         car.CanControl = false;
-        var cam = _kit.Add(new SceneObject("Chase Camera").With(new CarChaseCamera())).GetComponent<CarChaseCamera>()!;
+        var cam = _kit.Add(new SceneObject("Chase Camera").With(new Camera()).With(new CarChaseCamera())).GetComponent<CarChaseCamera>()!;
         cam.SetTarget(obj);
         return cam;
     }
@@ -49,7 +49,7 @@ public class SpringArmTests
 
         _kit.Tick();
         float pulled = -cam.Transform.Position.Z;
-        Assert.True(pulled < 4.25f - CameraClearance.ProbeRadius + 0.05f, $"camera at {cam.Transform.Position}");
+        Assert.True(pulled < 4.25f - CameraClearance.NearReach(null) + 0.05f, $"camera at {cam.Transform.Position}");
         Assert.False(CameraClearance.IsBlocked(_kit.World.Physics, car.Transform.Position + Vector3.UnitY * cam.LookHeight, cam.Transform.Position, car.SceneObject));
 
         wall.SetActive(false);
@@ -70,8 +70,7 @@ public class SpringArmTests
 
         _kit.Tick(3);
 
-        var inside = _kit.World.Physics.OverlapSphere(cam.Transform.Position, CameraClearance.NearPlane);
-        Assert.Empty(inside);
+        Assert.False(CameraView.IsBlocked(_kit.World));
         Assert.True(cam.Transform.Position.Y > 3f, $"camera at {cam.Transform.Position}");
     }
 

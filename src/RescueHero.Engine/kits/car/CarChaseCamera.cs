@@ -136,6 +136,7 @@ public sealed class CarChaseCamera : Behaviour, IFollowCamera
         _look = look;
         var wanted = look + away * _distance + Vector3.UnitY * ((car.CameraHeight - LookHeight) * (1f - 0.6f * _steep));
         _arm.MinLength = MathF.Min(car.CameraDistance * 0.45f, 3.2f);
+        _arm.Reach = CameraClearance.NearReach(GetComponent<Camera>());
         var position = _arm.Place(Physics, look, wanted, car.SceneObject, dt);
         Transform.Position = position;
         // Aimed down the road ahead of the car (along the camera's own heading, so the aim swings as
@@ -152,8 +153,8 @@ public sealed class CarChaseCamera : Behaviour, IFollowCamera
         var right = new Vector3(t.Right.X, 0f, t.Right.Z);
         if (right.LengthSquared() < 1e-4f) return 1f;
         right = Vector3.Normalize(right);
-        float r = CameraClearance.ClearLength(Physics, look, right, _distance, car.SceneObject);
-        float l = CameraClearance.ClearLength(Physics, look, -right, _distance, car.SceneObject);
+        float r = CameraClearance.ClearLength(Physics, look, right, _distance, car.SceneObject, _arm.Reach);
+        float l = CameraClearance.ClearLength(Physics, look, -right, _distance, car.SceneObject, _arm.Reach);
         return r >= l ? 1f : -1f;
     }
 

@@ -70,6 +70,7 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
         if (!Target.Alive()) return;
         var look = LookPoint;
         var wanted = OrbitPose.Position(look, HorizontalAngle, VerticalAngle, Distance);
+        _arm.Reach = CameraClearance.NearReach(GetComponent<Camera>());
         var position = World is { } ? _arm.Place(Physics, look, wanted, Target!.SceneObject, dt) : wanted;
         var rotation = Vector3.DistanceSquared(position, wanted) < 1e-6f
             ? OrbitPose.Rotation(HorizontalAngle, VerticalAngle)
