@@ -5,8 +5,8 @@ namespace RescueHero.Engine.Kits;
 /// <summary>
 /// The arm a following camera hangs on: swept from the point it looks at towards where it would like
 /// to be, it pulls in at once before anything solid and eases back out when the way clears, so the
-/// camera neither clips into walls nor jumps. Where the arm would be too short to keep the camera out
-/// of the followed object (backed against a wall), it swings up over the target instead; where even
+/// camera neither clips into walls nor jumps. Where the arm would be too short to keep the followed
+/// object from filling the view (backed against a wall), it swings smoothly up over the target; where even
 /// that leaves the camera's near plane in something, it looks round the target for the nearest clear
 /// place to the one it wanted, and never past what is in the way.
 /// </summary>
@@ -14,10 +14,21 @@ public sealed class SpringArm
 {
     /// <summary>Units per second the arm lengthens again once the way is clear.</summary>
     public float EaseOutRate = 5f;
-    /// <summary>Shortest arm: nearer than this the camera would be inside the followed body.</summary>
+    /// <summary>Shortest arm along the wanted line: with less room it swings up over the target (nearer, the followed body would fill the view).</summary>
     public float MinLength = 2f;
     /// <summary>How far the camera's near plane reaches from it (<see cref="CameraClearance.NearReach(Camera?)"/>): nothing solid may come nearer.</summary>
     public float Reach = CameraClearance.NearReach(null);
+
+    /// <summary>
+    /// Per second, how quickly the arm swings up over the target when it has too little room to stay
+    /// <see cref="MinLength"/> long, and back down when the room comes back.
+    /// </summary>
+    public float RaiseRate = 3f, LowerRate = 1.5f;
+    /// <summary>
+    /// Degrees above the level the arm swings up to at most: 72 stays high over the target, a little behind it;
+    /// past 90 it may lean on over the top (backed against a wall, the camera over the head looks down in front of it).
+    /// </summary>
+    public float HighPitch = 72f;
 
     /// <summary>Steps of the arm tried nearer in when its end does not fit.</summary>
     private const float InStep = 0.25f;
@@ -25,10 +36,12 @@ public sealed class SpringArm
     private static readonly float[] AroundYaw = [0f, 45f, -45f, 90f, -90f, 135f, -135f, 180f];
     private static readonly float[] AroundPitch = [0f, 25f, 50f, 75f, -15f];
 
-    private float _length = -1f;
+    private float _length = -1f, _raise;
 
     /// <summary>The arm's length after the last placement (−1 before the first).</summary>
     public float Length => _length;
+    /// <summary>The last placement had no room on the arm's own line and took the clear place nearest it round the target.</summary>
+    public bool WentAround { get; private set; }
 
     /// <summary>Forgets the eased length, so the next placement starts at the clear length (after a cut).</summary>
     public void Reset() => _length = -1f;
@@ -39,20 +52,15 @@ public sealed class SpringArm
         var line = wanted - look;
         float full = line.Length();
         if (full < 1e-4f) return wanted;
-        var dir = line / full;
+        var level = line / full;
+        WentAround = false;
+        bool first = _length < 0f;
+        float needed = NeededRaise(physics, look, level, full, followed);
+        _raise = first || dt <= 0f ? needed
+            : Interpolation.MoveTowards(_raise, needed, (needed > _raise ? RaiseRate : LowerRate) * dt);
+        var dir = Raised(level, _raise);
         float clear = CameraClearance.ClearLength(physics, look, dir, full, followed, Reach);
-        if (clear < MathF.Min(MinLength, full))
-        {
-            // Backed against something: look down from above instead of from inside the target.
-            var over = Vector3.Normalize(dir * 0.35f + Vector3.UnitY);
-            float high = CameraClearance.ClearLength(physics, look, over, full, followed, Reach);
-            if (high > clear)
-            {
-                dir = over;
-                clear = high;
-            }
-        }
-        _length = _length < 0f || clear < _length ? clear : MathF.Min(clear, _length + EaseOutRate * dt);
+        _length = first || clear < _length ? clear : MathF.Min(clear, _length + EaseOutRate * dt);
         // Nearer in along the same line: the end may graze a wall beside the arm that the sweep passed.
         for (float d = _length; d >= MathF.Min(MinLength, _length); d -= InStep)
         {
@@ -62,6 +70,41 @@ public sealed class SpringArm
             return at;
         }
         return Around(physics, look, wanted, full, followed, look + dir * _length);
+    }
+
+    /// <summary>How far the arm must swing up (0 level with the wanted line, 1 high over the target) to be at least <see cref="MinLength"/> long.</summary>
+    private static readonly float[] RaiseSteps = [0f, 0.25f, 0.5f, 0.75f, 1f];
+
+    private float NeededRaise(Physics physics, Vector3 look, Vector3 level, float full, SceneObject? followed)
+    {
+        float want = MathF.Min(MinLength, full), best = -1f, bestRaise = 0f;
+        foreach (float r in RaiseSteps)
+        {
+            float clear = CameraClearance.ClearLength(physics, look, Raised(level, r), full, followed, Reach);
+            if (clear >= want) return r;
+            if (clear > best + 0.25f)
+            {
+                best = clear;
+                bestRaise = r;
+            }
+        }
+        return bestRaise;
+    }
+
+    /// <summary>
+    /// <paramref name="level"/> swung up towards <see cref="HighPitch"/> by <paramref name="raise"/> (0..1), round the
+    /// same heading: the camera still faces the way it did, so the keys that walk relative to it keep their sense.
+    /// </summary>
+    private Vector3 Raised(Vector3 level, float raise)
+    {
+        if (raise <= 0f) return level;
+        float flat = MathF.Sqrt(level.X * level.X + level.Z * level.Z);
+        float pitch = MathF.Atan2(level.Y, flat);
+        float high = HighPitch * Rotations.Deg2Rad;
+        if (pitch >= high) return level;
+        float p = pitch + (high - pitch) * raise;
+        var h = flat > 1e-4f ? new Vector2(level.X, level.Z) / flat : Vector2.UnitY;
+        return new Vector3(h.X * MathF.Cos(p), MathF.Sin(p), h.Y * MathF.Cos(p));
     }
 
     /// <summary>
@@ -83,6 +126,7 @@ public sealed class SpringArm
                 Consider(new Vector3(MathF.Sin(h) * MathF.Cos(p), MathF.Sin(p), MathF.Cos(h) * MathF.Cos(p)));
             }
         if (bestScore < float.MaxValue) _length = Vector3.Distance(look, best);
+        WentAround = true;
         return best;
 
         void Consider(Vector3 dir)
