@@ -5,23 +5,23 @@ namespace RescueHero.Engine.Kits;
 /// <summary>
 /// The arm a following camera hangs on: swept from the point it looks at towards where it would like
 /// to be, it pulls in at once before anything solid and eases back out when the way clears, so the
-/// camera neither clips into walls nor jumps. Where the arm would be too short to keep the followed
-/// object from filling the view (backed against a wall), it swings smoothly up over the target; where even
-/// that leaves the camera's near plane in something, it looks round the target for the nearest clear
-/// place to the one it wanted, and never past what is in the way.
+/// camera neither clips into walls nor jumps. Where the arm would be shorter than <see cref="MinLength"/>
+/// (the followed object would fill the view), it swings smoothly a little round a post beside the line
+/// (<see cref="SideSwing"/>), else up over the target (backed against a wall); where even that leaves the
+/// camera's near plane in something, it takes the clear place round the target nearest the one it wanted,
+/// and never one past what is in the way.
 /// </summary>
 public sealed class SpringArm
 {
     /// <summary>Units per second the arm lengthens again once the way is clear.</summary>
     public float EaseOutRate = 5f;
-    /// <summary>Shortest arm along the wanted line: with less room it swings up over the target (nearer, the followed body would fill the view).</summary>
+    /// <summary>Shortest arm along the wanted line: with less room it swings round or up (nearer, the followed body would fill the view).</summary>
     public float MinLength = 2f;
     /// <summary>How far the camera's near plane reaches from it (<see cref="CameraClearance.NearReach(Camera?)"/>): nothing solid may come nearer.</summary>
     public float Reach = CameraClearance.NearReach(null);
-
     /// <summary>
-    /// Per second, how quickly the arm swings up over the target when it has too little room to stay
-    /// <see cref="MinLength"/> long, and back down when the room comes back.
+    /// Per second, how quickly the arm swings up over the target when it has too little room, and back down
+    /// when the room comes back.
     /// </summary>
     public float RaiseRate = 3f, LowerRate = 1.5f;
     /// <summary>
@@ -29,22 +29,36 @@ public sealed class SpringArm
     /// past 90 it may lean on over the top (backed against a wall, the camera over the head looks down in front of it).
     /// </summary>
     public float HighPitch = 72f;
+    /// <summary>
+    /// Degrees the arm may swing sideways round something thin in its way (a lamp post, a tree) before it swings
+    /// up instead; 0 keeps it on its heading. Swung at <see cref="SideRate"/> degrees a second.
+    /// </summary>
+    public float SideSwing, SideRate = 120f;
 
     /// <summary>Steps of the arm tried nearer in when its end does not fit.</summary>
     private const float InStep = 0.25f;
+    /// <summary>Shares of <see cref="SideSwing"/> tried round the heading, and steps of the swing up (0 level with the wanted line, 1 at <see cref="HighPitch"/>).</summary>
+    private static readonly float[] SideSteps = [0.5f, 1f];
+    private static readonly float[] RaiseSteps = [0.25f, 0.5f, 0.75f, 1f];
     /// <summary>Angles round the target (degrees from the wanted heading, and above the level) looked at when the arm's own line has no room.</summary>
     private static readonly float[] AroundYaw = [0f, 45f, -45f, 90f, -90f, 135f, -135f, 180f];
     private static readonly float[] AroundPitch = [0f, 25f, 50f, 75f, -15f];
 
-    private float _length = -1f, _raise;
+    private float _length = -1f, _raise, _side;
 
     /// <summary>The arm's length after the last placement (−1 before the first).</summary>
     public float Length => _length;
+    /// <summary>Degrees the arm stands swung sideways off the wanted heading now.</summary>
+    public float Side => _side;
     /// <summary>The last placement had no room on the arm's own line and took the clear place nearest it round the target.</summary>
     public bool WentAround { get; private set; }
 
-    /// <summary>Forgets the eased length, so the next placement starts at the clear length (after a cut).</summary>
-    public void Reset() => _length = -1f;
+    /// <summary>Forgets the eased length and swings, so the next placement starts where there is room (after a cut).</summary>
+    public void Reset()
+    {
+        _length = -1f;
+        _raise = _side = 0f;
+    }
 
     /// <summary>Where the camera goes this frame for a wanted place <paramref name="wanted"/>.</summary>
     public Vector3 Place(Physics physics, Vector3 look, Vector3 wanted, SceneObject? followed, float dt)
@@ -54,13 +68,13 @@ public sealed class SpringArm
         if (full < 1e-4f) return wanted;
         var level = line / full;
         WentAround = false;
-        bool first = _length < 0f;
-        float needed = NeededRaise(physics, look, level, full, followed);
-        _raise = first || dt <= 0f ? needed
-            : Interpolation.MoveTowards(_raise, needed, (needed > _raise ? RaiseRate : LowerRate) * dt);
-        var dir = Raised(level, _raise);
+        bool first = _length < 0f || dt <= 0f;
+        var (side, raise) = NeededSwing(physics, look, level, full, followed);
+        _side = first ? side : Interpolation.MoveTowards(_side, side, SideRate * dt);
+        _raise = first ? raise : Interpolation.MoveTowards(_raise, raise, (raise > _raise ? RaiseRate : LowerRate) * dt);
+        var dir = Swung(level, _side, _raise);
         float clear = CameraClearance.ClearLength(physics, look, dir, full, followed, Reach);
-        _length = first || clear < _length ? clear : MathF.Min(clear, _length + EaseOutRate * dt);
+        _length = _length < 0f || clear < _length ? clear : MathF.Min(clear, _length + EaseOutRate * dt);
         // Nearer in along the same line: the end may graze a wall beside the arm that the sweep passed.
         for (float d = _length; d >= MathF.Min(MinLength, _length); d -= InStep)
         {
@@ -72,31 +86,47 @@ public sealed class SpringArm
         return Around(physics, look, wanted, full, followed, look + dir * _length);
     }
 
-    /// <summary>How far the arm must swing up (0 level with the wanted line, 1 high over the target) to be at least <see cref="MinLength"/> long.</summary>
-    private static readonly float[] RaiseSteps = [0f, 0.25f, 0.5f, 0.75f, 1f];
-
-    private float NeededRaise(Physics physics, Vector3 look, Vector3 level, float full, SceneObject? followed)
+    /// <summary>
+    /// The least swing that gives the arm <see cref="MinLength"/> of room: none, a little round the heading
+    /// (the side it already leans first), else up over the target; with room nowhere, the swing with the most.
+    /// </summary>
+    private (float Side, float Raise) NeededSwing(Physics physics, Vector3 look, Vector3 level, float full, SceneObject? followed)
     {
-        float want = MathF.Min(MinLength, full), best = -1f, bestRaise = 0f;
-        foreach (float r in RaiseSteps)
+        float want = MathF.Min(MinLength, full), best = -1f;
+        (float, float) bestSwing = (0f, 0f);
+        bool Room(float side, float raise)
         {
-            float clear = CameraClearance.ClearLength(physics, look, Raised(level, r), full, followed, Reach);
-            if (clear >= want) return r;
+            float clear = CameraClearance.ClearLength(physics, look, Swung(level, side, raise), full, followed, Reach);
+            if (clear >= want) return true;
             if (clear > best + 0.25f)
             {
                 best = clear;
-                bestRaise = r;
+                bestSwing = (side, raise);
             }
+            return false;
         }
-        return bestRaise;
+
+        if (Room(0f, 0f)) return (0f, 0f);
+        if (SideSwing > 0f)
+        {
+            float lean = _side < 0f ? -1f : 1f;
+            foreach (float share in SideSteps)
+                foreach (float sign in (ReadOnlySpan<float>)[lean, -lean])
+                    if (Room(SideSwing * share * sign, 0f)) return (SideSwing * share * sign, 0f);
+        }
+        foreach (float r in RaiseSteps)
+            if (Room(0f, r)) return (0f, r);
+        return bestSwing;
     }
 
     /// <summary>
-    /// <paramref name="level"/> swung up towards <see cref="HighPitch"/> by <paramref name="raise"/> (0..1), round the
-    /// same heading: the camera still faces the way it did, so the keys that walk relative to it keep their sense.
+    /// <paramref name="level"/> turned <paramref name="side"/> degrees round the vertical, then swung up towards
+    /// <see cref="HighPitch"/> by <paramref name="raise"/> (0..1) on that heading: raised, the camera still faces the
+    /// way it did, so the keys that walk relative to it keep their sense.
     /// </summary>
-    private Vector3 Raised(Vector3 level, float raise)
+    private Vector3 Swung(Vector3 level, float side, float raise)
     {
+        if (side != 0f) level = Vector3.Transform(level, Rotations.AxisAngle(Vector3.UnitY, side));
         if (raise <= 0f) return level;
         float flat = MathF.Sqrt(level.X * level.X + level.Z * level.Z);
         float pitch = MathF.Atan2(level.Y, flat);

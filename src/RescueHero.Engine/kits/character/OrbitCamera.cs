@@ -42,7 +42,7 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
     [NonSerialized] private Quaternion _placed = Quaternion.Identity;
     [NonSerialized] private bool _hasPlaced;
     [NonSerialized] private float _sinceLook = float.MaxValue;
-    [NonSerialized] private readonly SpringArm _arm = new() { MinLength = 3.5f, HighPitch = 100f };
+    [NonSerialized] private readonly SpringArm _arm = new() { MinLength = 3.5f, HighPitch = 100f, SideSwing = 30f };
 
     /// <summary>A camera preset (H, V): faces yaw H, pitched V degrees (negative looks down).</summary>
     public void SetAngles(float horizontal, float vertical)
@@ -95,13 +95,13 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
         else if (_arm.WentAround) rotation = Rotations.LookRotation(look - position, Vector3.UnitY);
         else
         {
-            // Pulled in or swung up on its own heading: it keeps facing that way (so the keys keep their sense)
-            // and pitches down onto the hero, looking straight down at most when it leans over the top.
+            // Pulled in, swung a little round a post or up over the hero on its own heading: it faces that way (so
+            // the keys keep their sense) and pitches onto the hero, straight down at most when it leans over the top.
             var to = look - position;
-            float yaw = HorizontalAngle * Rotations.Deg2Rad;
+            float heading = HorizontalAngle + _arm.Side, yaw = heading * Rotations.Deg2Rad;
             float along = to.X * MathF.Sin(yaw) + to.Z * MathF.Cos(yaw);
             float pitch = Math.Clamp(MathF.Atan2(to.Y, along) * Rotations.Rad2Deg, -89f, 89f);
-            rotation = OrbitPose.Rotation(HorizontalAngle, pitch);
+            rotation = OrbitPose.Rotation(heading, pitch);
         }
         Transform.SetPositionAndRotation(position, rotation);
         _placed = Transform.Rotation;
