@@ -32,7 +32,7 @@ public sealed class CarChaseCamera : Behaviour, IFollowCamera
     [NonSerialized] private float _distance = -1f;
     [NonSerialized] private float _heading, _orbit;
     [NonSerialized] private bool _headingKnown;
-    [NonSerialized] private readonly SpringArm _arm = new();
+    [NonSerialized] private readonly SpringArm _arm = new() { SideSwing = 20f };
     [NonSerialized] private float _steep, _side = 1f;
     [NonSerialized] private Vector3 _look;
     /// <summary>How quickly (per second) the camera swings out beside a car on its side or upside down, and back.</summary>
@@ -135,7 +135,8 @@ public sealed class CarChaseCamera : Behaviour, IFollowCamera
         var look = t.Position + lift * LookHeight;
         _look = look;
         var wanted = look + away * _distance + Vector3.UnitY * ((car.CameraHeight - LookHeight) * (1f - 0.6f * _steep));
-        _arm.MinLength = MathF.Min(car.CameraDistance * 0.45f, 3.2f);
+        // Nearer than this the car fills the lower half of the view (reversing onto a wall): the arm swings up instead.
+        _arm.MinLength = MathF.Min(car.CameraDistance * 0.6f, 6f);
         _arm.Reach = CameraClearance.NearReach(GetComponent<Camera>());
         var position = _arm.Place(Physics, look, wanted, car.SceneObject, dt);
         Transform.Position = position;
