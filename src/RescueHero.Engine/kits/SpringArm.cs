@@ -34,12 +34,19 @@ public sealed class SpringArm
     /// up instead; 0 keeps it on its heading. Swung at <see cref="SideRate"/> degrees a second.
     /// </summary>
     public float SideSwing, SideRate = 120f;
+    /// <summary>The followed object as drawn, which the camera keeps <see cref="Reach"/> out of as well as out of every collider.</summary>
+    private readonly BodyBox _body = new();
 
     /// <summary>Steps of the arm tried nearer in when its end does not fit.</summary>
     private const float InStep = 0.25f;
-    /// <summary>Shares of <see cref="SideSwing"/> tried round the heading, and steps of the swing up (0 level with the wanted line, 1 at <see cref="HighPitch"/>).</summary>
+    /// <summary>
+    /// Shares of <see cref="SideSwing"/> tried round the heading, and steps of the swing up (0 level with the wanted
+    /// line, 1 at <see cref="HighPitch"/>), then down (−1 at <see cref="LowPitch"/>: under a low roof, from behind).
+    /// </summary>
     private static readonly float[] SideSteps = [0.5f, 1f];
-    private static readonly float[] RaiseSteps = [0.25f, 0.5f, 0.75f, 1f];
+    private static readonly float[] RaiseSteps = [0.25f, 0.5f, 0.75f, 1f, -0.5f, -1f];
+    /// <summary>Degrees above the level the arm dips down to at most, under a low roof (swings of −1..0).</summary>
+    private const float LowPitch = 5f;
     /// <summary>Angles round the target (degrees from the wanted heading, and above the level) looked at when the arm's own line has no room.</summary>
     private static readonly float[] AroundYaw = [0f, 45f, -45f, 90f, -90f, 135f, -135f, 180f];
     private static readonly float[] AroundPitch = [0f, 25f, 50f, 75f, -15f];
@@ -68,6 +75,7 @@ public sealed class SpringArm
         if (full < 1e-4f) return wanted;
         var level = line / full;
         WentAround = false;
+        _body.Measure(followed, dt);
         bool first = _length < 0f || dt <= 0f;
         var (side, raise) = NeededSwing(physics, look, level, full, followed);
         _side = first ? side : Interpolation.MoveTowards(_side, side, SideRate * dt);
@@ -79,12 +87,15 @@ public sealed class SpringArm
         for (float d = _length; d >= MathF.Min(MinLength, _length); d -= InStep)
         {
             var at = look + dir * d;
-            if (!CameraClearance.Fits(physics, look, at, followed, Reach)) continue;
+            if (!Fits(physics, look, at, followed)) continue;
             _length = d;
             return at;
         }
         return Around(physics, look, wanted, full, followed, look + dir * _length);
     }
+
+    private bool Fits(Physics physics, Vector3 look, Vector3 at, SceneObject? followed) =>
+        CameraClearance.Fits(physics, look, at, followed, Reach) && _body.Distance(at) >= Reach;
 
     /// <summary>
     /// The least swing that gives the arm <see cref="MinLength"/> of room: none, a little round the heading
@@ -121,18 +132,18 @@ public sealed class SpringArm
 
     /// <summary>
     /// <paramref name="level"/> turned <paramref name="side"/> degrees round the vertical, then swung up towards
-    /// <see cref="HighPitch"/> by <paramref name="raise"/> (0..1) on that heading: raised, the camera still faces the
-    /// way it did, so the keys that walk relative to it keep their sense.
+    /// <see cref="HighPitch"/> by <paramref name="raise"/> (0..1), or down towards <see cref="LowPitch"/> (−1..0), on
+    /// that heading: the camera still faces the way it did, so the keys that walk relative to it keep their sense.
     /// </summary>
     private Vector3 Swung(Vector3 level, float side, float raise)
     {
         if (side != 0f) level = Vector3.Transform(level, Rotations.AxisAngle(Vector3.UnitY, side));
-        if (raise <= 0f) return level;
+        if (raise == 0f) return level;
         float flat = MathF.Sqrt(level.X * level.X + level.Z * level.Z);
         float pitch = MathF.Atan2(level.Y, flat);
-        float high = HighPitch * Rotations.Deg2Rad;
-        if (pitch >= high) return level;
-        float p = pitch + (high - pitch) * raise;
+        float towards = (raise > 0f ? HighPitch : LowPitch) * Rotations.Deg2Rad;
+        if (raise > 0f ? pitch >= towards : pitch <= towards) return level;
+        float p = pitch + (towards - pitch) * MathF.Abs(raise);
         var h = flat > 1e-4f ? new Vector2(level.X, level.Z) / flat : Vector2.UnitY;
         return new Vector3(h.X * MathF.Cos(p), MathF.Sin(p), h.Y * MathF.Cos(p));
     }
@@ -166,7 +177,7 @@ public sealed class SpringArm
             {
                 var at = look + dir * (clear * share);
                 if (clear * share < Reach) return;
-                if (!CameraClearance.Fits(physics, look, at, followed, Reach)) continue;
+                if (!Fits(physics, look, at, followed)) continue;
                 float score = Vector3.DistanceSquared(at, wanted);
                 if (score < bestScore)
                 {
