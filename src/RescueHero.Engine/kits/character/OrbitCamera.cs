@@ -23,8 +23,12 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
     /// <summary>Degrees of orbit per unit of "Mouse X" / "Mouse Y".</summary>
     public float DragSensitivity = 3f;
     public bool InputEnabled = true;
-    /// <summary>How quickly (per second) the camera swings behind the hero's heading while the hero flies.</summary>
-    public float FlightHeadingFollow = 2.5f;
+    /// <summary>
+    /// How quickly (per second) the camera swings behind the hero's heading while the hero flies, and the most
+    /// degrees a second it turns doing so (the keys fly relative to the camera: held sideways, the hero turns
+    /// to go that way, and an unbounded swing would spin the view after it).
+    /// </summary>
+    public float FlightHeadingFollow = 2.5f, FlightSwingLimit = 90f;
     /// <summary>
     /// How quickly (per second) the camera swings behind the hero while the player walks it, and the most degrees a
     /// second it turns doing so: enough to come round behind a turn, slow enough that the keys (which walk
@@ -123,14 +127,9 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
         if (f.X * f.X + f.Z * f.Z < (hero.IsFlying ? 1e-6f : 0.09f)) return;
         float heading = MathF.Atan2(f.X, f.Z) * Rotations.Rad2Deg;
         float off = Rotations.Wrap180(heading - HorizontalAngle);
-        if (hero.IsFlying)
-        {
-            HorizontalAngle = Interpolation.LerpAngle(HorizontalAngle, heading, Math.Clamp(FlightHeadingFollow * dt, 0f, 1f));
-            return;
-        }
-        if (MathF.Abs(off) > TowardsCameraAngle) return;
-        float step = off * Math.Clamp(WalkHeadingFollow * dt, 0f, 1f);
-        float limit = WalkSwingLimit * dt;
+        if (!hero.IsFlying && MathF.Abs(off) > TowardsCameraAngle) return;
+        float step = off * Math.Clamp((hero.IsFlying ? FlightHeadingFollow : WalkHeadingFollow) * dt, 0f, 1f);
+        float limit = (hero.IsFlying ? FlightSwingLimit : WalkSwingLimit) * dt;
         HorizontalAngle = Rotations.Wrap180(HorizontalAngle + Math.Clamp(step, -limit, limit));
     }
 
