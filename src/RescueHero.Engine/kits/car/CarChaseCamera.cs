@@ -146,7 +146,11 @@ public sealed class CarChaseCamera : Behaviour, IFollowCamera
         Transform.LookAt(look + ahead);
     }
 
-    /// <summary>The side of the car (+1 right, −1 left) with more clear room for the camera.</summary>
+    /// <summary>
+    /// The side of the car (+1 right, −1 left) to watch it from on its side or upside down: away from the way it
+    /// drifts (a loop's road slides sideways to come down beside where it went up, and on that side the camera
+    /// would meet the road coming down), else the side with more clear room.
+    /// </summary>
     private float SideWithRoom(CarController car)
     {
         var t = car.Transform;
@@ -154,10 +158,15 @@ public sealed class CarChaseCamera : Behaviour, IFollowCamera
         var right = new Vector3(t.Right.X, 0f, t.Right.Z);
         if (right.LengthSquared() < 1e-4f) return 1f;
         right = Vector3.Normalize(right);
+        float drift = car.Body is { } body ? Vector3.Dot(body.Velocity, right) : 0f;
+        if (MathF.Abs(drift) > DriftForSide) return drift > 0f ? -1f : 1f;
         float r = CameraClearance.ClearLength(Physics, look, right, _distance, car.SceneObject, _arm.Reach);
         float l = CameraClearance.ClearLength(Physics, look, -right, _distance, car.SceneObject, _arm.Reach);
         return r >= l ? 1f : -1f;
     }
+
+    /// <summary>Sideways speed (units per second) above which a car going over on its side is watched from the side it drifts away from.</summary>
+    private const float DriftForSide = 1.5f;
 
     /// <summary>Places the camera at once (after a cut or a change of car), without waiting for the frame's late step.</summary>
     public void PlaceNow()
