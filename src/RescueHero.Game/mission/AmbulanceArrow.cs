@@ -9,7 +9,8 @@ namespace RescueHero.Game.Mission;
 /// to the camera. <see cref="target"/>
 /// is the trigger the mission sends its owner to; while its owner is the one the player moves, it points
 /// along the guide's route (its next turn), else straight at the target. With a <see cref="Lead"/> it
-/// stands that far out from its owner towards where it points (the robot's, low in front of it).
+/// stands that far out from its owner towards where it points (the robot's, low in front of it). It hides
+/// while a card covers the view.
 /// </summary>
 public sealed class AmbulanceArrow : Behaviour
 {
@@ -46,9 +47,10 @@ public sealed class AmbulanceArrow : Behaviour
         Aim = aim;
         var from = owner?.Position ?? Transform.Position;
         var flat = new Vector3(aim.X - from.X, 0f, aim.Z - from.Z);
-        // Standing on what it points at, the arrow has nothing to say: its chevron hides.
-        bool there = Lead > 0f && flat.Length() < ArrivedWithin;
-        if (SceneObject.ChildCount > 0 && SceneObject.GetChild(0).ActiveSelf == there) SceneObject.GetChild(0).SetActive(!there);
+        // Standing on what it points at, the arrow has nothing to say: its chevron hides; and under a card
+        // ("Well done!", the instruction, pause) it would only point at a step already done.
+        bool hidden = (Lead > 0f && flat.Length() < ArrivedWithin) || CardCover.Up(GameManager.instance);
+        if (SceneObject.ChildCount > 0 && SceneObject.GetChild(0).ActiveSelf == hidden) SceneObject.GetChild(0).SetActive(!hidden);
         if (flat.LengthSquared() < 1e-4f) return;
         var dir = Vector3.Normalize(flat);
         if (Lead > 0f && owner is not null)

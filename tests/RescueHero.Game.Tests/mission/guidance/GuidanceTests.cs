@@ -135,8 +135,12 @@ public sealed class GuidanceTests
         Assert.Equal(GuideTarget.None, beacon.Kind);
         Assert.Null(beacon.Position);
         Assert.Equal(-1, metres.Shown);
+        // Nor does the 3D arrow stand over the card pointing at it.
+        var chevron = gm.Robot!.Arrow!.GetChild(0);
+        Assert.False(chevron.ActiveSelf, "the arrow shows under \"Well done!\"");
         gm.Workingpannel.SetActive(false);
         Follows(patient, GuideTarget.Patient);
+        Assert.True(chevron.ActiveSelf, "the arrow is back once the card goes");
 
         gm.WorkingCount = 3;
         gm.NextWorking();
