@@ -36,9 +36,12 @@ public sealed class AmbulanceArrow : Behaviour
 
     protected override void LateStep()
     {
-        if (!target.Alive())
+        // With nothing to point at, or under a card ("Well done!", the instruction, pause) where it would only
+        // point at a step already done, the chevron hides.
+        if (!target.Alive() || CardCover.Up(GameManager.instance))
         {
             Aim = null;
+            Chevron(false);
             return;
         }
         var owner = SceneObject.Parent?.Transform;
@@ -47,10 +50,8 @@ public sealed class AmbulanceArrow : Behaviour
         Aim = aim;
         var from = owner?.Position ?? Transform.Position;
         var flat = new Vector3(aim.X - from.X, 0f, aim.Z - from.Z);
-        // Standing on what it points at, the arrow has nothing to say: its chevron hides; and under a card
-        // ("Well done!", the instruction, pause) it would only point at a step already done.
-        bool hidden = (Lead > 0f && flat.Length() < ArrivedWithin) || CardCover.Up(GameManager.instance);
-        if (SceneObject.ChildCount > 0 && SceneObject.GetChild(0).ActiveSelf == hidden) SceneObject.GetChild(0).SetActive(!hidden);
+        // Standing on what it points at, the arrow has nothing to say: its chevron hides.
+        Chevron(!(Lead > 0f && flat.Length() < ArrivedWithin));
         if (flat.LengthSquared() < 1e-4f) return;
         var dir = Vector3.Normalize(flat);
         if (Lead > 0f && owner is not null)
@@ -61,6 +62,11 @@ public sealed class AmbulanceArrow : Behaviour
         }
         Transform.Rotation = Rotations.LookRotation(dir, Vector3.UnitY);
         FaceCamera(dir);
+    }
+
+    private void Chevron(bool shown)
+    {
+        if (SceneObject.ChildCount > 0 && SceneObject.GetChild(0).ActiveSelf != shown) SceneObject.GetChild(0).SetActive(shown);
     }
 
     // The chevron (the first child) faces the camera and points the way a minimap would draw it: ahead is up
