@@ -178,6 +178,41 @@ public sealed class GuidanceTests
     }
 
     [Fact]
+    public void The_road_chevrons_keep_to_the_middle_of_the_road_from_the_bay_and_off_centre_in_a_lane()
+    {
+        using var g = Driving(Progress.City, 0);
+        var ribbon = g.World.FindObjectOfType<RouteRibbon>()!;
+        var mesh = ribbon.GetComponent<MeshRenderer>()!.Mesh!;
+        var target = RouteGuide.instance!.Target!;
+
+        void OnTheMiddle(string where)
+        {
+            ribbon.Build();
+            Assert.True(ribbon.Chevrons > 3, $"{where}: only {ribbon.Chevrons} chevrons");
+            for (int c = 0; c < ribbon.Chevrons; c++)
+            {
+                var centre = Vector3.Zero;
+                for (int k = 0; k < GuideShapes.FlatCorners; k++) centre += mesh.Vertices[c * GuideShapes.FlatCorners + k];
+                var at = new Vector2(centre.X, centre.Z) / GuideShapes.FlatCorners;
+                // The last few metres lead off the road into the site's ring; everything before keeps to the road's middle.
+                if (Vector2.Distance(at, new Vector2(target.Position.X, target.Position.Z)) < 16f) continue;
+                Assert.True(RoadGraph.World.DistanceToRoad(at) < 1f, $"{where}: chevron {c} at {at} is off the road's middle");
+            }
+        }
+
+        // Parked in the hospital's bay, off the avenue: the chevrons start on the avenue, not across the forecourt.
+        OnTheMiddle("in the bay");
+        // Driving north up the avenue in the right-hand lane, past the junction the route turns at.
+        var route = RouteGuide.instance.Route;
+        var turn = route[2];
+        Place(g.Manager.Ambulance!, new Vector2(turn.X + 3f, turn.Z - 30f), 0f);
+        g.Run(0.5f);
+        Place(g.Manager.Ambulance!, new Vector2(turn.X + 3f, turn.Z - 6f), 0f);
+        g.Run(0.5f);
+        OnTheMiddle("in a lane before the turn");
+    }
+
+    [Fact]
     public void In_the_air_the_instruction_says_how_to_fly_and_back_on_the_ground_how_to_drive()
     {
         using var g = Driving(Progress.Jungle, 5);
