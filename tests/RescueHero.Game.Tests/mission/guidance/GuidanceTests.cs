@@ -122,6 +122,12 @@ public sealed class GuidanceTests
         g.RunUntil(() => gm.WorkingCount == 1, 8, "the first step");
         var patient = g.World.FindWithTag(GameManager.WorkingColliderTag)!;
         Follows(patient, GuideTarget.Patient);
+        // The figure itself is marked for the chase camera: a chevron over it pointing down, besides the ring.
+        var halo = g.World.FindObjectOfType<PatientHalo>()!;
+        var figure = gm.Level.Patient!.Transform.Position;
+        Assert.True(halo.Shown);
+        Assert.True(halo.Marker is { } over && over.Y > figure.Y + 1.2f && Vector2.Distance(new Vector2(over.X, over.Z), new Vector2(figure.X, figure.Z)) < 1.5f,
+            $"the marker stands at {halo.Marker}, the patient at {figure}");
 
         // While "Well done!" shows, the step done is behind the player and the next spot is not placed yet:
         // no beacon, metres or route lead back to the one just finished.
@@ -135,9 +141,10 @@ public sealed class GuidanceTests
         Assert.Equal(GuideTarget.None, beacon.Kind);
         Assert.Null(beacon.Position);
         Assert.Equal(-1, metres.Shown);
-        // Nor does the 3D arrow stand over the card pointing at it.
+        // Nor does the 3D arrow stand over the card pointing at it, nor the patient's marks.
         var chevron = gm.Robot!.Arrow!.GetChild(0);
         Assert.False(chevron.ActiveSelf, "the arrow shows under \"Well done!\"");
+        Assert.Null(halo.Marker);
         gm.Workingpannel.SetActive(false);
         Follows(patient, GuideTarget.Patient);
         Assert.True(chevron.ActiveSelf, "the arrow is back once the card goes");
