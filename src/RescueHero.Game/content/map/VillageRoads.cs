@@ -70,7 +70,6 @@ internal static class VillageRoads
             }
         River(c);
         Bridge(c);
-        foreach (var (a, b) in RailedStretches()) Rail(c, a, b);
         foreach (var (a, b) in BankRails()) Rail(c, a, b);
     }
 
@@ -130,54 +129,7 @@ internal static class VillageRoads
         if (b.X > hi) yield return (At(hi), b);
     }
 
-    /// <summary>A road edge this close to the water gets a rail (the river road's whole south edge among them), besides the bank's own.</summary>
-    public const float RailWithin = 14f;
-    /// <summary>How far out from the road's edge the rail stands.</summary>
-    public const float RailOffset = 0.7f;
-
-    /// <summary>
-    /// The stretches of road edge (start, end) that run within <see cref="RailWithin"/> of the river's water,
-    /// off the bridge (which has rails of its own), found by walking each dirt road's edges in 2 m steps.
-    /// </summary>
-    public static List<(Vector2 A, Vector2 B)> RailedStretches()
-    {
-        var found = new List<(Vector2, Vector2)>();
-        const float step = 2f;
-        float half = DirtWidth / 2f + RailOffset;
-        foreach (var path in Dirt)
-            for (int i = 0; i + 1 < path.Length; i++)
-            {
-                var a = path[i];
-                var b = path[i + 1];
-                float length = Vector2.Distance(a, b);
-                var dir = (b - a) / length;
-                var normal = new Vector2(dir.Y, -dir.X);
-                foreach (float side in new[] { -1f, 1f })
-                {
-                    Vector2? from = null;
-                    Vector2 last = a;
-                    for (float t = 0f; t <= length + 0.01f; t += step)
-                    {
-                        var edge = a + dir * MathF.Min(t, length) + normal * (half * side);
-                        // Never across another road's mouth, on the bridge or through a site's clearing (the bank's rail guards that).
-                        bool near = NearWater(edge) && !OnBridge(edge) && DistanceToRoad(edge) > DirtWidth / 2f + 0.4f && MapClearance.Free(edge);
-                        if (near && from is null) from = edge;
-                        if (!near && from is { } start) { found.Add((start, last)); from = null; }
-                        last = edge;
-                    }
-                    if (from is { } open) found.Add((open, last));
-                }
-            }
-        return found;
-    }
-
-    private static bool NearWater(Vector2 p) => DistanceToRiver(p) - MapAnchors.VillageRiverWidth / 2f < RailWithin;
-
-    private static bool OnBridge(Vector2 p) =>
-        MathF.Abs(p.X - MapAnchors.VillageBridge.Position.X) < MapAnchors.BridgeHalfWidth + 1.5f
-        && MathF.Abs(p.Y - MapAnchors.VillageBridge.Position.Z) < MapAnchors.BridgeHalfLength;
-
-    // A wooden rail on posts, solid, along one stretch of road edge or bank.
+    // A wooden rail on posts, solid, along one stretch of bank.
     private static void Rail(MapCanvas c, Vector2 a, Vector2 b)
     {
         float length = Vector2.Distance(a, b);
