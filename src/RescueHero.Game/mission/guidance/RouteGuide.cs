@@ -25,6 +25,8 @@ public sealed class RouteGuide : Behaviour
     public const float OffRouteLimit = 14f;
     /// <summary>On foot a target nearer than this is walked to straight, never along the streets.</summary>
     public const float WalkStraightWithin = 40f;
+    /// <summary>Metres ahead of the vehicle it looks for the road its way starts on.</summary>
+    public const float LookAhead = 10f;
     /// <summary>A corner this close is passed: the arrow points on to the one after.</summary>
     public const float CornerReach = 9f;
 
@@ -148,9 +150,13 @@ public sealed class RouteGuide : Behaviour
             var graph = RoadGraph.World;
             var start = new Vector2(from.X, from.Z);
             float yaw = MapProjection.Yaw(mover.Rotation);
+            var facing = new Vector2(MathF.Sin(yaw * Rotations.Deg2Rad), MathF.Cos(yaw * Rotations.Deg2Rad));
+            // Off the roads and facing one (parked in a bay, or heading back from a field), the way starts on
+            // the road ahead rather than on one nearer behind or beside, which is reached only across the grass.
+            var ahead = start + facing * LookAhead;
+            if (graph.DistanceToRoad(ahead) < graph.DistanceToRoad(start)) start = ahead;
             var edge = graph.Edges[graph.Nearest(start).Edge];
             var along = Vector2.Normalize(graph.Nodes[edge.B] - graph.Nodes[edge.A]);
-            var facing = new Vector2(MathF.Sin(yaw * Rotations.Deg2Rad), MathF.Cos(yaw * Rotations.Deg2Rad));
             float? heading = MathF.Abs(Vector2.Dot(along, facing)) > 0.5f ? yaw : null;
             var way = graph.Route(start, new Vector2(to.X, to.Z), heading);
             foreach (var p in way) _route.Add(new Vector3(p.X, 0f, p.Y));

@@ -68,6 +68,21 @@ public sealed class GuidanceTests
         Assert.Equal(searches + 1, guide.Searches);
     }
 
+    [Theory]
+    [InlineData(Progress.Jungle, 3)]
+    [InlineData(Progress.City, 0)]
+    public void From_the_bay_the_way_starts_on_the_road_the_vehicle_faces(int mode, int level)
+    {
+        // The village bay lies nearer a road beside it than the highway it opens onto: the way still leaves by the highway.
+        using var g = Driving(mode, level);
+        var guide = RouteGuide.instance!;
+        var car = g.Manager.Ambulance!.Transform;
+        var first = guide.Route[1] - car.Position with { Y = 0f };
+        var facing = car.Forward with { Y = 0f };
+        Assert.True(Vector3.Dot(Vector3.Normalize(first), Vector3.Normalize(facing)) > 0.7f, $"the way starts at {guide.Route[1]}, off to the side of the vehicle at {car.Position}");
+        OnRoads(guide.Route);
+    }
+
     [Fact]
     public void At_a_junction_the_arrow_points_along_the_route_into_the_turn()
     {
