@@ -19,7 +19,7 @@ public enum FrameLimit { VSync, Fps30, Fps60, Fps120, Unlimited }
 public sealed record DesktopSettings
 {
     public static readonly (int Width, int Height)[] WindowSizes = [(1024, 768), (1280, 720), (1600, 900), (1920, 1080)];
-    public static readonly float[] UiScales = [0.8f, 0.9f, 1f];
+    public static readonly float[] UiScales = [0.8f, 0.9f, 1f, 1.25f, 1.5f];
 
     public IReadOnlyDictionary<string, Key[]> Keys { get; init; } = new Dictionary<string, Key[]>();
     public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
