@@ -296,6 +296,7 @@ internal sealed class UiGrowthSolver
                 // Push the two apart along the axis, the one before to the start; one kept to an edge moves less.
                 bool aFirst = axis == 0 ? a.X + a.Width / 2f <= b.X + b.Width / 2f : a.Y + a.Height / 2f <= b.Y + b.Height / 2f;
                 float wa = Mobility(c.A, axis), wb = Mobility(c.B, axis), sign = aFirst ? 1f : -1f;
+                if (wa + wb <= 0f) continue;
                 Push(c.A, axis, -sign * over * wa / (wa + wb));
                 Push(c.B, axis, sign * over * wb / (wa + wb));
             }
@@ -326,10 +327,16 @@ internal sealed class UiGrowthSolver
         return overX <= overY ? (0, overX) : (1, overY);
     }
 
+    /// <summary>
+    /// How readily a piece moves on an axis: one in the middle of the screen stays there (it grows less instead),
+    /// one kept to an edge moves a little, one in between moves freely.
+    /// </summary>
     private static float Mobility(Piece p, int axis)
     {
         float about = axis == 0 ? p.About.X : p.About.Y;
         float min = axis == 0 ? p.Extent.X : p.Extent.Y, size = axis == 0 ? p.Extent.Width : p.Extent.Height;
+        float canvas = axis == 0 ? Canvas.ReferenceWidth : Canvas.ReferenceHeight;
+        if (Math.Abs(min + size / 2f - canvas / 2f) < 0.02f * canvas) return 0f;
         return Math.Abs(about - (min + size / 2f)) < 0.5f ? 1f : 0.2f;
     }
 

@@ -207,12 +207,12 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Equal(new DesktopSettings().PauseWhenUnfocused, settings.Desktop.PauseWhenUnfocused);
         settings.SetGraphics(GraphicsQuality.Low);
         settings.SetWindowSize((1600, 900));
-        settings.SetUiScale(0.9f);
+        settings.SetUiScale(1.5f);
         settings.SetPauseWhenUnfocused(false);
         settings.SetFrameLimit(FrameLimit.Fps30);
 
         var again = GameSettings.InDirectory(_dir, _log).Desktop;
-        Assert.Equal((GraphicsQuality.Low, (1600, 900), 0.9f, false, FrameLimit.Fps30),
+        Assert.Equal((GraphicsQuality.Low, (1600, 900), 1.5f, false, FrameLimit.Fps30),
             (again.Graphics, again.WindowSize, again.UiScale, again.PauseWhenUnfocused, again.FrameLimit));
     }
 
@@ -234,6 +234,8 @@ public sealed class DesktopSettingsTests : IDisposable
         { "graphics", "\"ultra\"" },
         { "windowSize", "\"99999x5\"" },
         { "uiScale", "3" },
+        { "uiScale", "\"175%\"" },
+        { "uiScale", "\"1.5\"" },
         { "pauseWhenUnfocused", "\"yes\"" },
         { "frameLimit", "\"75\"" },
         { "keys", "{\"Fly\": [\"NoSuchKey\"]}" },
