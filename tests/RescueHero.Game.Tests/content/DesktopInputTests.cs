@@ -143,6 +143,20 @@ public sealed class DesktopInputTests : IDisposable
         Assert.True(game.Shown("MainMenuCanvas/ExitPanel"));
     }
 
+    /// <summary>The loading panel's bar runs on real time and may close it a frame before the menu is due.</summary>
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.0123f)]
+    public void After_the_loading_panel_the_focus_starts_on_play_at_any_frame_rate(float frame)
+    {
+        _game.Load(FrontendScenes.Boot);
+        _game.Run(3);
+        Key(Engine.Key.Enter);
+        _game.Run(4.1);
+        for (int i = 0; i < 11f / frame; i++) _game.World.Tick(frame);
+        Assert.Equal("Play", FocusedName);
+    }
+
     [Fact]
     public void The_keyboard_alone_walks_from_the_consent_to_the_game()
     {
