@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Engine.Services;
 using RescueHero.Game.Frontend.Settings;
 using RescueHero.Game.Mission.Guidance;
 
@@ -41,6 +42,9 @@ internal sealed class UiGrowthSolver
     /// <summary>Every rectangle grown or moved so far, hidden ones too: back at 100 % they all return.</summary>
     private readonly Dictionary<UiRect, Piece> _changed = new();
     private readonly HashSet<UiRect> _changedShapes = new();
+    /// <summary>The banner the window draws over the screens, while one shows.</summary>
+    private readonly Piece _banner = new(new SceneObject("AdBanner"), new UiRect()) { Fixed = true, OnTop = true, HasExtent = true };
+    private AdPosition? _bannerAt;
     private long _frame = -1;
     private float _scale = 1f;
     private int _signature;
@@ -66,7 +70,8 @@ internal sealed class UiGrowthSolver
         }
 
         FindPieces(world);
-        int signature = SignatureOf(_pieces);
+        _bannerAt = Advertising.Of(world)?.SmallBanner;
+        int signature = HashCode.Combine(SignatureOf(_pieces), _bannerAt);
         if (signature == _signature && scale == _scale) return;
         _signature = signature;
         _scale = scale;
@@ -91,6 +96,8 @@ internal sealed class UiGrowthSolver
         public Vector2 Shift;
         public bool Stuck;
         public int Shown;
+        /// <summary>Not a piece of the screen but what lies over it (the ad banner): it stays as it is and the pieces keep clear.</summary>
+        public bool Fixed;
         public readonly List<UiRect> Followers = new();
 
         /// <summary>Grown about its point, before any move.</summary>
@@ -150,8 +157,8 @@ internal sealed class UiGrowthSolver
             }
             if (!child.ActiveInHierarchy) continue;
             if (rect is null || FillsParent(rect)) { Walk(child); continue; }
-            // A marker that follows something in the 3D view keeps its size and place.
-            if (child.GetComponent<SpotMarker>() is not null) continue;
+            // A marker that follows something in the 3D view keeps its size and place, as does a piece marked so.
+            if (child.GetComponent<SpotMarker>() is not null || child.GetComponent<UiKeepsSize>() is not null) continue;
             // Its own rectangle counts as well as what it draws now: a part that shows later has its room.
             var piece = new Piece(child, rect) { Extent = rect.Layout(Canvas.Bounds), HasExtent = true };
             if (child.GetComponent<ScrollArea>() is { Content: { } content } area)
@@ -209,6 +216,13 @@ internal sealed class UiGrowthSolver
             p.Grow = scale;
             _live.Add(p);
         }
+        if (_bannerAt is { } at)
+        {
+            _banner.Extent = AdPlacement.SmallBanner(at);
+            _banner.About = _banner.Extent.Min;
+            _banner.Grow = 1f;
+            _live.Add(_banner);
+        }
         FindApart();
         FindFollowers();
 
@@ -217,7 +231,7 @@ internal sealed class UiGrowthSolver
             Place();
             bool gaveWay = false;
             foreach (var p in _live)
-                if (p.Stuck && p.Grow > 1f)
+                if (p.Stuck && p.Grow > 1f && !p.Fixed)
                 {
                     p.Grow = MathF.Max(1f, MathF.Round((p.Grow - Step) / Step) * Step);
                     gaveWay = true;
@@ -227,10 +241,11 @@ internal sealed class UiGrowthSolver
         // One size for pieces of one size side by side: the smallest growth among them.
         foreach (var p in _live)
             foreach (var q in _live)
-                if (q.Grow < p.Grow && q.Object.Parent == p.Object.Parent && SameSize(p.Extent, q.Extent)) p.Grow = q.Grow;
+                if (q.Grow < p.Grow && !q.Fixed && q.Object.Parent == p.Object.Parent && SameSize(p.Extent, q.Extent)) p.Grow = q.Grow;
         Place();
 
-        foreach (var p in _live) Apply(p, p.Grow, p.Shift);
+        foreach (var p in _live)
+            if (!p.Fixed) Apply(p, p.Grow, p.Shift);
     }
 
     /// <summary>Each plain shape goes with the piece it covers most of, where it is about that piece's size.</summary>
@@ -244,6 +259,7 @@ internal sealed class UiGrowthSolver
             float bestArea = 0f;
             foreach (var p in _live)
             {
+                if (p.Fixed) continue;
                 float area = Intersection(r, p.Extent);
                 float size = p.Extent.Width * p.Extent.Height;
                 if (area >= 0.5f * size && r.Width * r.Height <= 2f * size && area > bestArea) (best, bestArea) = (p, area);
@@ -333,6 +349,7 @@ internal sealed class UiGrowthSolver
     /// </summary>
     private static float Mobility(Piece p, int axis)
     {
+        if (p.Fixed) return 0f;
         float about = axis == 0 ? p.About.X : p.About.Y;
         float min = axis == 0 ? p.Extent.X : p.Extent.Y, size = axis == 0 ? p.Extent.Width : p.Extent.Height;
         float canvas = axis == 0 ? Canvas.ReferenceWidth : Canvas.ReferenceHeight;

@@ -79,4 +79,31 @@ public sealed class UiGrowthTests : IDisposable
         for (int i = 0; i < 4; i++) _game.Click($"{Panel}/ScrollLeft");
         Assert.InRange(RectOf($"{Panel}/List/Level1").X, 0f, 200f);
     }
+
+    /// <summary>The banner the window draws over the screen: what was clear of it at 100 % stays clear as it grows.</summary>
+    [Theory]
+    [InlineData(FrontendScenes.LevelSelection)]
+    [InlineData(FrontendScenes.GamePlay)]
+    public void Grown_pieces_keep_clear_of_the_ad_banner(int scene)
+    {
+        string Overlapping(float uiScale)
+        {
+            var game = new GameScenes(_dir, advertising: true);
+            GameSettings.Of(game.World).SetUiScale(uiScale);
+            // The banner the garage put up stays over the level that follows.
+            game.Ads!.ShowSmallBanner(Engine.Services.AdPosition.Top);
+            game.Load(scene);
+            game.Run(1);
+            Assert.True(game.Ads.SmallBanner is not null);
+            var banner = Engine.Services.AdPlacement.SmallBanner(game.Ads.SmallBanner!.Value);
+            var all = UiLayout.Collect(game.World);
+            var onTop = all.Skip(UiLayout.InputFloor(all) + 1).Where(e => e.Control is not null || e.Label is { Text.Length: > 0 });
+            return string.Join(" ", onTop.Where(e => Overlap(e.Rect, banner)).Select(e => e.Object.Name).Order());
+        }
+
+        Assert.Equal(Overlapping(1f), Overlapping(1.5f));
+    }
+
+    private static bool Overlap(UiRectangle a, UiRectangle b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }
