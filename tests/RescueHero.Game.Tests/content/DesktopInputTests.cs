@@ -418,6 +418,28 @@ public sealed class DesktopInputTests : IDisposable
     }
 
     [Fact]
+    public void Paging_the_level_list_with_the_focus_on_a_level_slides_it_and_the_focus_goes_with_the_page()
+    {
+        _game.Load(FrontendScenes.LevelSelection);
+        Key(Engine.Key.Enter);
+        _game.Tick(5);
+        Key(Engine.Key.Enter);
+        _game.Tick(5);
+        Assert.Equal("Level1", FocusedName);
+        var list = _game.At("LevelSelectionCanvas/AmbulanceLevels/CityRescueLevels/List").GetComponent<UiRect>()!;
+        float start = list.AnchoredPosition.X;
+
+        Key(Engine.Key.PageDown);
+        _game.Tick(3);
+        Assert.Equal(start - Game.Content.Screens.LevelSelectionScene.ListSlide, list.AnchoredPosition.X);
+        Assert.Equal("Level4", FocusedName);
+        Key(Engine.Key.PageUp);
+        _game.Tick(3);
+        Assert.Equal(start, list.AnchoredPosition.X);
+        Assert.Equal("Level1", FocusedName);
+    }
+
+    [Fact]
     public void In_the_garage_the_focus_starts_on_buy_or_select_and_stays_there_while_paging()
     {
         _game.Load(FrontendScenes.Garage);
