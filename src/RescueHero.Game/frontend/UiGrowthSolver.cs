@@ -344,18 +344,21 @@ internal sealed class UiGrowthSolver
     }
 
     /// <summary>
-    /// How readily a piece moves on an axis: one in the middle of the screen stays there (it grows less instead),
-    /// one kept to an edge moves a little, one in between moves freely.
+    /// How readily a piece moves on an axis: one in the middle of the screen stays there (it grows less instead): a
+    /// title or a card centred across the screen does not slide sideways, a card in the very middle not up or down
+    /// either. One kept to an edge moves a little, one in between freely.
     /// </summary>
     private static float Mobility(Piece p, int axis)
     {
         if (p.Fixed) return 0f;
+        bool centredAcross = Centred(p.Extent.X, p.Extent.Width, Canvas.ReferenceWidth);
+        if (axis == 0 ? centredAcross : centredAcross && Centred(p.Extent.Y, p.Extent.Height, Canvas.ReferenceHeight)) return 0f;
         float about = axis == 0 ? p.About.X : p.About.Y;
-        float min = axis == 0 ? p.Extent.X : p.Extent.Y, size = axis == 0 ? p.Extent.Width : p.Extent.Height;
-        float canvas = axis == 0 ? Canvas.ReferenceWidth : Canvas.ReferenceHeight;
-        if (Math.Abs(min + size / 2f - canvas / 2f) < 0.02f * canvas) return 0f;
-        return Math.Abs(about - (min + size / 2f)) < 0.5f ? 1f : 0.2f;
+        float middle = axis == 0 ? p.Extent.X + p.Extent.Width / 2f : p.Extent.Y + p.Extent.Height / 2f;
+        return Math.Abs(about - middle) < 0.5f ? 1f : 0.2f;
     }
+
+    private static bool Centred(float min, float size, float canvas) => Math.Abs(min + size / 2f - canvas / 2f) < 0.02f * canvas;
 
     private static void Push(Piece p, int axis, float by)
     {

@@ -57,6 +57,10 @@ public static class WindowHost
             }
             desktop = settings.Desktop;
         };
+        // A window size chosen on a larger monitor gives way to the largest that fits this one.
+        settings.Monitor = window.MonitorSize;
+        if (!sizeGiven && !window.Fullscreen && DesktopSettings.FitOnMonitor(desktop.WindowSize, settings.Monitor) is var fit && fit != desktop.WindowSize)
+            settings.SetWindowSize(fit);
         QuietAlsa.Install();
         using var audio = DesktopAudio.Open();
         var presses = new FramePresses();

@@ -229,6 +229,15 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Equal(offered, string.Join(' ', settings.OfferedWindowSizes.Select(DesktopSettings.SizeText)));
     }
 
+    [Theory]
+    [InlineData(1024, 768, "1024x768")]
+    [InlineData(1280, 720, "1280x720")]
+    [InlineData(1600, 1000, "1600x900")]
+    [InlineData(3840, 2160, "1920x1080")]
+    [InlineData(0, 0, "1920x1080")]
+    public void A_window_size_too_big_for_the_monitor_opens_at_the_largest_that_fits(int width, int height, string opened) =>
+        Assert.Equal(opened, DesktopSettings.SizeText(DesktopSettings.FitOnMonitor((1920, 1080), (width, height))));
+
     public static TheoryData<string, string> Tampered => new()
     {
         { "graphics", "\"ultra\"" },
