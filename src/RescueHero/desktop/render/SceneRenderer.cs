@@ -53,7 +53,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private enum Source : byte { Static, Batched, Instanced, Single }
     private readonly List<(float Distance, Source From, int Index)> _order = new();
     private readonly Comparison<int> _farFirst;
-    private readonly Action<RlMaterial, RlMaterial> _drawCasters;
+    private readonly Action<RlMaterial, RlMaterial, ShadowMap.Casters> _drawCasters;
     private readonly Vector4[] _pointLights = new Vector4[LitShader.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
     private RenderStats _stats;
@@ -94,7 +94,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _stats.Shadows = _shadow is not null && sun is { CastShadows: true };
             if (_stats.Shadows)
             {
-                _shadow!.Render(view, camera.ShadowDistance, travel, _drawCasters);
+                _shadow!.Render(view, camera.ShadowDistance, travel, _static.Rebuilds, _drawCasters);
+                _stats.ShadowStillRedrawn = _shadow.DrewStill;
             }
         }
 
@@ -238,16 +239,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
         MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
-    private void DrawCasters(RlMaterial depth, RlMaterial instancedDepth)
+    private void DrawCasters(RlMaterial depth, RlMaterial instancedDepth, ShadowMap.Casters casters)
     {
-        foreach (var item in _static.Items)
+        if (casters.HasFlag(ShadowMap.Casters.Still))
         {
-            var mesh = item.Batch.Mesh;
-            if (!item.Batch.CastShadows || item.Batch.Material.Transparent) continue;
-            if (!_shadow!.Covers(mesh.BoundsCenter, Radius(mesh))) continue;
-            Raylib.DrawMesh(item.Depth, depth, Matrix4x4.Identity); // welded, positions only
-            _stats.ShadowDrawCalls++;
+            foreach (var c in _static.Casters)
+            {
+                if (!_shadow!.Covers(c.Centre, c.Radius)) continue;
+                Raylib.DrawMesh(c.Depth, depth, Matrix4x4.Identity); // merged across materials, welded, positions only
+                _stats.ShadowDrawCalls++;
+            }
         }
+        if (!casters.HasFlag(ShadowMap.Casters.Moving)) return;
         foreach (var b in _batches.Used)
         {
             if (!b.CastShadows) continue;
