@@ -155,7 +155,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             var (material, gpu, model) = from switch
             {
-                Source.Static => (_static.Items[i].Batch.Material, _static.Items[i].Gpu, Matrix4x4.Identity),
+                Source.Static => (_static.Items[i].Material, _static.Items[i].Gpu, Matrix4x4.Identity),
                 Source.Batched => (_batches.Used[i].Material, DynamicBatches.Drawable(_batches.Used[i]), Matrix4x4.Identity),
                 _ => (_dynamic[i].Renderer.Material ?? FallbackMaterial, _dynamic[i].Gpu, _dynamic[i].Model),
             };
@@ -288,8 +288,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             switch (from)
             {
                 case Source.Static:
-                    var mesh = items[i].Batch.Mesh;
-                    Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity, InShadowMap(mesh.BoundsCenter, Radius(mesh)), LitProgram.Features.InWorld, moving: false);
+                    Draw(items[i].Material, items[i].Gpu, Matrix4x4.Identity, InShadowMap(items[i].Centre, items[i].Radius), LitProgram.Features.InWorld, moving: false);
                     break;
                 case Source.Batched: Draw(batches[i].Material, DynamicBatches.Drawable(batches[i]), Matrix4x4.Identity, _stats.Shadows, LitProgram.Features.InWorld); break;
                 case Source.Instanced:
@@ -310,10 +309,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var items = _static.Items;
         for (int i = 0; i < items.Count; i++)
         {
-            var b = items[i].Batch;
+            var b = items[i];
             if (b.Material.Transparent) continue;
-            if (!_frustum.Sees(b.Mesh.BoundsMin, b.Mesh.BoundsMax)) { _stats.Culled++; continue; }
-            _order.Add((Vector3.Distance(eye, b.Mesh.BoundsCenter), Source.Static, i));
+            if (!_frustum.Sees(b.BoundsMin, b.BoundsMax)) { _stats.Culled++; continue; }
+            _order.Add((Vector3.Distance(eye, b.Centre), Source.Static, i));
         }
         var batches = _batches.Used;
         for (int i = 0; i < batches.Count; i++) _order.Add((batches[i].Nearest, Source.Batched, i));
@@ -336,11 +335,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawTransparent()
     {
         bool any = _transparent.Count > 0;
-        foreach (var item in _static.Items) any |= item.Batch.Material.Transparent;
+        foreach (var item in _static.Items) any |= item.Material.Transparent;
         if (!any) return;
         Rlgl.DisableDepthMask();
         foreach (var item in _static.Items)
-            if (item.Batch.Material.Transparent) Draw(item.Batch.Material, item.Gpu, Matrix4x4.Identity, InShadowMap(item.Batch.Mesh.BoundsCenter, Radius(item.Batch.Mesh)), LitProgram.Features.InWorld, moving: false);
+            if (item.Material.Transparent) Draw(item.Material, item.Gpu, Matrix4x4.Identity, InShadowMap(item.Centre, item.Radius), LitProgram.Features.InWorld, moving: false);
         _transparent.Sort(_farFirst);
         foreach (int i in _transparent) Draw(_dynamic[i].Renderer.Material!, _dynamic[i].Gpu, _dynamic[i].Model, InShadowMap(_dynamic[i].Centre, _dynamic[i].Radius));
         Rlgl.EnableDepthMask();
