@@ -245,15 +245,21 @@ public sealed partial class TrackBuilder
 
     private const float LoopRunUp = 45f;
 
-    /// <summary>A vertical loop; the road slides sideways over it so it comes down beside where it went up.</summary>
+    /// <summary>
+    /// A vertical loop; the road slides sideways over it so it comes down beside where it went up. The loop's
+    /// circle stands a few degrees across the road that leads in, so that road runs straight on up the wall and
+    /// round: a car lined up with the road and left alone is carried round the middle of the loop and out along
+    /// the same heading, with no kink at its foot to steer through.
+    /// </summary>
     private void Loop(float radius)
     {
         const int n = 28;
         float shift = LoopWidth + 4f;
+        float across = MathF.Atan2(shift, 2f * MathF.PI * radius) * Rotations.Rad2Deg;
         var centre = _at + Vector3.UnitY * radius;
         var start = _at;
-        var f = Forward;
-        var r = Right;
+        var f = Heading(_yaw - across);
+        var r = RightOf(_yaw - across);
         Vector3 PointAt(float a) => centre + f * (radius * MathF.Sin(a)) - Vector3.UnitY * (radius * MathF.Cos(a)) + r * (shift * a / (2f * MathF.PI));
         var prev = start;
         for (int i = 1; i <= n; i++)
