@@ -14,7 +14,7 @@ namespace RescueHero.Game.Content.Stunt;
 public sealed partial class TrackBuilder
 {
     public const float RoadWidth = 10f, BridgeWidth = 7f, LoopWidth = 9f;
-    public const float SlabThickness = 0.8f, RailHeight = 0.8f, RailWidth = 0.45f;
+    public const float SlabThickness = 0.8f, RailHeight = 1.2f, RailWidth = 0.45f;
     /// <summary>Cruising speed on straights, and the least a loop needs, in units per second.</summary>
     public const float CruiseSpeed = 24f, LoopSpeed = 27f;
     /// <summary>Degrees of turn per slab: small enough to read as a curve.</summary>
@@ -175,7 +175,7 @@ public sealed partial class TrackBuilder
         {
             float mid = _yaw + step * 0.5f;
             var next = _at + Heading(mid) * chord + Vector3.UnitY * (rise / n);
-            Road(_at, next, RoadWidth, lean * MathF.Min(1f, MathF.Min(i + 1, n - i) / easing));
+            Road(_at, next, RoadWidth, lean * MathF.Min(1f, MathF.Min(i + 1, n - i) / easing), bend: step);
             _yaw += step;
             MoveTo(next);
             Line(next, speed, RoadWidth * 0.5f);
@@ -319,23 +319,34 @@ public sealed partial class TrackBuilder
             var to = b + side * (s * (toWidth + RailWidth) * 0.5f);
             var along = to - from;
             var rotation = Rotations.LookRotation(Vector3.Normalize(along), up);
-            Solid("Rail", (from + to) * 0.5f + up * (RailHeight * 0.5f - 0.05f), rotation, new Vector3(RailWidth, RailHeight, along.Length() + 0.35f), _edgeA);
+            Solid("Rail", (from + to) * 0.5f + up * (RailHeight * 0.5f - 0.05f), rotation, new Vector3(RailWidth, RailHeight, along.Length() + SlabOverlap), _edgeA);
         }
     }
 
     // ----- slabs -----
 
-    /// <summary>A flat road slab from <paramref name="a"/> to <paramref name="b"/> (points on its top face), leaning by <paramref name="bank"/> degrees.</summary>
-    private void Road(Vector3 a, Vector3 b, float width, float bank, bool kicker = false)
+    /// <summary>
+    /// A flat road slab from <paramref name="a"/> to <paramref name="b"/> (points on its top face), leaning by
+    /// <paramref name="bank"/> degrees; <paramref name="bend"/> is how many degrees the road turns from this slab to the next.
+    /// </summary>
+    private void Road(Vector3 a, Vector3 b, float width, float bank, bool kicker = false, float bend = 0f)
     {
         var dir = b - a;
         var flat = Vector3.Normalize(new Vector3(dir.X, 0f, dir.Z));
         var side = Vector3.Cross(Vector3.UnitY, flat);
         var up = Vector3.Transform(Vector3.Normalize(Vector3.Cross(dir, side)), Quaternion.CreateFromAxisAngle(Vector3.Normalize(dir), -bank * Rotations.Deg2Rad));
-        Slab(a, b, up, width, kicker ? _edgeA : _road, rails: !kicker);
+        Slab(a, b, up, width, kicker ? _edgeA : _road, rails: true, bend);
     }
 
-    private void Slab(Vector3 a, Vector3 b, Vector3 up, float width, Material material, bool rails)
+    /// <summary>Metres every slab and rail runs on into the next, so no seam opens between them.</summary>
+    private const float SlabOverlap = 0.35f;
+
+    /// <summary>
+    /// A slab and its rails. Round a bend the slabs fan out, so the outer ends of two neighbours stand apart
+    /// by the width times the turn: each is lengthened by that, and the outer rail runs closed, with no gap a
+    /// wheel could find.
+    /// </summary>
+    private void Slab(Vector3 a, Vector3 b, Vector3 up, float width, Material material, bool rails, float bend = 0f)
     {
         if (!_build) return;
         var dir = b - a;
@@ -346,13 +357,14 @@ public sealed partial class TrackBuilder
         var side = Vector3.Transform(Vector3.UnitX, rotation);
         var mid = (a + b) * 0.5f;
         _slabs++;
-        Solid("Road", mid - normal * (SlabThickness * 0.5f), rotation, new Vector3(width, SlabThickness, length + 0.35f), material);
+        float overlap = SlabOverlap + (width + 2f * RailWidth) * MathF.Sin(MathF.Abs(bend) * 0.5f * Rotations.Deg2Rad);
+        Solid("Road", mid - normal * (SlabThickness * 0.5f), rotation, new Vector3(width, SlabThickness, length + overlap), material);
         SampleRoad(mid, rotation, width, length);
         if (!rails) return;
         var edge = _slabs % 2 == 0 ? _edgeA : _edgeB;
         foreach (float s in new[] { -1f, 1f })
             Solid("Rail", mid + side * (s * (width + RailWidth) * 0.5f) + normal * (RailHeight * 0.5f - 0.05f), rotation,
-                new Vector3(RailWidth, RailHeight, length + 0.35f), edge);
+                new Vector3(RailWidth, RailHeight, length + overlap), edge);
         if (_slabs % 3 == 0 && up.Y > 0.5f) Support(mid - normal * SlabThickness);
     }
 
