@@ -220,9 +220,19 @@ public sealed partial class TrackBuilder
 
         // A climb straight into the jump is no crest to slow for: the car is meant to leave the road there.
         for (int i = Math.Max(0, _line.Speeds.Count - 2); i < _line.Speeds.Count; i++) _line.Speeds[i] = MathF.Max(_line.Speeds[i], speed);
-        // Slow down a little before the run-up, then hold the jump's speed.
-        _line.Speeds[^1] = MathF.Min(_line.Speeds[^1], speed + 4f);
-        Line(lipStart, speed, RoadWidth * 0.5f);
+        // Slow down a little before the run-up, then hold the jump's speed from the kicker's foot: one pace, one
+        // board, where the kicker starts.
+        bool footOnLine = _line.Count > 1 && Vector3.Distance(_line.Points[^1], lipStart) < 0.1f;
+        if (footOnLine)
+        {
+            _line.Speeds[^2] = MathF.Min(_line.Speeds[^2], speed + 4f);
+            _line.Speeds[^1] = speed;
+        }
+        else
+        {
+            _line.Speeds[^1] = MathF.Min(_line.Speeds[^1], speed + 4f);
+            Line(lipStart, speed, RoadWidth * 0.5f);
+        }
         Road(lipStart, lip, RoadWidth, 0f, kicker: true);
         MoveTo(lip);
         Line(lip, speed, RoadWidth * 0.5f);
