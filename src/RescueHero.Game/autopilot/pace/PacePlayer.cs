@@ -306,8 +306,26 @@ public sealed class PacePlayer
         if (_steerOwed >= 0.5f) (keys, _steerOwed) = (PaceKeys.D, _steerOwed - 1f);
         else if (_steerOwed <= -0.5f) (keys, _steerOwed) = (PaceKeys.A, _steerOwed + 1f);
         if (speed < throttleTo - 0.5f) keys |= PaceKeys.W;
-        else if (speed > wanted + BrakeMargin) keys |= PaceKeys.S;
+        else if (speed > wanted + BrakeMargin && !OnKicker(road, near, t)) keys |= PaceKeys.S;
         return new PaceChoice(keys);
+    }
+
+    /// <summary>Dashes further apart than this along the line have a jump's gap between them.</summary>
+    private const float GapDashes = 12f;
+    /// <summary>Within this of a jump's lip the car is on its kicker: braking there only drops it into the gap.</summary>
+    private const float KickerMetres = 12f;
+
+    /// <summary>The road in sight ends at a gap a few metres ahead: the car is on the kicker.</summary>
+    private static bool OnKicker(IReadOnlyList<RoadPoint> road, int near, float t)
+    {
+        float run = -t * (near + 1 < road.Count ? Vector3.Distance(road[near].At, road[near + 1].At) : 0f);
+        for (int i = near; i + 1 < road.Count && run < KickerMetres; i++)
+        {
+            float step = Vector3.Distance(road[i].At, road[i + 1].At);
+            if (step > GapDashes) return true;
+            run += step;
+        }
+        return false;
     }
 
     /// <summary>Metres along the seen line from the dash nearest the car to dash <paramref name="to"/>.</summary>

@@ -194,12 +194,19 @@ public sealed partial class TrackBuilder
     /// A kicker, the flight over the gap (a fail volume below) and a landing slab going down. The
     /// line asks for the speed that carries the car well onto the landing.
     /// </summary>
-    /// <summary>A long run down that gathers speed, then a gap with a steep kicker; the drop is shared between the two.</summary>
+    /// <summary>
+    /// A long run down that gathers speed, a short flat run-out, then a gap with a steep kicker; the drop is shared
+    /// between the run down and the gap. The run-out lets a car that went light over the crest settle and take the
+    /// kicker's pace before it meets the kicker.
+    /// </summary>
     private void SkiJump(float gap, float drop, float kickDegrees)
     {
         Ramp(40f, -drop * 0.7f);
+        Straight(SkiRunOut, RoadWidth);
         Gap(gap, drop * 0.3f, kickDegrees);
     }
+
+    private const float SkiRunOut = 16f;
 
     /// <summary>Metres the landing runs on past where a jump is aimed to end, and its width.</summary>
     private const float LandingOverrun = 8f, LandingWidth = RoadWidth + 7f;
