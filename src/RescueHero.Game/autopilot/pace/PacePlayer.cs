@@ -306,7 +306,8 @@ public sealed class PacePlayer
         if (_steerOwed >= 0.5f) (keys, _steerOwed) = (PaceKeys.D, _steerOwed - 1f);
         else if (_steerOwed <= -0.5f) (keys, _steerOwed) = (PaceKeys.A, _steerOwed + 1f);
         if (speed < throttleTo - 0.5f) keys |= PaceKeys.W;
-        else if (speed > wanted + BrakeMargin && !OnKicker(road, near, t)) keys |= PaceKeys.S;
+        // Never braked for: a kicker under the wheels or a loop's wall in sight ahead, where only speed carries the car.
+        else if (speed > wanted + BrakeMargin && !OnKicker(road, near, t) && float.IsPositiveInfinity(toWall)) keys |= PaceKeys.S;
         return new PaceChoice(keys);
     }
 

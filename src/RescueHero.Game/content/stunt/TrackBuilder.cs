@@ -183,17 +183,33 @@ public sealed partial class TrackBuilder
         _yaw = Rotations.Wrap360(_yaw);
     }
 
-    private void Bridge(float length)
-    {
-        var from = _at;
-        Straight(length, BridgeWidth, CruiseSpeed * 0.8f);
-        if (_build) BridgePosts(from, _at);
-    }
+    /// <summary>Metres over which a bridge's rails close in from the road's width and open out again at its end.</summary>
+    private const float BridgeFunnel = 6f;
 
     /// <summary>
-    /// A kicker, the flight over the gap (a fail volume below) and a landing slab going down. The
-    /// line asks for the speed that carries the car well onto the landing.
+    /// A narrow bridge between wider road: at each end its rails run at a slant between the road's rails and its
+    /// own, so a car along a rail is led on or off it and there is no gap at the joint to drive through.
     /// </summary>
+    private void Bridge(float length)
+    {
+        float speed = CruiseSpeed * 0.8f, taper = MathF.Min(BridgeFunnel, length * 0.25f);
+        FunnelAhead(taper, RoadWidth, BridgeWidth, speed);
+        var from = _at;
+        Straight(length - 2f * taper, BridgeWidth, speed);
+        var to = _at;
+        FunnelAhead(taper, BridgeWidth, RoadWidth, speed);
+        // The posts stand beside the narrow part, clear of the wider slabs at its ends.
+        if (_build) BridgePosts(from + Forward * 0.5f, to - Forward * 0.5f);
+    }
+
+    private void FunnelAhead(float length, float fromWidth, float toWidth, float speed)
+    {
+        var next = _at + Forward * length;
+        Funnel(_at, next, fromWidth, toWidth);
+        MoveTo(next);
+        Line(next, speed, MathF.Min(fromWidth, toWidth) * 0.5f);
+    }
+
     /// <summary>
     /// A long run down that gathers speed, a short flat run-out, then a gap with a steep kicker; the drop is shared
     /// between the run down and the gap. The run-out lets a car that went light over the crest settle and take the
@@ -211,6 +227,10 @@ public sealed partial class TrackBuilder
     /// <summary>Metres the landing runs on past where a jump is aimed to end, and its width.</summary>
     private const float LandingOverrun = 8f, LandingWidth = RoadWidth + 7f;
 
+    /// <summary>
+    /// A kicker, the flight over the gap (a fail volume below) and a landing slab going down. The
+    /// line asks for the speed that carries the car well onto the landing.
+    /// </summary>
     private void Gap(float gap, float drop, float kickDegrees)
     {
         float kick = kickDegrees * Rotations.Deg2Rad;
@@ -250,8 +270,8 @@ public sealed partial class TrackBuilder
         // The landing reaches back under the lip's height at its start, so an early touch-down still meets road;
         // it is wide and longer than the jump aims for, and its rails close in like a funnel to the road after it,
         // so a car that flew a little crooked or far comes down on road and is led back to the middle.
-        LandingFunnel(landing - Forward * 4f, down, LandingWidth, LandingWidth);
-        LandingFunnel(down, down + Forward * LandingOverrun, LandingWidth, RoadWidth);
+        Funnel(landing - Forward * 4f, down, LandingWidth, LandingWidth);
+        Funnel(down, down + Forward * LandingOverrun, LandingWidth, RoadWidth);
         Line(landing + Forward * (landingLength * 0.5f), speed, RoadWidth * 0.5f);
         MoveTo(down);
         Line(down, CruiseSpeed, RoadWidth * 0.5f);
@@ -321,15 +341,15 @@ public sealed partial class TrackBuilder
         if (_build) PipeWalls(from, _at);
     }
 
-    /// <summary>A landing slab from <paramref name="a"/> to <paramref name="b"/>, its rails going from one width to the other.</summary>
-    private void LandingFunnel(Vector3 a, Vector3 b, float fromWidth, float toWidth)
+    /// <summary>A slab from <paramref name="a"/> to <paramref name="b"/> as wide as the wider end, its rails going from one width to the other.</summary>
+    private void Funnel(Vector3 a, Vector3 b, float fromWidth, float toWidth)
     {
         if (!_build) return;
         var dir = b - a;
         var flat = Vector3.Normalize(new Vector3(dir.X, 0f, dir.Z));
         var side = Vector3.Cross(Vector3.UnitY, flat);
         var up = Vector3.Normalize(Vector3.Cross(dir, side));
-        Slab(a, b, up, fromWidth, _road, rails: false);
+        Slab(a, b, up, MathF.Max(fromWidth, toWidth), _road, rails: false);
         foreach (float s in new[] { -1f, 1f })
         {
             var from = a + side * (s * (fromWidth + RailWidth) * 0.5f);
