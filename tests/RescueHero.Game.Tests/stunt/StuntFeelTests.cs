@@ -53,6 +53,58 @@ public sealed class StuntFeelTests
     /// <summary>Metres ahead along the line the driver looks.</summary>
     private const float LookAhead = 8f;
 
+    public static TheoryData<string, float> BarrierHits => new()
+    {
+        // Onto the zig-zag bridges from the wide road, pressed into the slanted rail where they narrow.
+        { "bridge", 25f },
+        { "bridge", -35f },
+        // Round a bend to the right, into its outer rail on the left, and square into it.
+        { "bend", -60f },
+        { "bend", -90f },
+    };
+
+    [Theory, MemberData(nameof(BarrierHits))]
+    public void A_car_driven_into_a_barrier_of_the_bridges_track_with_the_throttle_held_stays_on_the_track(string where, float into)
+    {
+        using var w = new StuntWorld(2);
+        Assert.True(w.RunUntil(() => w.PlayerCar is { CanControl: true }, 10.0), "never in the car");
+        var car = w.PlayerCar!;
+        var line = w.Track.GetComponent<DrivingLine>()!;
+        var points = Enumerable.Range(0, line.Count).Select(line.WorldPoint).ToArray();
+        // The first narrowing onto a bridge, or the middle of the first bend that turns right.
+        int at = where == "bridge"
+            ? Enumerable.Range(1, line.Count - 1).First(i => line.HalfWidths[i] < line.HalfWidths[i - 1])
+            : Enumerable.Range(1, line.Count - 2).Where(i => TurnSigned(points, i) > 3f).Skip(2).First();
+        var along = Vector3.Normalize(points[at + 1] - points[at - 1]);
+        float yaw = MathF.Atan2(along.X, along.Z) * Rotations.Rad2Deg + into;
+        var start = points[at] - along * 8f + Vector3.UnitY * 0.6f;
+        var facing = Rotations.FromEuler(0f, yaw, 0f);
+        car.Transform.SetPositionAndRotation(start, facing);
+        car.Body!.Velocity = Vector3.Transform(Vector3.UnitZ, facing) * 12f;
+        car.Body.AngularVelocity = Vector3.Zero;
+
+        w.World.Input.SetKey(Key.W, true);
+        float lowest = start.Y;
+        for (int i = 0; i < 3.0 / StuntWorld.Frame; i++)
+        {
+            w.Tick();
+            lowest = MathF.Min(lowest, car.Transform.Position.Y);
+        }
+
+        Assert.True(lowest > start.Y - 1.5f, $"the car dropped {start.Y - lowest:0.0} m: over the barrier");
+        Assert.DoesNotContain(w.World.Log.DebugLines, l => l.StartsWith("Stunt Fail"));
+        Assert.True(car.Transform.Up.Y > 0.5f, "the car rolled over the barrier");
+        Assert.Empty(w.Errors);
+    }
+
+    /// <summary>Degrees the line turns at point <paramref name="i"/>, seen from above, positive to the right.</summary>
+    private static float TurnSigned(Vector3[] p, int i)
+    {
+        var a = p[i] - p[i - 1];
+        var b = p[i + 1] - p[i];
+        return Rotations.Wrap180((MathF.Atan2(b.X, b.Z) - MathF.Atan2(a.X, a.Z)) * Rotations.Rad2Deg);
+    }
+
     /// <summary>Degrees the line turns at point <paramref name="i"/>, seen from above.</summary>
     private static float Turn(Vector3[] p, int i)
     {
