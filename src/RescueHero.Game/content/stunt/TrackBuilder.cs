@@ -225,7 +225,7 @@ public sealed partial class TrackBuilder
     private const float SkiRunOut = 16f;
 
     /// <summary>Metres the landing runs on past where a jump is aimed to end, and its width.</summary>
-    private const float LandingOverrun = 8f, LandingWidth = RoadWidth + 7f;
+    private const float LandingOverrun = 12f, LandingWidth = RoadWidth + 11f;
 
     /// <summary>
     /// A kicker, the flight over the gap (a fail volume below) and a landing slab going down. The
@@ -277,7 +277,7 @@ public sealed partial class TrackBuilder
         Line(down, CruiseSpeed, RoadWidth * 0.5f);
         MoveTo(down + Forward * LandingOverrun);
         Line(_at, CruiseSpeed, RoadWidth * 0.5f);
-        Straight(12f - LandingOverrun, RoadWidth);
+        if (LandingOverrun < 12f) Straight(12f - LandingOverrun, RoadWidth);
     }
 
     private const float LoopRunUp = 45f;
