@@ -138,7 +138,7 @@ public sealed class CarChaseCamera : Behaviour, IFollowCamera
         // Nearer than this the car fills the lower half of the view (reversing onto a wall): the arm swings up instead.
         _arm.MinLength = MathF.Min(car.CameraDistance * 0.6f, 6f);
         _arm.Reach = CameraClearance.NearReach(GetComponent<Camera>());
-        var position = _arm.Place(Physics, look, wanted, car.SceneObject, dt);
+        var position = _arm.Place(World!, look, wanted, car.SceneObject, dt);
         Transform.Position = position;
         // Aimed down the road ahead of the car (along the camera's own heading, so the aim swings as
         // smoothly as the camera does); beside a car on its side it looks at the car itself.
