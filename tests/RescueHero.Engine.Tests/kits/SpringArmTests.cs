@@ -174,6 +174,26 @@ public class SpringArmTests
         _ = car;
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void A_car_upside_down_is_watched_from_the_side_it_drifts_away_from(float drift)
+    {
+        // As round a loop, whose road slides sideways to come down beside where it went up: on the drift side the
+        // camera would meet the road coming down.
+        _kit.World.Physics.Gravity = Vector3.Zero;
+        var cam = ChaseCameraOnParkedCar(out var car);
+        car.Transform.SetPositionAndRotation(new Vector3(0f, 20f, 0f), Rotations.FromEuler(0f, 0f, 150f));
+        var right = Vector3.Normalize(new Vector3(car.Transform.Right.X, 0f, car.Transform.Right.Z));
+        car.Body!.Velocity = right * (4f * drift);
+
+        _kit.Run(1f);
+
+        float side = Vector3.Dot(cam.Transform.Position - car.Transform.Position, right);
+        Assert.True(side * drift < -3f, $"camera {side:0.0} to the right of a car drifting {drift}");
+        Assert.False(CameraView.IsBlocked(_kit.World));
+    }
+
     [Fact]
     public void A_view_counts_as_blocked_by_solids_between_or_around_the_camera_but_not_by_triggers()
     {

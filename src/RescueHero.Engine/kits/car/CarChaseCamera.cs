@@ -155,9 +155,9 @@ public sealed class CarChaseCamera : Behaviour, IFollowCamera
     {
         var t = car.Transform;
         var look = t.Position + t.Up * LookHeight;
-        var right = new Vector3(t.Right.X, 0f, t.Right.Z);
-        if (right.LengthSquared() < 1e-4f) return 1f;
-        right = Vector3.Normalize(right);
+        // The camera's own right, as the placement swings it out (the car's right turns over with it).
+        float yaw = (_heading + _orbit) * Rotations.Deg2Rad;
+        var right = new Vector3(MathF.Cos(yaw), 0f, -MathF.Sin(yaw));
         float drift = car.Body is { } body ? Vector3.Dot(body.Velocity, right) : 0f;
         if (MathF.Abs(drift) > DriftForSide) return drift > 0f ? -1f : 1f;
         float r = CameraClearance.ClearLength(Physics, look, right, _distance, car.SceneObject, _arm.Reach);
