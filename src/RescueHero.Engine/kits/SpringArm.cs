@@ -36,6 +36,7 @@ public sealed class SpringArm
     public float SideSwing, SideRate = 120f;
     /// <summary>The followed object as drawn, which the camera keeps <see cref="Reach"/> out of as well as out of every collider.</summary>
     private readonly BodyBox _body = new();
+    private ViewBlockers? _blockers;
 
     /// <summary>Steps of the arm tried nearer in when its end does not fit.</summary>
     private const float InStep = 0.25f;
@@ -68,8 +69,11 @@ public sealed class SpringArm
     }
 
     /// <summary>Where the camera goes this frame for a wanted place <paramref name="wanted"/>.</summary>
-    public Vector3 Place(Physics physics, Vector3 look, Vector3 wanted, SceneObject? followed, float dt)
+    public Vector3 Place(World world, Vector3 look, Vector3 wanted, SceneObject? followed, float dt)
     {
+        var physics = world.Physics;
+        _blockers = world.ViewBlockers;
+        _blockers.Measure(world.Time.FrameCount);
         var line = wanted - look;
         float full = line.Length();
         if (full < 1e-4f) return wanted;
@@ -81,7 +85,7 @@ public sealed class SpringArm
         _side = first ? side : Interpolation.MoveTowards(_side, side, SideRate * dt);
         _raise = first ? raise : Interpolation.MoveTowards(_raise, raise, (raise > _raise ? RaiseRate : LowerRate) * dt);
         var dir = Swung(level, _side, _raise);
-        float clear = CameraClearance.ClearLength(physics, look, dir, full, followed, Reach);
+        float clear = ClearLength(physics, look, dir, full, followed);
         _length = _length < 0f || clear < _length ? clear : MathF.Min(clear, _length + EaseOutRate * dt);
         // Nearer in along the same line: the end may graze a wall beside the arm that the sweep passed.
         for (float d = _length; d >= MathF.Min(MinLength, _length); d -= InStep)
@@ -95,7 +99,11 @@ public sealed class SpringArm
     }
 
     private bool Fits(Physics physics, Vector3 look, Vector3 at, SceneObject? followed) =>
-        CameraClearance.Fits(physics, look, at, followed, Reach) && _body.Distance(at) >= Reach;
+        CameraClearance.Fits(physics, look, at, followed, Reach) && _body.Distance(at) >= Reach && _blockers!.Fits(look, at, Reach);
+
+    /// <summary>The sweep of <see cref="CameraClearance.ClearLength"/>, stopping short of the view blockers too.</summary>
+    private float ClearLength(Physics physics, Vector3 look, Vector3 dir, float length, SceneObject? followed) =>
+        MathF.Min(CameraClearance.ClearLength(physics, look, dir, length, followed, Reach), _blockers!.ClearLength(look, dir, length, Reach));
 
     /// <summary>
     /// The least swing that gives the arm <see cref="MinLength"/> of room: none, a little round the heading
@@ -107,7 +115,7 @@ public sealed class SpringArm
         (float, float) bestSwing = (0f, 0f);
         bool Room(float side, float raise)
         {
-            float clear = CameraClearance.ClearLength(physics, look, Swung(level, side, raise), full, followed, Reach);
+            float clear = ClearLength(physics, look, Swung(level, side, raise), full, followed);
             if (clear >= want) return true;
             if (clear > best + 0.25f)
             {
@@ -172,7 +180,7 @@ public sealed class SpringArm
 
         void Consider(Vector3 dir)
         {
-            float clear = CameraClearance.ClearLength(physics, look, dir, full, followed, Reach);
+            float clear = ClearLength(physics, look, dir, full, followed);
             foreach (float share in (ReadOnlySpan<float>)[1f, 0.7f, 0.45f])
             {
                 var at = look + dir * (clear * share);

@@ -46,7 +46,7 @@ public sealed class FlyingFormCamera : Behaviour, IFollowCamera
         var look = form.Transform.Position + Vector3.UnitY * LookHeight;
         var wanted = form.Transform.Position + behind * Distance + Vector3.UnitY * Height;
         _arm.Reach = CameraClearance.NearReach(GetComponent<Camera>());
-        var position = _arm.Place(Physics, look, wanted, form, dt);
+        var position = _arm.Place(World, look, wanted, form, dt);
         Transform.SetPositionAndRotation(position, Rotations.LookRotation(look - position, Vector3.UnitY));
     }
 }

@@ -121,7 +121,9 @@ public class SpringArmTests
 
         Assert.True(robot.Transform.Position.Z < -2.9f, $"the robot never reached the wall: {robot.Transform.Position}");
         Assert.True(rig.Transform.Position.Y > 2.4f + reach, $"the camera did not rise over the robot: {rig.Transform.Position}");
-        Assert.Equal(0f, MapProjection.Yaw(rig.Transform.Rotation), 1); // still facing the way it did: S keeps its sense
+        // Still facing about the way it did (the arm may lean a little round the wall), so S keeps its sense.
+        Assert.InRange(MapProjection.Yaw(rig.Transform.Rotation), -10f, 10f);
+        Assert.Equal(0f, orbit.HorizontalAngle, 1);
     }
 
     [Fact]
@@ -147,6 +149,49 @@ public class SpringArmTests
         }
 
         Assert.True(car.Transform.Position.Z < -5f, $"the van never reached the wall: {car.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_gate_banner_drawn_without_a_collider_is_kept_out_of_and_not_looked_through()
+    {
+        var cam = ChaseCameraOnParkedCar(out var car);
+        _kit.Tick(3);
+        var free = cam.Transform.Position;
+        // A banner across the road right where the camera hangs: nothing solid, only drawn.
+        var banner = _kit.Add(new SceneObject("Banner").With(new MeshRenderer { Mesh = Mesh.Box }).With(new ViewBlocker()));
+        banner.Transform.Position = free;
+        banner.Transform.LocalScale = new Vector3(12f, 1f, 0.3f);
+        Assert.Empty(_kit.World.Physics.OverlapSphere(free, 1f));
+
+        _kit.Run(0.5f);
+
+        var eye = cam.Transform.Position;
+        float reach = CameraClearance.NearReach(cam.GetComponent<Camera>());
+        var local = Vector3.Abs(eye - free) - new Vector3(6f, 0.5f, 0.15f);
+        Assert.True(Vector3.Max(Vector3.Zero, local).Length() >= reach, $"camera in the banner at {eye}");
+        Assert.True(eye.Z > free.Z + 0.15f, $"camera behind the banner at {eye}");
+        Assert.False(CameraView.IsBlocked(_kit.World));
+        _ = car;
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void A_car_upside_down_is_watched_from_the_side_it_drifts_away_from(float drift)
+    {
+        // As round a loop, whose road slides sideways to come down beside where it went up: on the drift side the
+        // camera would meet the road coming down.
+        _kit.World.Physics.Gravity = Vector3.Zero;
+        var cam = ChaseCameraOnParkedCar(out var car);
+        car.Transform.SetPositionAndRotation(new Vector3(0f, 20f, 0f), Rotations.FromEuler(0f, 0f, 150f));
+        var right = Vector3.Normalize(new Vector3(car.Transform.Right.X, 0f, car.Transform.Right.Z));
+        car.Body!.Velocity = right * (4f * drift);
+
+        _kit.Run(1f);
+
+        float side = Vector3.Dot(cam.Transform.Position - car.Transform.Position, right);
+        Assert.True(side * drift < -3f, $"camera {side:0.0} to the right of a car drifting {drift}");
+        Assert.False(CameraView.IsBlocked(_kit.World));
     }
 
     [Fact]

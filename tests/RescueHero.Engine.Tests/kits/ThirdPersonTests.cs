@@ -140,6 +140,28 @@ public class ThirdPersonTests
         Assert.True(cam.HorizontalAngle > dragged + 10f, $"camera at {cam.HorizontalAngle}");
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)] // the game's own shot of a step, with the player's input off: the camera stays
+    public void A_focus_given_beside_the_hero_is_turned_into_view_while_the_player_has_the_hero(bool playerHas, bool turns)
+    {
+        Ground.Floor(_kit.World);
+        var (hero, cam) = Hero(Vector3.Zero);
+        cam.SetAngles(0f, -20f);
+        hero.InputEnabled = playerHas;
+        _kit.Tick();
+        var spot = _kit.Add(new SceneObject("Spot"));
+        spot.Transform.Position = new Vector3(8f, 0f, 0f);
+
+        cam.Focus = spot.Transform;
+        _kit.Tick();
+
+        var to = spot.Transform.Position - cam.Transform.Position;
+        float off = Rotations.Wrap180(MathF.Atan2(to.X, to.Z) * Rotations.Rad2Deg - MapProjection.Yaw(cam.Transform.Rotation));
+        if (turns) Assert.InRange(MathF.Abs(off), 0f, cam.FocusCone + 2f);
+        else Assert.Equal(0f, cam.HorizontalAngle, 2);
+    }
+
     [Fact]
     public void The_keys_walk_the_hero_relative_to_the_camera_and_a_full_push_runs()
     {

@@ -138,7 +138,7 @@ public sealed class CarChaseCamera : Behaviour, IFollowCamera
         // Nearer than this the car fills the lower half of the view (reversing onto a wall): the arm swings up instead.
         _arm.MinLength = MathF.Min(car.CameraDistance * 0.6f, 6f);
         _arm.Reach = CameraClearance.NearReach(GetComponent<Camera>());
-        var position = _arm.Place(Physics, look, wanted, car.SceneObject, dt);
+        var position = _arm.Place(World!, look, wanted, car.SceneObject, dt);
         Transform.Position = position;
         // Aimed down the road ahead of the car (along the camera's own heading, so the aim swings as
         // smoothly as the camera does); beside a car on its side it looks at the car itself.
@@ -155,9 +155,9 @@ public sealed class CarChaseCamera : Behaviour, IFollowCamera
     {
         var t = car.Transform;
         var look = t.Position + t.Up * LookHeight;
-        var right = new Vector3(t.Right.X, 0f, t.Right.Z);
-        if (right.LengthSquared() < 1e-4f) return 1f;
-        right = Vector3.Normalize(right);
+        // The camera's own right, as the placement swings it out (the car's right turns over with it).
+        float yaw = (_heading + _orbit) * Rotations.Deg2Rad;
+        var right = new Vector3(MathF.Cos(yaw), 0f, -MathF.Sin(yaw));
         float drift = car.Body is { } body ? Vector3.Dot(body.Velocity, right) : 0f;
         if (MathF.Abs(drift) > DriftForSide) return drift > 0f ? -1f : 1f;
         float r = CameraClearance.ClearLength(Physics, look, right, _distance, car.SceneObject, _arm.Reach);

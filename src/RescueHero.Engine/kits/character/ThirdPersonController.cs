@@ -49,7 +49,8 @@ public sealed class ThirdPersonController : Behaviour
     public bool IsFlying => _flying;
     /// <summary>The last frame's move came from the player's stick or keys (not a push of the game's, nor standing).</summary>
     public bool Steered => _steered;
-    private bool ReadsInput => InputEnabled && (Joystick is null || Joystick.Feeds);
+    /// <summary>The player steers the hero now: its input is on and its joystick, if any, shown and bound.</summary>
+    public bool ReadsInput => InputEnabled && (Joystick is null || Joystick.Feeds);
     public bool IsGrounded => _grounded;
     public Vector3 Velocity => _velocity;
 
