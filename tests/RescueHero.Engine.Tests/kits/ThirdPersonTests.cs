@@ -172,6 +172,21 @@ public class ThirdPersonTests
     }
 
     [Fact]
+    public void In_flight_a_key_held_sideways_turns_the_view_after_the_hero_at_a_bounded_rate()
+    {
+        var (hero, cam) = Hero(new Vector3(0f, 10f, 0f), withController: false);
+        hero.SetFlyMode(true);
+        cam.SetAngles(0f, -20f);
+        _kit.Tick();
+        _kit.World.Input.SetKey(Key.D, true);
+
+        _kit.Run(1f);
+
+        // It comes round after the hero (which turns to fly where the key points) without spinning the view.
+        Assert.InRange(cam.HorizontalAngle, 45f, cam.FlightSwingLimit + 2f);
+    }
+
+    [Fact]
     public void The_keys_walk_the_hero_relative_to_the_camera_and_a_full_push_runs()
     {
         Ground.Floor(_kit.World);
