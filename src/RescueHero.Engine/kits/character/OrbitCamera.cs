@@ -163,6 +163,7 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
         var focus = Focus!.Position;
         float near = new Vector2(focus.X - hero.X, focus.Z - hero.Z).Length();
         if (near > FocusRange || near < 1f) return;
+        // A focus met for the first time (the player has the hero and it is in range) may be turned to at once.
         bool fresh = Focus != _focusMet;
         _focusMet = Focus;
         if (fresh) _focusDismissed = false;
