@@ -213,6 +213,14 @@ public class SpringArmTests
         Assert.True(CameraClearance.IsBlocked(physics, target, camera, null));
 
         gate.SetActive(false);
+        // A slab off the line and clear of the camera's own point, but across the edge of its near plane
+        // (0.3 ahead, about 0.3 to each side): the picture would start inside it.
+        var slab = Ground.Box(_kit.World, "Slab", new Vector3(0.1f, 2f, 0.4f), camera + new Vector3(0.33f, 0f, 0.3f));
+        _kit.Tick();
+        Assert.Empty(physics.OverlapSphere(camera, 0.2f));
+        Assert.True(CameraClearance.IsBlocked(physics, target, camera, null));
+
+        slab.SetActive(false);
         Ground.Box(_kit.World, "Post", new Vector3(1, 8, 1), camera);
         _kit.Tick();
         Assert.True(CameraClearance.IsBlocked(physics, target, camera, null));
