@@ -4,11 +4,15 @@ namespace RescueHero.Engine.Kits;
 
 /// <summary>
 /// Something drawn without a solid collider that following cameras still keep out of and do not look through
-/// from behind: a gate's banner and posts, which cars must pass without touching. Its box is its mesh's, where it
-/// stands (measured again whenever it or anything above it moves).
+/// from behind: a gate's banner and posts, which cars must pass without touching; a hut's thatch over its walls.
+/// Its box is <see cref="Size"/> round <see cref="Center"/> turned by <see cref="Yaw"/> in its object's frame, or,
+/// with no size given, its mesh's; measured again whenever the object or anything above it moves.
 /// </summary>
 public sealed class ViewBlocker : Behaviour
 {
+    public Vector3 Size, Center;
+    public float Yaw;
+
     [NonSerialized] internal Vector3 Centre, HalfSize;
     [NonSerialized] internal Quaternion Inverse = Quaternion.Identity;
     /// <summary>Radius of a ball round the box, for a quick miss.</summary>
@@ -17,7 +21,7 @@ public sealed class ViewBlocker : Behaviour
 
     protected internal override void OnBecameActive()
     {
-        if (GetComponent<MeshRenderer>()?.Mesh is null) return;
+        if (Size == Vector3.Zero && GetComponent<MeshRenderer>()?.Mesh is null) return;
         World!.ViewBlockers.Items.Add(this);
         Measure();
     }
@@ -25,11 +29,13 @@ public sealed class ViewBlocker : Behaviour
     /// <summary>Measures the box again when it has moved since the last look.</summary>
     internal void Measure()
     {
-        if (!_pose.Refresh(Transform) || GetComponent<MeshRenderer>()?.Mesh is not { } mesh) return;
+        if (!_pose.Refresh(Transform)) return;
         var t = Transform;
-        Centre = t.TransformPoint(mesh.BoundsCenter);
-        HalfSize = Vector3.Abs(mesh.BoundsSize * t.LossyScale) * 0.5f;
-        Inverse = Quaternion.Inverse(t.Rotation);
+        var (centre, size) = Size != Vector3.Zero ? (Center, Size)
+            : GetComponent<MeshRenderer>()?.Mesh is { } mesh ? (mesh.BoundsCenter, mesh.BoundsSize) : (Vector3.Zero, Vector3.Zero);
+        Centre = t.TransformPoint(centre);
+        HalfSize = Vector3.Abs(size * t.LossyScale) * 0.5f;
+        Inverse = Quaternion.Inverse(t.Rotation * Rotations.FromEuler(0f, Yaw, 0f));
         Radius = HalfSize.Length();
     }
 
