@@ -8,7 +8,9 @@ namespace RescueHero.Engine.Kits;
 /// <see cref="HorizontalAngle"/> (the yaw it faces) and the vertical angle
 /// <see cref="VerticalAngle"/> (its pitch, negative looking down). A preset sets both angles at
 /// once (<see cref="SetAngles"/>). Dragging across the screen ("Mouse X", "Mouse Y") orbits it.
-/// Ground and walls between the hero and the camera pull it in on a <see cref="SpringArm"/> (over the hero's head when backed against a wall), so the hero stays in view.
+/// Ground and walls between the hero and the camera pull it in on a <see cref="SpringArm"/> (over the hero's head when
+/// backed against a wall), so the hero stays in view. It swings round behind the hero while the player walks or
+/// flies it, and keeps the <see cref="Focus"/> it is given in view.
 /// Its own rotation is its output, but a yaw that other code gives it (turning the camera to face the
 /// way the hero does) becomes its horizontal angle before the next placement.
 /// </summary>
