@@ -4,10 +4,10 @@ namespace RescueHero.Engine.Services;
 /// The desktop advertising service: the game asks for banners and full-screen ads, and this keeps what the
 /// window should draw — house ads for our own games, no network. Every request is recorded in order. It runs
 /// on real time, so a full-screen ad closes on schedule also while the game is paused.
-/// It decides what a desktop player is shown: at most one full-screen ad in any five minutes (so never two
-/// around one visit to the garage), closable once it has been up two seconds, and no medium rectangle (the
-/// one screen that asks for it is the quit question, which it would cover): that request takes the small
-/// banner down and puts nothing in its place.
+/// It decides what a desktop player is shown: at most one full-screen ad in any five minutes, at most one in a
+/// visit the game marks (the way into the garage, the garage and the way out: however long the player stays),
+/// closable once it has been up two seconds, and no medium rectangle (the one screen that asks for it is the
+/// quit question, which it would cover): that request takes the small banner down and puts nothing in its place.
 /// </summary>
 public sealed class Advertising
 {
@@ -25,6 +25,8 @@ public sealed class Advertising
 
     private double _clock;
     private double? _lastFullScreenAt;
+    private bool _inVisit;
+    private bool _visitHadFullScreen;
 
     private readonly List<AdRequest> _requests = [];
     private bool _enabled = true;
@@ -135,6 +137,20 @@ public sealed class Advertising
         InterstitialOpenSeconds = 0f;
     }
 
+    /// <summary>A visit begins (again): until it ends, at most one full-screen ad opens, whatever the time between requests.</summary>
+    public void BeginVisit()
+    {
+        _inVisit = true;
+        // An ad already up when the visit begins belongs to it.
+        _visitHadFullScreen = InterstitialOpen;
+    }
+
+    /// <summary>The visit is over: only the time between full-screen ads counts again.</summary>
+    public void EndVisit() => _inVisit = false;
+
+    /// <summary>Whether a visit marked by <see cref="BeginVisit"/> is going on.</summary>
+    public bool InVisit => _inVisit;
+
     /// <summary>Moves the service on by real (unscaled) seconds.</summary>
     public void Advance(float realSeconds)
     {
@@ -163,7 +179,9 @@ public sealed class Advertising
         // A second request while one is open changes nothing, as a real ad network would refuse it.
         if (!_enabled || InterstitialOpen) return;
         if (_lastFullScreenAt is { } last && _clock - last < FullScreenGapSeconds) return;
+        if (_inVisit && _visitHadFullScreen) return;
         _lastFullScreenAt = _clock;
+        _visitHadFullScreen = _inVisit;
         InterstitialOpen = true;
         InterstitialIsRewardedVideo = rewardedVideo;
         InterstitialOpenSeconds = 0f;

@@ -34,11 +34,16 @@ public sealed class ScrollArea : UiControl
 
     public void ScrollBy(float dx) => MoveTo(Content!.AnchoredPosition.X + dx);
 
+    /// <summary>Canvas units become the content's own: a grown content moves as far as the pointer, not further.</summary>
+    private float Own(float canvasDx) => Content is { Grow: > 0f } c ? canvasDx / c.Grow : canvasDx;
+
     /// <summary>Slides the content just enough to bring <paramref name="shown"/> inside <paramref name="view"/>.</summary>
     internal void Reveal(UiRectangle shown, UiRectangle view)
     {
-        if (shown.X < view.X) ScrollBy(view.X - shown.X + RevealMargin);
-        else if (shown.X + shown.Width > view.X + view.Width) ScrollBy(view.X + view.Width - shown.X - shown.Width - RevealMargin);
+        // The view is what of the strip the canvas shows.
+        float left = MathF.Max(view.X, 0f), right = MathF.Min(view.X + view.Width, Canvas.ReferenceWidth);
+        if (shown.X < left) ScrollBy(Own(left - shown.X + RevealMargin));
+        else if (shown.X + shown.Width > right) ScrollBy(Own(right - shown.X - shown.Width - RevealMargin));
     }
 
     internal void BeginDrag(float pointerX)
@@ -48,7 +53,7 @@ public sealed class ScrollArea : UiControl
     }
 
     internal override void PointerDown(Vector2 point, UiRectangle rect) => BeginDrag(point.X);
-    internal override void PointerDrag(Vector2 point, UiRectangle rect) => MoveTo(_grabContentX + point.X - _grabX);
+    internal override void PointerDrag(Vector2 point, UiRectangle rect) => MoveTo(_grabContentX + Own(point.X - _grabX));
     internal override void PointerUp(bool over) { }
     internal override void CancelPress() { }
 

@@ -37,6 +37,9 @@ public sealed class UiFocus
 
     internal void Hide() => Visible = false;
 
+    /// <summary>Moves the focus to <paramref name="control"/> (a list that slid a page moves it with the page).</summary>
+    public void MoveTo(UiControl control) => Focused = control;
+
     internal void Update(List<UiElement> elements, int floor, Input input, float realDelta)
     {
         _modal = floor >= 0;

@@ -111,9 +111,12 @@ public static class UiLayout
     {
         UiRectangle layout;
         Vector2 pivot;
-        if (child.GetComponent<UiRect>() is { } rect) layout = rect.Layout(parentLayout, out pivot);
+        var rect = child.GetComponent<UiRect>();
+        if (rect is not null) layout = rect.Layout(parentLayout, out pivot);
         else { layout = parentLayout; pivot = parentLayout.Center; }
         var s = child.Transform.LocalScale;
+        if (rect is not null && (rect.Grow != 1f || rect.GrowShift != Vector2.Zero))
+            parentMap = parentMap.Moved(rect.GrowShift).ScaledAbout(parentLayout.Min + rect.GrowAbout * parentLayout.Size, new Vector2(rect.Grow, rect.Grow));
         return (layout, parentMap.ScaledAbout(pivot, new Vector2(s.X, s.Y)));
     }
 
@@ -171,5 +174,7 @@ public static class UiLayout
         }
 
         public Mapping ScaledAbout(Vector2 pivot, Vector2 k) => new(Scale * k, Scale * pivot * (Vector2.One - k) + Offset);
+
+        public Mapping Moved(Vector2 by) => new(Scale, Offset + Scale * by);
     }
 }

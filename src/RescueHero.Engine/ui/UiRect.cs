@@ -12,6 +12,10 @@ namespace RescueHero.Engine;
 /// <see cref="Pivot"/> (fractions of the object's own rectangle) is placed at the anchor point
 /// lerped by the pivot, offset by <see cref="AnchoredPosition"/>; scaling (the transform's local
 /// scale x and y) happens about the pivot. The transform's position and rotation are not used.</para>
+/// <para><see cref="Grow"/> enlarges the object and everything under it about <see cref="GrowAbout"/> (a point as
+/// fractions of the parent's rectangle), after its own scaling, and <see cref="GrowShift"/> then moves it (parent
+/// units): the player's UI scale above 100 % reaches the screen's controls through them, so siblings given the
+/// same three move as one.</para>
 /// An object under a canvas without a UiRect fills its parent.
 /// </summary>
 public sealed class UiRect : Component
@@ -21,6 +25,9 @@ public sealed class UiRect : Component
     public Vector2 Pivot = new(0.5f, 0.5f);
     public Vector2 AnchoredPosition;
     public Vector2 SizeDelta = new(100f, 100f);
+    public float Grow = 1f;
+    public Vector2 GrowAbout;
+    public Vector2 GrowShift;
 
     public static readonly Vector2 TopLeft = new(0f, 0f), Top = new(0.5f, 0f), TopRight = new(1f, 0f);
     public static readonly Vector2 Left = new(0f, 0.5f), Middle = new(0.5f, 0.5f), Right = new(1f, 0.5f);

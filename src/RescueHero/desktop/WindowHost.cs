@@ -57,9 +57,14 @@ public static class WindowHost
             }
             desktop = settings.Desktop;
         };
+        // A window size chosen on a larger monitor gives way to the largest that fits this one.
+        settings.Monitor = window.MonitorSize;
+        if (!sizeGiven && !window.Fullscreen && DesktopSettings.FitOnMonitor(desktop.WindowSize, settings.Monitor) is var fit && fit != desktop.WindowSize)
+            settings.SetWindowSize(fit);
         QuietAlsa.Install();
         using var audio = DesktopAudio.Open();
-        using var input = new InputFeeder();
+        var presses = new FramePresses();
+        using var input = new InputFeeder(presses);
         // The bot of --autoplay already plays; the demo is for a player who left the menu alone.
         var demo = options.Autoplay ? null : DemoMode.Install(world);
         var clock = new FrameClock(fixedStep: shotPath is not null);
@@ -83,16 +88,19 @@ public static class WindowHost
             // In the background (when the player wants it) the game stands still and is silent.
             bool away = desktop.PauseWhenUnfocused && !window.Focused && !options.Autoplay && shotPath is null;
             backgroundPause.Update(world, away);
+            presses.Read();
             // The player's first press ends the demo before it goes anywhere else (F11 below included).
             bool demoPlays = demo is { Running: true };
+            var shortcuts = WindowShortcuts.Of(presses);
             if (demoPlays && !away && input.TakePress())
             {
                 demo!.HandBack();
                 demoPlays = false;
+                shortcuts = default;
             }
             // F11 and the settings panel both go through the settings, so the choice is remembered.
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) settings.SetFullscreen(!window.Fullscreen);
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) ui.ToggleFrameTimes();
+            if (shortcuts.ToggleFullscreen) settings.SetFullscreen(!window.Fullscreen);
+            if (shortcuts.ToggleFrameTimes) ui.ToggleFrameTimes();
             if (wantFullscreen != window.Fullscreen) window.ToggleFullscreen();
             window.KeepWithinCap();
             settings.Monitor = window.MonitorSize;
@@ -110,7 +118,7 @@ public static class WindowHost
             audio.Update(world);
 
             // F12 saves this frame's picture and F3 shows or hides the frame times: both are drawn at once.
-            if (window.Minimised || (still is not null && !Raylib.IsKeyPressed(KeyboardKey.F12) && !Raylib.IsKeyPressed(KeyboardKey.F3)
+            if (window.Minimised || (still is not null && !shortcuts.RedrawNow
                 && still.Unchanged(world, window.RenderWidth, window.RenderHeight, desktop.UiScale, Raylib.GetMousePosition(), wall.Elapsed.TotalSeconds)))
             {
                 window.Idle();
@@ -128,7 +136,7 @@ public static class WindowHost
                 Console.WriteLine($"screenshot: {saved}");
                 return RunVerdict.ExitCompleted;
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            if (shortcuts.Screenshot)
             {
                 var (heading, detail) = SaveShot(Path.Combine(dataDir, Screenshots.TimedName(DateTime.Now)));
                 ui.ShowNote(heading, detail);

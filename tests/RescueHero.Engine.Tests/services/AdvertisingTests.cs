@@ -50,6 +50,35 @@ public class AdvertisingTests
     }
 
     [Fact]
+    public void A_visit_opens_one_full_screen_ad_however_long_it_lasts_and_its_end_lets_the_gap_alone_decide()
+    {
+        var ads = new Advertising();
+        ads.BeginVisit();
+        ads.ShowInterstitial();
+        ads.Advance(Advertising.FullScreenGapSeconds + 1f);
+        ads.ShowRewardedVideo(0);
+        Assert.False(ads.InterstitialOpen);
+
+        ads.EndVisit();
+        ads.ShowInterstitial();
+        Assert.True(ads.InterstitialOpen);
+        Assert.Equal(3, ads.Requests.Count);
+
+        // A visit that begins while an ad is up counts that ad as its one.
+        ads.BeginVisit();
+        ads.Advance(Advertising.FullScreenGapSeconds + 1f);
+        ads.ShowInterstitial();
+        Assert.False(ads.InterstitialOpen);
+
+        // A visit without an ad so far still opens its first.
+        ads.EndVisit();
+        ads.BeginVisit();
+        ads.Advance(Advertising.FullScreenGapSeconds + 1f);
+        ads.ShowInterstitial();
+        Assert.True(ads.InterstitialOpen);
+    }
+
+    [Fact]
     public void The_close_control_works_once_the_ad_has_been_up_two_seconds()
     {
         var ads = new Advertising();

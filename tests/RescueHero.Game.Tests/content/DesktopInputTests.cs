@@ -143,6 +143,20 @@ public sealed class DesktopInputTests : IDisposable
         Assert.True(game.Shown("MainMenuCanvas/ExitPanel"));
     }
 
+    /// <summary>The loading panel's bar runs on real time and may close it a frame before the menu is due.</summary>
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.0123f)]
+    public void After_the_loading_panel_the_focus_starts_on_play_at_any_frame_rate(float frame)
+    {
+        _game.Load(FrontendScenes.Boot);
+        _game.Run(3);
+        Key(Engine.Key.Enter);
+        _game.Run(4.1);
+        for (int i = 0; i < 11f / frame; i++) _game.World.Tick(frame);
+        Assert.Equal("Play", FocusedName);
+    }
+
     [Fact]
     public void The_keyboard_alone_walks_from_the_consent_to_the_game()
     {
@@ -401,6 +415,28 @@ public sealed class DesktopInputTests : IDisposable
         Assert.False(_game.Shown(list + "/List/Highlight3"));
         _game.Run(3.5);
         Assert.Equal(FrontendScenes.LevelSelection, _game.Scene);
+    }
+
+    [Fact]
+    public void Paging_the_level_list_with_the_focus_on_a_level_slides_it_and_the_focus_goes_with_the_page()
+    {
+        _game.Load(FrontendScenes.LevelSelection);
+        Key(Engine.Key.Enter);
+        _game.Tick(5);
+        Key(Engine.Key.Enter);
+        _game.Tick(5);
+        Assert.Equal("Level1", FocusedName);
+        var list = _game.At("LevelSelectionCanvas/AmbulanceLevels/CityRescueLevels/List").GetComponent<UiRect>()!;
+        float start = list.AnchoredPosition.X;
+
+        Key(Engine.Key.PageDown);
+        _game.Tick(3);
+        Assert.Equal(start - Game.Content.Screens.LevelSelectionScene.ListSlide, list.AnchoredPosition.X);
+        Assert.Equal("Level4", FocusedName);
+        Key(Engine.Key.PageUp);
+        _game.Tick(3);
+        Assert.Equal(start, list.AnchoredPosition.X);
+        Assert.Equal("Level1", FocusedName);
     }
 
     [Fact]

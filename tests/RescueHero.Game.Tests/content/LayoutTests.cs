@@ -2,6 +2,7 @@ using RescueHero.Engine;
 using RescueHero.Engine.Services;
 using RescueHero.Game.Core;
 using RescueHero.Game.Frontend;
+using RescueHero.Game.Frontend.Settings;
 using RescueHero.Game.Tests.Ads;
 
 namespace RescueHero.Game.Tests.Content;
@@ -30,9 +31,16 @@ public sealed class LayoutTests : IDisposable
     };
 
     [Theory, MemberData(nameof(States))]
-    public void The_top_layer_of_each_screen_is_tidy(string state)
+    public void The_top_layer_of_each_screen_is_tidy(string state) => Tidy(state, 1f);
+
+    /// <summary>The biggest UI scale: every piece grows as far as it stays on the screen and clear of the others.</summary>
+    [Theory, MemberData(nameof(States))]
+    public void The_top_layer_of_each_screen_is_tidy_at_the_biggest_ui_scale(string state) => Tidy(state, DesktopSettings.UiScales.Max());
+
+    private void Tidy(string state, float uiScale)
     {
         var game = new GameScenes(_dir);
+        GameSettings.Of(game.World).SetUiScale(uiScale);
         Show(game, state);
         var problems = Problems(UiLayout.Collect(game.World));
         Assert.True(problems.Count == 0, state + ":\n" + string.Join("\n", problems));

@@ -207,12 +207,12 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Equal(new DesktopSettings().PauseWhenUnfocused, settings.Desktop.PauseWhenUnfocused);
         settings.SetGraphics(GraphicsQuality.Low);
         settings.SetWindowSize((1600, 900));
-        settings.SetUiScale(0.9f);
+        settings.SetUiScale(1.5f);
         settings.SetPauseWhenUnfocused(false);
         settings.SetFrameLimit(FrameLimit.Fps30);
 
         var again = GameSettings.InDirectory(_dir, _log).Desktop;
-        Assert.Equal((GraphicsQuality.Low, (1600, 900), 0.9f, false, FrameLimit.Fps30),
+        Assert.Equal((GraphicsQuality.Low, (1600, 900), 1.5f, false, FrameLimit.Fps30),
             (again.Graphics, again.WindowSize, again.UiScale, again.PauseWhenUnfocused, again.FrameLimit));
     }
 
@@ -229,11 +229,22 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Equal(offered, string.Join(' ', settings.OfferedWindowSizes.Select(DesktopSettings.SizeText)));
     }
 
+    [Theory]
+    [InlineData(1024, 768, "1024x768")]
+    [InlineData(1280, 720, "1280x720")]
+    [InlineData(1600, 1000, "1600x900")]
+    [InlineData(3840, 2160, "1920x1080")]
+    [InlineData(0, 0, "1920x1080")]
+    public void A_window_size_too_big_for_the_monitor_opens_at_the_largest_that_fits(int width, int height, string opened) =>
+        Assert.Equal(opened, DesktopSettings.SizeText(DesktopSettings.FitOnMonitor((1920, 1080), (width, height))));
+
     public static TheoryData<string, string> Tampered => new()
     {
         { "graphics", "\"ultra\"" },
         { "windowSize", "\"99999x5\"" },
         { "uiScale", "3" },
+        { "uiScale", "\"175%\"" },
+        { "uiScale", "\"1.5\"" },
         { "pauseWhenUnfocused", "\"yes\"" },
         { "frameLimit", "\"75\"" },
         { "keys", "{\"Fly\": [\"NoSuchKey\"]}" },

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
+using RescueHero.Desktop;
 using RescueHero.Desktop.Input;
 using RescueHero.Engine;
 using RescueHero.Tests.Cli;
@@ -31,6 +33,57 @@ public sealed class ShortTapTests
     [InlineData(0, false, false, false)]
     public void A_release_counts_as_a_click_only_when_no_frame_saw_its_press(int releases, bool downNow, bool downLastFrame, bool tap) =>
         Assert.Equal(tap, InputFeeder.IsTap(releases, downNow, downLastFrame));
+
+    /// <summary>A press queue as raylib keeps one: the codes of the frame, then 0.</summary>
+    private static FramePresses Queue(params KeyboardKey[] frame)
+    {
+        var queue = new Queue<int>(frame.Select(k => (int)k));
+        return new FramePresses(() => queue.Count > 0 ? queue.Dequeue() : 0);
+    }
+
+    public static TheoryData<KeyboardKey[], bool, bool, bool> Shortcuts => new()
+    {
+        { [KeyboardKey.F3], false, true, false },
+        { [KeyboardKey.F11, KeyboardKey.F12], true, false, true },
+        { [KeyboardKey.F3, KeyboardKey.F3], false, false, false },   // on and off again within one frame
+        { [KeyboardKey.F12, KeyboardKey.F12], false, false, true },  // one picture of the one frame
+        { [KeyboardKey.W, KeyboardKey.F2], false, false, false },
+        { [], false, false, false },
+    };
+
+    [Theory, MemberData(nameof(Shortcuts))]
+    public void The_window_shortcuts_count_taps_from_the_press_queue(KeyboardKey[] frame, bool fullscreen, bool frameTimes, bool screenshot)
+    {
+        var presses = Queue(frame);
+        presses.Read();
+        Assert.Equal(new WindowShortcuts(fullscreen, frameTimes, screenshot), WindowShortcuts.Of(presses));
+        Assert.Equal(frame.Length > 0, presses.Any);
+    }
+
+    [Fact]
+    public void A_frame_reads_its_own_presses_once_and_the_next_frame_starts_empty()
+    {
+        var frames = new Queue<int>([(int)KeyboardKey.F3, 0, 0, (int)KeyboardKey.Escape, 9999, -1, 0]);
+        var presses = new FramePresses(() => frames.Count > 0 ? frames.Dequeue() : 0);
+
+        presses.Read();
+        Assert.True(presses.Pressed(KeyboardKey.F3));
+        presses.Read();
+        Assert.False(presses.Any || presses.Pressed(KeyboardKey.F3));
+        // Codes raylib does not have are counted as presses of some key and name none.
+        presses.Read();
+        Assert.True(presses.Any && presses.Pressed(KeyboardKey.Escape));
+        Assert.Equal(1, presses.Count(KeyboardKey.Escape));
+        Assert.False(presses.Pressed(KeyboardKey.Null));
+    }
+
+    [Fact]
+    public void A_queue_that_never_empties_ends_the_read()
+    {
+        var presses = new FramePresses(() => (int)KeyboardKey.F11);
+        presses.Read();
+        Assert.True(presses.Pressed(KeyboardKey.F11));
+    }
 
     [DllImport("libX11.so.6")] private static extern IntPtr XOpenDisplay(string name);
     [DllImport("libX11.so.6")] private static extern int XCloseDisplay(IntPtr display);

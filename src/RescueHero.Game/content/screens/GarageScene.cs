@@ -29,6 +29,7 @@ public static class GarageScene
         showroom.AddChild(StageContent.Ground("Floor", 120f, ProceduralTextures.Checker(64, 2, Color.FromBytes(84, 110, 148), Color.FromBytes(70, 94, 130)), 30f));
         Walls(showroom);
         world.Add(showroom);
+        world.Add(new SceneObject("GarageVisit").With(new GarageVisit()));
 
         var (rescueStage, rescueUi) = RescueGarage();
         var (stuntStage, stuntUi) = StuntGarage();

@@ -180,6 +180,8 @@ public static class LevelSelectionScene
         loading.Add(new ShowTip { text = tip });
         // A little longer than the 3 s until the garage, so the bar never empties the screen before it goes.
         loading.Add(new panelDelay { Bar = bar, TimeDelay = 3.2f });
+        // The ad this picture asks for and the one on the way out of the garage are one visit: at most one shows.
+        loading.Add(new GarageVisit { begins = true });
         return loading;
     }
 }

@@ -28,6 +28,7 @@ public static class SettingsPanelContent
         panel.Add(settings);
         UiKit.Veil(panel);
         var card = UiKit.Card(panel, "Card", UiKit.Box(CardX, CardY, CardW, CardH));
+        card.Add(new Frontend.UiKeepsSize());
         UiKit.Icon(card, "Gear", UiKit.Box(60f, 36f, 80f, 80f), "settings", UiPalette.Yellow);
         UiKit.Text(card, "Title", UiKit.Box(160f, 36f, 500f, 80f), "Settings", 64f, alignment: TextAlignment.MiddleLeft, bold: true);
         var close = UiKit.RoundButton(card, "Close", UiKit.Box(CardW - 130f, 30f, 90f, 90f), "cross", UiPalette.CardLight, InputBindings.Back);

@@ -16,7 +16,9 @@ public static class UiKit
     /// <summary>An exact rectangle: top-left corner at (<paramref name="x"/>, <paramref name="y"/>) of the parent, and its size.</summary>
     public static UiRect Box(float x, float y, float w, float h) => UiRect.At(UiRect.TopLeft, new Vector2(x, y), new Vector2(w, h));
 
-    public static SceneObject Canvas(string name, int sortOrder = 0) => new SceneObject(name).With(new Canvas { SortOrder = sortOrder });
+    /// <summary>A canvas whose pieces grow with the player's UI scale above 100 %.</summary>
+    public static SceneObject Canvas(string name, int sortOrder = 0) =>
+        new SceneObject(name).With(new Canvas { SortOrder = sortOrder }).With(new Frontend.UiGrowth());
 
     /// <summary>A handler that shows or hides <paramref name="obj"/>; bound by name, so a copy of the screen acts on its own copy.</summary>
     public static MethodCall Show(SceneObject obj, bool active) => new(obj, nameof(SceneObject.SetActive), active);

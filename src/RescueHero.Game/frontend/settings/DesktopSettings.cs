@@ -19,7 +19,7 @@ public enum FrameLimit { VSync, Fps30, Fps60, Fps120, Unlimited }
 public sealed record DesktopSettings
 {
     public static readonly (int Width, int Height)[] WindowSizes = [(1024, 768), (1280, 720), (1600, 900), (1920, 1080)];
-    public static readonly float[] UiScales = [0.8f, 0.9f, 1f];
+    public static readonly float[] UiScales = [0.8f, 0.9f, 1f, 1.25f, 1.5f];
 
     public IReadOnlyDictionary<string, Key[]> Keys { get; init; } = new Dictionary<string, Key[]>();
     public (int Width, int Height) WindowSize { get; init; } = (1280, 720);
@@ -52,6 +52,16 @@ public sealed record DesktopSettings
     /// The window sizes worth offering on a monitor of <paramref name="monitor"/> pixels: those that fit on it,
     /// at least the smallest; all of them where the monitor's size is not known (it can read 0 on a virtual display).
     /// </summary>
+    /// <summary>
+    /// The window size to open at on a monitor of <paramref name="monitor"/> pixels: <paramref name="size"/> where it fits
+    /// (or the monitor's size is not known), else the largest size offered there.
+    /// </summary>
+    public static (int Width, int Height) FitOnMonitor((int Width, int Height) size, (int Width, int Height)? monitor)
+    {
+        if (monitor is not ({ } w, { } h) || w <= 0 || h <= 0 || (size.Width <= w && size.Height <= h)) return size;
+        return SizesFitting(monitor).MaxBy(s => s.Width * s.Height);
+    }
+
     public static IReadOnlyList<(int Width, int Height)> SizesFitting((int Width, int Height)? monitor)
     {
         if (monitor is not ({ } w, { } h) || w <= 0 || h <= 0) return WindowSizes;

@@ -16,9 +16,8 @@ public sealed partial class InputFeeder
     /// </summary>
     public bool TakePress()
     {
-        bool pressed = false;
         // Raylib queues every key press of the frame, any key at all.
-        while (Raylib.GetKeyPressed() != 0) pressed = true;
+        bool pressed = _presses.Any;
         foreach (var (raylib, key) in KeyTable.Keys)
             if (Raylib.IsKeyDown(raylib)) _keyHeldOver[(int)key] = true;
 

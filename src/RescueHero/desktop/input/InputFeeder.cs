@@ -29,11 +29,14 @@ public sealed partial class InputFeeder : IDisposable
     /// <summary>A press that began on the ad (or closed it, or ended the demo) is kept from the game until the button is let go.</summary>
     private bool _pressKeptFromGame;
     private readonly ClickLatch? _clicks = ClickLatch.Open();
+    private readonly FramePresses _presses;
     private bool _mouseWasDown;
 
     /// <summary>Call once the window is open: the click latch listens on it.</summary>
-    public InputFeeder()
+    /// <param name="presses">The frame's key presses, read by the window before it feeds the game.</param>
+    public InputFeeder(FramePresses presses)
     {
+        _presses = presses;
         // Esc pauses the game; it must not close the window, which is Raylib's default.
         Raylib.SetExitKey(KeyboardKey.Null);
     }
@@ -52,7 +55,7 @@ public sealed partial class InputFeeder : IDisposable
 
         if (Advertising.Instance is { InterstitialOpen: true } ads)
         {
-            if (((Raylib.IsMouseButtonPressed(MouseButton.Left) || tapped) && UiPainter.HitsInterstitialClose(pointer)) || Raylib.IsKeyPressed(KeyboardKey.Escape))
+            if (((Raylib.IsMouseButtonPressed(MouseButton.Left) || tapped) && UiPainter.HitsInterstitialClose(pointer)) || _presses.Pressed(KeyboardKey.Escape))
                 ads.CloseInterstitial();
             if (mouseDown) _pressKeptFromGame = true;
             ReadKeys();
@@ -106,9 +109,8 @@ public sealed partial class InputFeeder : IDisposable
             if (Raylib.IsKeyDown(raylib)) _keyDown[(int)key] = true;
         // Raylib queues every press of the frame, even one let go before we look.
         Array.Clear(_keyTapped);
-        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
-            foreach (var (raylib, key) in KeyTable.Keys)
-                if ((int)raylib == pressed) _keyTapped[(int)key] = true;
+        foreach (var (raylib, key) in KeyTable.Keys)
+            if (_presses.Pressed(raylib)) _keyTapped[(int)key] = true;
     }
 
     private void FeedGamepad(Engine.Input input)

@@ -7,8 +7,7 @@ namespace RescueHero.Desktop.Ui;
 /// <summary>Where the advertising overlay puts its banner and the full-screen ad's close control, in canvas units.</summary>
 internal static class AdLayout
 {
-    public static readonly Vector2 SmallBannerSize = new(820f, 100f);
-    private const float Margin = 12f;
+    public static readonly Vector2 SmallBannerSize = AdPlacement.SmallBannerSize;
 
     /// <summary>The card of the full-screen ad.</summary>
     public static readonly UiRectangle InterstitialCard = new(260f, 110f, 1400f, 860f);
@@ -20,20 +19,5 @@ internal static class AdLayout
     public static bool HitsBanner(Advertising ads, Vector2 canvasPoint) =>
         ads.SmallBanner is { } small && Banner(SmallBannerSize, small).Contains(canvasPoint);
 
-    public static UiRectangle Banner(Vector2 size, AdPosition position)
-    {
-        float left = Margin, centreX = (Canvas.ReferenceWidth - size.X) / 2f, right = Canvas.ReferenceWidth - size.X - Margin;
-        float top = Margin, centreY = (Canvas.ReferenceHeight - size.Y) / 2f, bottom = Canvas.ReferenceHeight - size.Y - Margin;
-        var (x, y) = position switch
-        {
-            AdPosition.Top => (centreX, top),
-            AdPosition.Bottom => (centreX, bottom),
-            AdPosition.TopLeft => (left, top),
-            AdPosition.TopRight => (right, top),
-            AdPosition.BottomLeft => (left, bottom),
-            AdPosition.BottomRight => (right, bottom),
-            _ => (centreX, centreY),
-        };
-        return new UiRectangle(x, y, size.X, size.Y);
-    }
+    public static UiRectangle Banner(Vector2 size, AdPosition position) => AdPlacement.Banner(size, position);
 }

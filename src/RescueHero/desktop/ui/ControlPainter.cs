@@ -11,6 +11,9 @@ internal sealed class ControlPainter(LabelPainter text, BoxShader boxes)
     private static readonly RaylibColor Accent = Paint.Rgb(255, 196, 40);
     private static readonly RaylibColor Track = Paint.Rgb(30, 36, 48, 200);
 
+    /// <summary>The window's area the canvas covers this frame: a badge near its edge is kept inside.</summary>
+    public Rectangle Screen { get; set; } = new(0f, 0f, float.MaxValue, float.MaxValue);
+
     /// <param name="focused">The focus ring is drawn round it: its badge goes outside the ring (<see cref="DrawBadgeOutside"/>).</param>
     public void Draw(UiControl control, Rectangle r, float unit, float sink, bool focused = false)
     {
@@ -51,6 +54,8 @@ internal sealed class ControlPainter(LabelPainter text, BoxShader boxes)
 
     private void Badge(string key, Rectangle badge, float unit)
     {
+        badge.X = Math.Clamp(badge.X, Screen.X, MathF.Max(Screen.X, Screen.X + Screen.Width - badge.Width));
+        badge.Y = Math.Clamp(badge.Y, Screen.Y, MathF.Max(Screen.Y, Screen.Y + Screen.Height - badge.Height));
         boxes.Draw(new BoxLook(badge, badge.Height * 0.3f, Paint.Rgb(20, 24, 32, 225))
         {
             RimWidth = MathF.Max(1f, 2.5f * unit),

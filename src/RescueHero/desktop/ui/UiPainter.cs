@@ -59,6 +59,7 @@ public sealed class UiPainter : IDisposable
     public void Draw(World world, int screenWidth, int screenHeight)
     {
         var mapping = CanvasMapping.ForWindow(screenWidth, screenHeight, UiScale);
+        _controls.Screen = mapping.CanvasArea;
         // Backgrounds and veils that cover the whole canvas keep filling the picture at any UI scale.
         var fit = CanvasMapping.ForWindow(screenWidth, screenHeight);
         UiLayout.Collect(world, _elements);
