@@ -79,6 +79,7 @@ internal static class DriveBench
         Measure.Print($"alloc_bytes_per_frame_{name}", sides.Allocated / (double)frames, "bytes");
         Measure.Print($"alloc_bytes_per_frame_{name}_drawing", (sides.Allocated - sides.AllocatedByTick) / (double)frames, "bytes");
         Measure.Print($"gc_gen0_{name}", sides.Collections, "");
+        Measure.Print($"shadow_still_redrawn_pct_{name}", 100.0 * sides.StillShadowRedraws / frames, "%");
         var slowest = ours.Select((ms, i) => (ms, i)).OrderByDescending(p => p.ms).Take(5).Select(p => FormattableString.Invariant($"frame {p.i} {p.ms:0.0} ms (tick {sides.Tick[p.i]:0.0})"));
         Console.Error.WriteLine($"render: {name} slowest: {string.Join(", ", slowest)}");
     }

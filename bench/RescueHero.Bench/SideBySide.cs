@@ -32,6 +32,8 @@ internal sealed class SideBySide : IDisposable
     /// <summary>Bytes allocated (all, and by the ticks alone) and gen-0 collections over the recorded frames (tick and both drawings).</summary>
     public long Allocated, AllocatedByTick;
     public int Collections;
+    /// <summary>Recorded frames in which our drawing drew the still scenery's shadow map again.</summary>
+    public int StillShadowRedraws;
 
     public SideBySide(UiPainter hud, int width, int height) => (_hud, _width, _height) = (hud, width, height);
 
@@ -61,6 +63,7 @@ internal sealed class SideBySide : IDisposable
         Allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
         AllocatedByTick += ticked - bytes;
         Collections += GC.CollectionCount(0) - collections;
+        if (_ours.Stats.ShadowStillRedrawn) StillShadowRedraws++;
         Tick.Add(tick);
         Ours.Add(ours);
         Plain.Add(plain);

@@ -19,7 +19,7 @@ public static class CameraView
     /// </summary>
     public static bool IsBlocked(World world) =>
         Following(world, out var camera, out var follow)
-        && CameraClearance.IsBlocked(world.Physics, follow.LookPoint, camera.Transform.Position, follow.Followed);
+        && CameraClearance.IsBlocked(world.Physics, follow.LookPoint, camera, follow.Followed);
 
     /// <summary>
     /// The line from the world's current camera to the point it follows (the renderer lets the scenery

@@ -47,6 +47,23 @@ public abstract class Collider : Behaviour
     /// <summary>The active rigid body this collider belongs to (on its object or a parent), if any.</summary>
     public Rigidbody? AttachedRigidbody => Entry is { } e ? e.Owner?.Rigidbody : SceneObject.GetComponentInParent<Rigidbody>();
 
+    /// <summary>
+    /// The world-axis box around the collider as the physics holds it (a mover's may run a step ahead);
+    /// false while it is out of the world.
+    /// </summary>
+    public bool TryGetWorldBounds(out Vector3 min, out Vector3 max)
+    {
+        if (Entry is not { Placed: true } e || (e.Shape is null && e.Trigger is null))
+        {
+            min = max = Vector3.Zero;
+            return false;
+        }
+        var box = e.Trigger?.WorldBoundingBox ?? e.Shape!.WorldBoundingBox;
+        min = box.Min;
+        max = box.Max;
+        return true;
+    }
+
     /// <summary>The base geometry, centred on the origin, before the object's scale.</summary>
     internal abstract RigidBodyShape CreateShape();
 

@@ -20,7 +20,6 @@ public sealed partial class Physics
 
     private void FindTriggerContacts()
     {
-        _stamp++;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
@@ -77,18 +76,33 @@ public sealed partial class Physics
         return NarrowPhase.Overlap(shapeA, shapeB, oriA, oriB, posA, posB);
     }
 
-    /// <summary>Touching solid colliders, read from Jitter2's contact manifolds after its step.</summary>
-    private void FindCollisions()
+    /// <summary>
+    /// Jitter2's marks of the contact slots its solver pushed on in the last substep (bits 4..7, beside the
+    /// slots still touching in bits 0..3): a contact can be solved and break within the same substep.
+    /// </summary>
+    private const uint SolvedContacts = ContactData.MaskContactAll << 4;
+
+    /// <summary>
+    /// Touching solid colliders, read from Jitter2's contact manifolds after each of its substeps. A glancing
+    /// hit (a car's corner off a post) is pushed on by the solver and over within the same substep: it
+    /// counts as a touch too, or whoever was hit would never hear of it.
+    /// </summary>
+    private void GatherCollisions()
     {
         var contacts = Jitter.RawData.Contacts;
         for (int i = 0; i < contacts.Length; i++)
         {
             ref var c = ref contacts[i];
-            if ((c.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            if ((c.UsageMask & (ContactData.MaskContactAll | SolvedContacts)) == 0) continue;
             if (!_byShapeId.TryGetValue(c.Key.Key1, out var first) || !_byShapeId.TryGetValue(c.Key.Key2, out var second)) continue;
             var pair = See(first, second, isTrigger: false, _collisionPairsNext);
             RecordContactPoint(pair, first, ref c);
         }
+    }
+
+    /// <summary>Ends the solid contacts no substep of this step saw.</summary>
+    private void FindCollisions()
+    {
         EndUnseen(_collisionPairs);
         (_collisionPairs, _collisionPairsNext) = (_collisionPairsNext, _collisionPairs);
         _collisionPairsNext.Clear();
@@ -96,11 +110,14 @@ public sealed partial class Physics
 
     private static void RecordContactPoint(ContactPair pair, ColliderEntry first, ref ContactData c)
     {
+        // A slot still touching, else one the solver pushed on before it broke.
+        uint used = c.UsageMask & ContactData.MaskContactAll;
+        if (used == 0) used = (c.UsageMask & SolvedContacts) >> 4;
         ref var contact = ref c.Contact0;
-        if ((c.UsageMask & ContactData.MaskContact0) == 0)
+        if ((used & ContactData.MaskContact0) == 0)
         {
-            if ((c.UsageMask & ContactData.MaskContact1) != 0) contact = ref c.Contact1;
-            else if ((c.UsageMask & ContactData.MaskContact2) != 0) contact = ref c.Contact2;
+            if ((used & ContactData.MaskContact1) != 0) contact = ref c.Contact1;
+            else if ((used & ContactData.MaskContact2) != 0) contact = ref c.Contact2;
             else contact = ref c.Contact3;
         }
         // Jitter2's normal points from the first body of the manifold to the second.

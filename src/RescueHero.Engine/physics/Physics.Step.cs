@@ -10,12 +10,18 @@ public sealed partial class Physics
 {
     internal void Step(float step)
     {
+        // Contacts seen from here on, in any substep, count as this step's.
+        _stamp++;
         SyncFromTransforms();
         // Placing a body, as characters and kinematic moves are placed, updates its broad-phase entry at
         // once, so a skipped solver step still leaves queries right.
         bool solve = ApplyPendingMotion(step) || Jitter.RawData.Contacts.Length > 0 || StaticsAwake;
         var (count, seconds) = Substeps(step);
-        for (int i = 0; solve && i < count; i++) Jitter.Step(seconds, multiThread: false);
+        for (int i = 0; solve && i < count; i++)
+        {
+            Jitter.Step(seconds, multiThread: false);
+            GatherCollisions();
+        }
         WriteBack();
         SyncTriggers();
         FindTriggerContacts();

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Unicode;
 
@@ -33,7 +32,8 @@ public static class StoreFile
     public static void WriteAtomically(string path, Action<Stream> write, Action<Step>? probe = null)
     {
         if (Path.GetDirectoryName(Path.GetFullPath(path)) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
-        var temp = $"{path}.{Convert.ToHexString(RandomNumberGenerator.GetBytes(6))}{TempSuffix}";
+        // 12 random hex digits of a fresh GUID: unlike the crypto library's generator, it loads no OpenSSL, which would stay resident for this alone.
+        var temp = $"{path}.{Guid.NewGuid().ToString("N")[..12].ToUpperInvariant()}{TempSuffix}";
         // A probe that throws stands for a kill: nothing after it runs, not even the tidying up.
         bool renamed = false, probing = false;
         void Probe(Step step)

@@ -26,8 +26,11 @@ public sealed class FlyingFormCamera : Behaviour, IFollowCamera
     {
         _headingKnown = false;
         _arm.Reset();
-        // Placed at once, so the first frame of flight is not seen from wherever the camera was left.
+        // Placed at once, so the first frame of flight is not seen from wherever the camera was left; the form
+        // may be turned to the vehicle's heading only after it shows, so the first late step takes the heading afresh
+        // rather than swinging round to it.
         Place(0f);
+        _headingKnown = false;
     }
 
     protected override void LateStep() => Place(Time.FrameDeltaTime);
@@ -42,7 +45,8 @@ public sealed class FlyingFormCamera : Behaviour, IFollowCamera
         var behind = Vector3.Transform(-Vector3.UnitZ, Rotations.AxisAngle(Vector3.UnitY, _heading));
         var look = form.Transform.Position + Vector3.UnitY * LookHeight;
         var wanted = form.Transform.Position + behind * Distance + Vector3.UnitY * Height;
-        var position = _arm.Place(Physics, look, wanted, form, dt);
+        _arm.Reach = CameraClearance.NearReach(GetComponent<Camera>());
+        var position = _arm.Place(World, look, wanted, form, dt);
         Transform.SetPositionAndRotation(position, Rotations.LookRotation(look - position, Vector3.UnitY));
     }
 }

@@ -7,6 +7,9 @@ namespace RescueHero.Game.Hero;
 // The two forms of the vehicle: one hidden as the other shows at the same pose, each with its controls.
 public sealed partial class Hero_FlyingVehicleController
 {
+    /// <summary>Metres the flying form rises off the road when it takes over from the ground form.</summary>
+    public const float TakeOffHeight = 4f;
+
     protected override void OnBecameActive() => isFly = false;
 
     public void FlyControlsHandler()
@@ -21,6 +24,7 @@ public sealed partial class Hero_FlyingVehicleController
         MianGroundAmbulance?.SetActive(false);
         MianFlyingAmbulance?.SetActive(true);
         CopyPose(MianGroundAmbulance, MianFlyingAmbulance);
+        MianFlyingAmbulance?.GetComponent<FlightController>()?.LiftOff(TakeOffHeight);
         int vehicle = GameManager.instance?.VehicleCount ?? 0;
         if (vehicle >= 0 && vehicle < FlyingAmbulance.Count) FlyingAmbulance[vehicle].SetActive(true);
         Follow(MianFlyingAmbulance);

@@ -9,7 +9,8 @@ namespace RescueHero.Game.Mission;
 /// to the camera. <see cref="target"/>
 /// is the trigger the mission sends its owner to; while its owner is the one the player moves, it points
 /// along the guide's route (its next turn), else straight at the target. With a <see cref="Lead"/> it
-/// stands that far out from its owner towards where it points (the robot's, low in front of it).
+/// stands that far out from its owner towards where it points (the robot's, low in front of it). It hides
+/// while a card covers the view.
 /// </summary>
 public sealed class AmbulanceArrow : Behaviour
 {
@@ -35,9 +36,12 @@ public sealed class AmbulanceArrow : Behaviour
 
     protected override void LateStep()
     {
-        if (!target.Alive())
+        // With nothing to point at, or under a card ("Well done!", the instruction, pause) where it would only
+        // point at a step already done, the chevron hides.
+        if (!target.Alive() || CardCover.Up(GameManager.instance))
         {
             Aim = null;
+            Chevron(false);
             return;
         }
         var owner = SceneObject.Parent?.Transform;
@@ -47,8 +51,7 @@ public sealed class AmbulanceArrow : Behaviour
         var from = owner?.Position ?? Transform.Position;
         var flat = new Vector3(aim.X - from.X, 0f, aim.Z - from.Z);
         // Standing on what it points at, the arrow has nothing to say: its chevron hides.
-        bool there = Lead > 0f && flat.Length() < ArrivedWithin;
-        if (SceneObject.ChildCount > 0 && SceneObject.GetChild(0).ActiveSelf == there) SceneObject.GetChild(0).SetActive(!there);
+        Chevron(!(Lead > 0f && flat.Length() < ArrivedWithin));
         if (flat.LengthSquared() < 1e-4f) return;
         var dir = Vector3.Normalize(flat);
         if (Lead > 0f && owner is not null)
@@ -59,6 +62,11 @@ public sealed class AmbulanceArrow : Behaviour
         }
         Transform.Rotation = Rotations.LookRotation(dir, Vector3.UnitY);
         FaceCamera(dir);
+    }
+
+    private void Chevron(bool shown)
+    {
+        if (SceneObject.ChildCount > 0 && SceneObject.GetChild(0).ActiveSelf != shown) SceneObject.GetChild(0).SetActive(shown);
     }
 
     // The chevron (the first child) faces the camera and points the way a minimap would draw it: ahead is up

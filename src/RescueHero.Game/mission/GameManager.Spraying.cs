@@ -5,7 +5,8 @@ using RescueHero.Game.Content.Levels;
 
 namespace RescueHero.Game.Mission;
 
-// Putting out fires: the spray is held to fill the bar while the robot sways and the fire dies down; and
+// Putting out fires: the spray is held to fill the bar while the robot sways and the fire dies down (a
+// release pauses it, the next press goes on); and
 // the multi-point task that places an item at each point in turn.
 public sealed partial class GameManager
 {
@@ -17,6 +18,12 @@ public sealed partial class GameManager
         ActiveSprayButton?.SetActive(false);
     }
 
+    /// <summary>How full the bar is when the sprayed fire dies down a first and a second time (2.5 s and 3.7 s of spraying).</summary>
+    public const float FirstShrinkAt = 2.5f * HoldFillRate, ThenShrinkAt = 3.7f * HoldFillRate;
+
+    [NonSerialized] private WaitRoutine? _sway;
+
+    /// <summary>Spraying starts, or goes on from where the last release left the bar: a fire's progress keeps.</summary>
     public void SprayingFun()
     {
         RobotBool("Spraying", true);
@@ -24,22 +31,24 @@ public sealed partial class GameManager
         ParkingImage?.SceneObject.SetActive(true);
         currentAngle = Player!.Transform.EulerAngles;
         targetAngle = currentAngle + new Vector3(0f, SwayStartYaw, 0f);
-        StartRoutine(ChangeAngles());
-        if (Row.FireDying is { } dying && (dying.OnSpray is not { } spray || spray == FireCount)) StartRoutine(OffFire(dying));
+        StopRoutine(_sway);
+        _sway = StartRoutine(ChangeAngles());
     }
 
+    /// <summary>The spray stops; the bar keeps what was sprayed, so the next press carries on.</summary>
     public void SprayingFalse()
     {
         SprayingFire = false;
         RobotBool("Spraying", false);
-        if (ParkingImage is not null) ParkingImage.FillAmount = 0f;
         SprayEffect()?.SetActive(false);
     }
 
     partial void SprayStep()
     {
         if (!SprayingFire) return;
+        float before = ParkingImage?.FillAmount ?? 0f;
         if (ParkingImage is not null) ParkingImage.FillAmount += HoldFillRate * Time.DeltaTime;
+        DieDown(before, ParkingImage?.FillAmount ?? 0f);
         SprayEffect()?.SetActive(true);
         if (ParkingImage is { FillAmount: >= 1f })
         {
@@ -62,6 +71,18 @@ public sealed partial class GameManager
         Player!.Transform.EulerAngles = currentAngle;
     }
 
+    /// <summary>The sprayed fire shrinks in two stages as the bar passes them, as the level's row says: which fire and how much.</summary>
+    private void DieDown(float before, float after)
+    {
+        if (Row.FireDying is not { } dying || (dying.OnSpray is { } spray && spray != FireCount)) return;
+        if (before < FirstShrinkAt && after >= FirstShrinkAt)
+        {
+            if (dying.HidesOuterFlames) Level.Objects[dying.Fire].GetChild(0).SetActive(false);
+            Shrink(dying.Fire, dying.First);
+        }
+        if (before < ThenShrinkAt && after >= ThenShrinkAt) Shrink(dying.Fire, dying.Then);
+    }
+
     /// <summary>The robot swings the spray left and right, each swing from wherever the last one brought it.</summary>
     public IEnumerator ChangeAngles()
     {
@@ -71,16 +92,6 @@ public sealed partial class GameManager
             var now = Player!.Transform.EulerAngles;
             targetAngle = now + new Vector3(0f, i % 2 == 0 ? -SwayAngle : SwayAngle, 0f);
         }
-    }
-
-    /// <summary>The sprayed fire shrinks in two stages, as the level's row says: which fire and how much.</summary>
-    public IEnumerator OffFire(FireDying dying)
-    {
-        yield return Wait.Seconds(2.5f);
-        if (dying.HidesOuterFlames) Level.Objects[dying.Fire].GetChild(0).SetActive(false);
-        Shrink(dying.Fire, dying.First);
-        yield return Wait.Seconds(1.2f);
-        Shrink(dying.Fire, dying.Then);
     }
 
     private void Shrink(int fire, FireStage stage)

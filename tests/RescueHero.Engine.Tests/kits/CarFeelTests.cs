@@ -70,6 +70,34 @@ public class CarFeelTests
         Assert.Equal(0, car.RecoveryCount);
     }
 
+    /// <summary>Where a lamp pole stands across the van's path (its centre from the van's centre line, metres) and the pole's turn.</summary>
+    public static TheoryData<float, float> PoleHits => new() { { 0.2f, 0f }, { 0.6f, 0f }, { 0.9f, 0f }, { 0.5f, 30f } };
+
+    [Theory]
+    [MemberData(nameof(PoleHits))]
+    public void A_car_hitting_a_pole_slides_off_it_and_drives_on(float offset, float poleYaw)
+    {
+        Ground.Floor(_kit.World);
+        var pole = Ground.Box(_kit.World, "Pole", new Vector3(0.3f, 4f, 0.3f), new Vector3(offset, 2f, 10f));
+        pole.Transform.Rotation = Rotations.FromEuler(0f, poleYaw, 0f);
+        var car = Car(CarSetup.Ambulance);
+        Launch(car, 30f / 3.6f);
+        Hold(Key.W);
+        float held = 0f, pastAt = -1f;
+
+        for (int i = 0; i < 150 && pastAt < 0f; i++)
+        {
+            _kit.Tick();
+            if (car.Transform.Position.Z > 5f && car.Speed < 2f) held += KitWorld.Frame;
+            if (car.Transform.Position.Z > 16f) pastAt = i * KitWorld.Frame;
+        }
+
+        Assert.True(pastAt >= 0f, $"held by the pole at {car.Transform.Position}");
+        Assert.True(held <= 0.25f, $"under 2 m/s for {held} s");
+        Assert.InRange(Rotations.Wrap180(MapProjection.Yaw(car.Transform.Rotation)), -20f, 20f);
+        Assert.Equal(0, car.RecoveryCount);
+    }
+
     public static TheoryData<float> KerbAngles => new() { 90f, 30f, 12f };
 
     [Theory]
@@ -136,6 +164,70 @@ public class CarFeelTests
         _kit.Run(0.6f);
 
         Assert.InRange(MapProjection.Yaw(car.Transform.Rotation), 2f, 60f);
+    }
+
+    /// <summary>Seconds W is held from a stand, and the least and most the van may then have gone when it has stopped.</summary>
+    public static TheoryData<float, float, float> ThrottleTaps => new() { { 0.15f, 0f, 0.3f }, { 0.3f, 0.15f, 1.2f }, { 0.6f, 1.5f, 5f }, { 1f, 6f, 22f } };
+
+    [Theory]
+    [MemberData(nameof(ThrottleTaps))]
+    public void A_short_throttle_tap_moves_the_van_a_controlled_distance(float held, float least, float most)
+    {
+        Ground.Floor(_kit.World);
+        var car = Car(CarSetup.Ambulance);
+        _kit.Run(0.6f);
+        var start = car.Transform.Position;
+        Hold(Key.W);
+        _kit.Run(held);
+        Hold(Key.W, false);
+        _kit.Run(6f);
+
+        Assert.True(car.Speed < 0.05f, $"still rolling at {car.Speed}");
+        Assert.InRange(Vector3.Distance(start, car.Transform.Position), least, most);
+    }
+
+    /// <summary>Speed the van rolls at (units per second) while D is tapped for <c>tap</c> seconds, and the most it may turn.</summary>
+    public static TheoryData<float, float, float> SteerTaps => new() { { 4f, 0.2f, 4f }, { 12f, 0.2f, 4f }, { 20f, 0.2f, 4f } };
+
+    [Theory]
+    [MemberData(nameof(SteerTaps))]
+    public void A_short_steering_tap_turns_the_van_only_a_little_and_a_held_key_turns_it_fully(float speed, float tap, float most)
+    {
+        Ground.Floor(_kit.World);
+        var car = Car(CarSetup.Ambulance);
+        Launch(car, speed);
+        Hold(Key.D);
+        _kit.Run(tap);
+        Hold(Key.D, false);
+        _kit.Run(1f);
+        float tapped = Rotations.Wrap180(MapProjection.Yaw(car.Transform.Rotation));
+
+        car.Body!.Velocity = car.Transform.Forward * speed;
+        Hold(Key.W);
+        Hold(Key.D);
+        _kit.Run(1.5f);
+        float held = Rotations.Wrap180(MapProjection.Yaw(car.Transform.Rotation)) - tapped;
+
+        Assert.InRange(tapped, 0.05f, most);
+        Assert.True(held > 40f, $"a held key turned it {held} degrees in 1.5 s");
+    }
+
+    [Fact]
+    public void A_held_turn_out_of_a_bay_fits_a_city_street()
+    {
+        // A van creeping out of its bay, then turned with the throttle still held: the street is 12 m across.
+        Ground.Floor(_kit.World);
+        var car = Car(CarSetup.Ambulance);
+        _kit.Run(0.6f);
+        Hold(Key.W);
+        _kit.Run(0.8f);
+        var start = car.Transform.Position;
+        Hold(Key.D);
+
+        for (int i = 0; i < 200 && MapProjection.Yaw(car.Transform.Rotation) < 90f; i++) _kit.Tick();
+
+        Assert.True(MapProjection.Yaw(car.Transform.Rotation) >= 90f, "never came round");
+        Assert.True(car.Transform.Position.Z - start.Z < 9.5f, $"ran {car.Transform.Position.Z - start.Z} m wide");
     }
 
     [Fact]

@@ -146,13 +146,14 @@ public class ChaseCameraTests
     public void A_wall_between_car_and_camera_pulls_the_camera_in_front_of_it()
     {
         var car = Car("car");
-        Ground.Box(_kit.World, "Wall", new Vector3(10, 10, 0.5f), new Vector3(0, 0, -4f));
+        Ground.Box(_kit.World, "Wall", new Vector3(10, 30, 0.5f), new Vector3(0, 0, -4f));
         var cam = Camera();
         cam.SetTarget(car.SceneObject);
 
         _kit.Tick();
 
         Assert.True(cam.Transform.Position.Z > -3.75f, $"camera at {cam.Transform.Position}");
+        Assert.False(CameraClearance.IsBlocked(_kit.World.Physics, cam.LookPoint, cam.Transform.Position, car.SceneObject));
     }
 
     [Fact]

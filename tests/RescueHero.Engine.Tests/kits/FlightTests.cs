@@ -171,6 +171,50 @@ public sealed class FlightTests : IDisposable
         Assert.True(flight.Transform.Position.Z < 14.5f, $"through the wall to {flight.Transform.Position}");
     }
 
+    /// <summary>Where the flyer starts (its height over the floor) and whether a ramp rises 3 m under its way.</summary>
+    public static TheoryData<string, float, bool> GroundPushes => new()
+    {
+        { "taking off from the road, origin at the wheels", 0f, false },
+        { "skimming up a ramp at hover height", 1.2f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(GroundPushes))]
+    public void A_push_off_the_ground_never_turns_into_a_climb_unless_asked(string _, float height, bool ramp)
+    {
+        Ground.Floor(_kit.World);
+        float top = ramp ? Ground.Ramp(_kit.World, 4f, 12f, 14.4f, width: 20f).Top : 0f;
+        var (flight, _) = Flyer(new Vector3(0, height, 0));
+        flight.Speed = 12f;
+        float highest = 0f;
+
+        for (int i = 0; i < 150; i++)
+        {
+            _kit.Tick();
+            highest = MathF.Max(highest, flight.Transform.Position.Y);
+        }
+
+        Assert.True(highest < top + flight.GroundClearance + 0.3f, $"climbed to {highest} over ground at most {top} high");
+        if (!ramp) Assert.InRange(flight.Transform.Position.Y, flight.GroundClearance - 0.01f, flight.GroundClearance + 0.15f);
+    }
+
+    [Fact]
+    public void A_take_off_rises_the_asked_height_and_then_flies_level()
+    {
+        Ground.Floor(_kit.World);
+        var (flight, _) = Flyer(Vector3.Zero);
+        flight.Speed = 12f;
+        flight.LiftOff(4f);
+
+        _kit.Run(3f);
+        float settled = flight.Transform.Position.Y;
+        _kit.Run(2f);
+
+        Assert.InRange(settled, 4f, 6.5f);
+        Assert.Equal(settled, flight.Transform.Position.Y, 1);
+        Assert.Equal(0f, flight.LiftLeft);
+    }
+
     [Fact]
     public void Moved_by_the_game_it_flies_on_from_the_new_pose()
     {

@@ -93,6 +93,75 @@ public class ThirdPersonTests
         Assert.Equal(-20f + cam.DragSensitivity, cam.VerticalAngle, 3);
     }
 
+    public static TheoryData<Key, float> WalkedSwings => new()
+    {
+        { Key.D, 1f },  // walked right: the camera comes round behind it
+        { Key.A, -1f },
+        { Key.S, 0f },  // walked at the camera: it backs away instead of turning round
+        { Key.W, 0f },  // already behind
+    };
+
+    [Theory]
+    [MemberData(nameof(WalkedSwings))]
+    public void The_orbit_camera_swings_behind_the_walking_hero_but_not_round_when_it_walks_at_the_camera(Key key, float side)
+    {
+        Ground.Floor(_kit.World);
+        var (hero, cam) = Hero(Vector3.Zero);
+        cam.SetAngles(0f, -20f);
+        _kit.Tick();
+        _kit.World.Input.SetKey(key, true);
+
+        _kit.Run(1.5f);
+
+        if (side == 0f) Assert.Equal(0f, cam.HorizontalAngle, 1);
+        else Assert.True(cam.HorizontalAngle * side > 30f, $"camera at {cam.HorizontalAngle}");
+        Assert.Equal(cam.Distance, Vector3.Distance(cam.Transform.Position, cam.LookPoint), 1);
+        _ = hero;
+    }
+
+    [Fact]
+    public void Turning_the_view_by_hand_holds_the_swing_behind_the_hero_for_a_while()
+    {
+        Ground.Floor(_kit.World);
+        var (_, cam) = Hero(Vector3.Zero);
+        cam.SetAngles(0f, -20f);
+        var input = _kit.World.Input;
+        input.SetPointer(true, new Vector2(900, 500));
+        _kit.Tick();
+        input.SetPointer(true, new Vector2(910, 500));
+        _kit.Tick();
+        input.SetPointer(false, new Vector2(910, 500));
+        float dragged = cam.HorizontalAngle;
+        input.SetKey(Key.D, true);
+
+        _kit.Run(cam.LookHoldSeconds - 0.2f);
+        Assert.Equal(dragged, cam.HorizontalAngle, 2);
+        _kit.Run(1f);
+        Assert.True(cam.HorizontalAngle > dragged + 10f, $"camera at {cam.HorizontalAngle}");
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)] // the game's own shot of a step, with the player's input off: the camera stays
+    public void A_focus_given_beside_the_hero_is_turned_into_view_while_the_player_has_the_hero(bool playerHas, bool turns)
+    {
+        Ground.Floor(_kit.World);
+        var (hero, cam) = Hero(Vector3.Zero);
+        cam.SetAngles(0f, -20f);
+        hero.InputEnabled = playerHas;
+        _kit.Tick();
+        var spot = _kit.Add(new SceneObject("Spot"));
+        spot.Transform.Position = new Vector3(8f, 0f, 0f);
+
+        cam.Focus = spot.Transform;
+        _kit.Tick();
+
+        var to = spot.Transform.Position - cam.Transform.Position;
+        float off = Rotations.Wrap180(MathF.Atan2(to.X, to.Z) * Rotations.Rad2Deg - MapProjection.Yaw(cam.Transform.Rotation));
+        if (turns) Assert.InRange(MathF.Abs(off), 0f, cam.FocusCone + 2f);
+        else Assert.Equal(0f, cam.HorizontalAngle, 2);
+    }
+
     [Fact]
     public void The_keys_walk_the_hero_relative_to_the_camera_and_a_full_push_runs()
     {

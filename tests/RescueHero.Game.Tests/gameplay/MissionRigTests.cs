@@ -13,6 +13,41 @@ namespace RescueHero.Game.Tests.Gameplay;
 public sealed class MissionRigTests
 {
     [Fact]
+    public void Animals_keep_their_size_in_the_arms_and_on_the_stretcher_unless_too_long_to_hold()
+    {
+        foreach (var level in MissionLevels.All.Where(l => l.Patient.IsAnimal))
+        {
+            var lying = RescueFigures.Lying(level.Index);
+            float length = Longest(lying);
+            foreach (var (figure, most, least) in new[]
+            {
+                (RescueFigures.Carried(level.Index), RescueFigures.CarriedLength, RescueFigures.CarriedLeast),
+                (RescueFigures.Aboard(level.Index), RescueFigures.AboardLength, RescueFigures.AboardLeast),
+            })
+            {
+                float scale = figure.Transform.LocalScale.X;
+                // A dog or a sheep that fits stays as it lay; a longer animal is drawn down to fit, a crocodile no further than the least.
+                float expected = Math.Clamp(most / length, least, 1f);
+                Assert.True(MathF.Abs(scale - expected) < 0.02f, $"{level.Name}: {figure.Name} at {scale}, expected {expected} for {length} m");
+            }
+        }
+        Assert.True(RescueFigures.FitTo(RescueFigures.Lying(10), RescueFigures.CarriedLength, RescueFigures.CarriedLeast) > 0.8f, "the dog shrinks in the arms");
+    }
+
+    private static float Longest(SceneObject figure)
+    {
+        var min = new System.Numerics.Vector3(float.MaxValue);
+        var max = new System.Numerics.Vector3(float.MinValue);
+        foreach (var r in figure.GetComponentsInChildren<MeshRenderer>(true))
+            foreach (var v in r.Mesh!.Vertices)
+            {
+                var w = System.Numerics.Vector3.Transform(v, r.Transform.LocalToWorld);
+                (min, max) = (System.Numerics.Vector3.Min(min, w), System.Numerics.Vector3.Max(max, w));
+            }
+        return MathF.Max(max.X - min.X, max.Z - min.Z);
+    }
+
+    [Fact]
     public void Every_vehicle_and_the_robot_carry_what_the_steps_use()
     {
         using var g = GamePlayWorld.Level(Progress.City, 0);

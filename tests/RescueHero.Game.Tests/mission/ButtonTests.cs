@@ -59,7 +59,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void A_spray_released_early_leaves_the_fire_and_a_full_bar_puts_it_out()
+    public void A_spray_released_early_pauses_and_the_next_press_goes_on_until_a_full_bar_puts_the_fire_out()
     {
         using var bench = new MissionBench(2);
         var gm = bench.Manager;
@@ -72,10 +72,14 @@ public class ButtonTests
         Assert.True(effect.ActiveSelf);
         gm.SprayingFalse();
         Assert.False(effect.ActiveSelf);
-        Assert.Equal(0f, gm.ParkingImage!.FillAmount);
+        // Released: the spray stops, the fire burns on and what was sprayed stays on the bar.
+        bench.Tick(120);
+        Assert.InRange(gm.ParkingImage!.FillAmount, 0.19f, 0.21f);
         Assert.True(gm.Level.Objects[0].ActiveSelf);
         gm.SprayingFun();
-        bench.Tick(610);
+        bench.Tick(470);
+        Assert.True(gm.Level.Objects[0].ActiveSelf);
+        bench.Tick(20);
         Assert.False(gm.Level.Objects[0].ActiveSelf);
         Assert.Equal(1, gm.FireCount);
         Assert.True(gm.Workingpannel!.ActiveSelf);
@@ -101,8 +105,14 @@ public class ButtonTests
         gm.FireCount = fireCount;
         var system = gm.Level.Objects[fire].GetComponent<ParticleSystem>()!;
         int before = system.MaxParticles;
+        // Sprayed in two goes with a pause between: the fire dies down by the time sprayed, not from a press.
         gm.SprayingFun();
-        bench.Tick(3 * 60 + 50);
+        bench.Tick(2 * 60);
+        gm.SprayingFalse();
+        bench.Tick(3 * 60);
+        Assert.Equal(before, system.MaxParticles);
+        gm.SprayingFun();
+        bench.Tick(60 + 50);
         gm.SprayingFalse();
         Assert.Equal(lifetime, system.StartLifetime);
         Assert.Equal(particles < 0 ? before : particles, system.MaxParticles);

@@ -92,7 +92,8 @@ public sealed class StuntTrackTests
         Assert.True(Vector3.Distance(marks.Dashes[^1], line.Points[^1]) < 6f);
         // Each board stands beside the road and says the pace of the line from its dash on, to a few km/h.
         Assert.Equal(marks.Boards.Count, track.SelfAndDescendants().Count(o => o.Name == "SpeedBoard"));
-        Assert.Equal(marks.BoardDashes.OrderBy(d => d), marks.BoardDashes);
+        // One number at a time: no two boards beside the same dash.
+        Assert.Equal(marks.BoardDashes.Distinct().OrderBy(d => d), marks.BoardDashes);
         foreach (var speed in line.Speeds.Distinct())
         {
             int kmh = (int)MathF.Round(speed * 3.6f);

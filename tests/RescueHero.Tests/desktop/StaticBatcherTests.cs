@@ -41,6 +41,30 @@ public class StaticBatcherTests
     }
 
     [Fact]
+    public void Shadow_casters_merge_a_patch_across_materials_welded_and_leave_out_glass_and_non_casters()
+    {
+        var world = new World(1);
+        var brick = new Material("brick");
+        var stone = new Material("stone");
+        var glass = new Material("glass") { Transparent = true };
+        Box(world, brick, new Vector3(1f, 0f, 0f));
+        Box(world, stone, new Vector3(5f, 0f, 0f));
+        Box(world, glass, new Vector3(9f, 0f, 0f));
+        Box(world, brick, new Vector3(13f, 0f, 0f), shadows: false);
+        Box(world, brick, new Vector3(1000f, 0f, 0f));      // another patch of ground
+
+        var casters = StaticBatcher.Casters(StaticBatcher.Build(world.FindObjectsOfType<MeshRenderer>(), Fallback));
+
+        Assert.Equal(2, casters.Count);
+        var near = casters.Single(c => c.BoundsMax.X < 100f);
+        Assert.Equal(2 * 8, near.Corners.Length);               // two boxes, eight corners each
+        Assert.Equal(2 * Mesh.Box.Indices.Length, near.Indices.Length);
+        Assert.Equal(new Vector3(0.5f, -0.5f, -0.5f), near.BoundsMin);
+        Assert.Equal(new Vector3(5.5f, 0.5f, 0.5f), near.BoundsMax);
+        Assert.All(near.Indices, i => Assert.InRange(i, 0, near.Corners.Length - 1));
+    }
+
+    [Fact]
     public void A_batch_never_outgrows_sixteen_bit_indices()
     {
         var world = new World(1);

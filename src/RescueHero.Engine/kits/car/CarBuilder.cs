@@ -20,6 +20,7 @@ public static class CarBuilder
         {
             MaxSpeed = setup.MaxSpeed,
             Acceleration = setup.Acceleration,
+            TurnSpeed = setup.TurnSpeed,
             CameraDistance = setup.CameraDistance,
             CameraHeight = setup.CameraHeight,
             CameraLookAhead = setup.CameraLookAhead,
@@ -37,7 +38,7 @@ public static class CarBuilder
             AngularDrag = 0.8f,
             CenterOfMass = new Vector3(0f, setup.CentreOfMassHeight, 0f),
         });
-        car.Add(new BoxCollider { Size = setup.BodySize, Center = new Vector3(0f, setup.GroundClearance + setup.BodySize.Y * 0.5f, 0f) });
+        car.Add(new BoxCollider { Size = setup.BodySize, CornerRadius = setup.BodyCornerRadius, Center = new Vector3(0f, setup.GroundClearance + setup.BodySize.Y * 0.5f, 0f) });
         car.Add(controller);
 
         float x = setup.Track * 0.5f, z = setup.WheelBase * 0.5f;

@@ -32,7 +32,7 @@ public sealed class CarChaseCamera : Behaviour, IFollowCamera
     [NonSerialized] private float _distance = -1f;
     [NonSerialized] private float _heading, _orbit;
     [NonSerialized] private bool _headingKnown;
-    [NonSerialized] private readonly SpringArm _arm = new();
+    [NonSerialized] private readonly SpringArm _arm = new() { SideSwing = 20f };
     [NonSerialized] private float _steep, _side = 1f;
     [NonSerialized] private Vector3 _look;
     /// <summary>How quickly (per second) the camera swings out beside a car on its side or upside down, and back.</summary>
@@ -135,8 +135,10 @@ public sealed class CarChaseCamera : Behaviour, IFollowCamera
         var look = t.Position + lift * LookHeight;
         _look = look;
         var wanted = look + away * _distance + Vector3.UnitY * ((car.CameraHeight - LookHeight) * (1f - 0.6f * _steep));
-        _arm.MinLength = MathF.Min(car.CameraDistance * 0.45f, 3.2f);
-        var position = _arm.Place(Physics, look, wanted, car.SceneObject, dt);
+        // Nearer than this the car fills the lower half of the view (reversing onto a wall): the arm swings up instead.
+        _arm.MinLength = MathF.Min(car.CameraDistance * 0.6f, 6f);
+        _arm.Reach = CameraClearance.NearReach(GetComponent<Camera>());
+        var position = _arm.Place(World!, look, wanted, car.SceneObject, dt);
         Transform.Position = position;
         // Aimed down the road ahead of the car (along the camera's own heading, so the aim swings as
         // smoothly as the camera does); beside a car on its side it looks at the car itself.
@@ -144,18 +146,27 @@ public sealed class CarChaseCamera : Behaviour, IFollowCamera
         Transform.LookAt(look + ahead);
     }
 
-    /// <summary>The side of the car (+1 right, −1 left) with more clear room for the camera.</summary>
+    /// <summary>
+    /// The side of the car (+1 right, −1 left) to watch it from on its side or upside down: away from the way it
+    /// drifts (a loop's road slides sideways to come down beside where it went up, and on that side the camera
+    /// would meet the road coming down), else the side with more clear room.
+    /// </summary>
     private float SideWithRoom(CarController car)
     {
         var t = car.Transform;
         var look = t.Position + t.Up * LookHeight;
-        var right = new Vector3(t.Right.X, 0f, t.Right.Z);
-        if (right.LengthSquared() < 1e-4f) return 1f;
-        right = Vector3.Normalize(right);
-        float r = CameraClearance.ClearLength(Physics, look, right, _distance, car.SceneObject);
-        float l = CameraClearance.ClearLength(Physics, look, -right, _distance, car.SceneObject);
+        // The camera's own right, as the placement swings it out (the car's right turns over with it).
+        float yaw = (_heading + _orbit) * Rotations.Deg2Rad;
+        var right = new Vector3(MathF.Cos(yaw), 0f, -MathF.Sin(yaw));
+        float drift = car.Body is { } body ? Vector3.Dot(body.Velocity, right) : 0f;
+        if (MathF.Abs(drift) > DriftForSide) return drift > 0f ? -1f : 1f;
+        float r = CameraClearance.ClearLength(Physics, look, right, _distance, car.SceneObject, _arm.Reach);
+        float l = CameraClearance.ClearLength(Physics, look, -right, _distance, car.SceneObject, _arm.Reach);
         return r >= l ? 1f : -1f;
     }
+
+    /// <summary>Sideways speed (units per second) above which a car going over on its side is watched from the side it drifts away from.</summary>
+    private const float DriftForSide = 1.5f;
 
     /// <summary>Places the camera at once (after a cut or a change of car), without waiting for the frame's late step.</summary>
     public void PlaceNow()

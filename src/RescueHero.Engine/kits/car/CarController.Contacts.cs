@@ -18,6 +18,11 @@ public sealed partial class CarController
     private const float ScrapeGrip = 0.3f;
     /// <summary>Fastest turn (radians per second) with which a wall steers the car along itself.</summary>
     private const float ScrapeTurnRate = 2.4f;
+    /// <summary>
+    /// Speed (units per second) by which the turn a wall gives a steering car has faded to
+    /// <see cref="ScrapeHelpAtSpeed"/> of <see cref="ScrapeTurnRate"/>: at speed the wheels turn it.
+    /// </summary>
+    private const float ScrapeHelpSpeed = 6f, ScrapeHelpAtSpeed = 0.25f;
     /// <summary>Share of its speed a car keeps when it runs into a prop that gives way.</summary>
     private const float YieldKeep = 0.7f;
     /// <summary>Seconds the tyres slide loose after a prop gave way, so the car carries on round it.</summary>
@@ -25,7 +30,9 @@ public sealed partial class CarController
     /// <summary>Fastest the car may rise off its road (units per second, along its up) while it scrapes a wall.</summary>
     private const float MaxScrapeRise = 0.5f;
 
-    private readonly record struct WallContact(Collider Collider, Vector3 Normal);
+    /// <param name="Pole">A narrow post (<see cref="IsPole"/>): glanced off rather than scraped along.</param>
+    /// <param name="HitSpeed">The car's speed across the ground just before it touched.</param>
+    private readonly record struct WallContact(Collider Collider, Vector3 Normal, bool Pole = false, float HitSpeed = 0f);
 
     [NonSerialized] private readonly List<WallContact> _walls = new();
     [NonSerialized] private Vector3 _velocityBefore;
@@ -41,8 +48,10 @@ public sealed partial class CarController
         var flat = new Vector3(n.X, 0f, n.Z);
         if (flat.LengthSquared() < 0.16f) return; // floors and roofs
         flat = Vector3.Normalize(flat);
-        _walls.Add(new WallContact(collision.Collider, flat));
-        if (collision.Collider.Layer == YieldingLayer) GiveWay(flat, collision.Point);
+        bool yields = collision.Collider.Layer == YieldingLayer;
+        var before = new Vector3(_velocityBefore.X, 0f, _velocityBefore.Z);
+        _walls.Add(new WallContact(collision.Collider, flat, !yields && IsPole(collision.Collider), before.Length()));
+        if (yields) GiveWay(flat, collision.Point);
     }
 
     protected internal override void OnCollisionExit(Collision collision)
@@ -128,6 +137,7 @@ public sealed partial class CarController
         if (_walls.Count == 0) return;
         Scraping = true;
         HoldDown(rb);
+        if (GlanceOffPoles(rb)) return;
 
         var f = Transform.Forward;
         var heading = new Vector3(f.X, 0f, f.Z);
@@ -141,6 +151,7 @@ public sealed partial class CarController
         float worstInto = 0.02f;
         foreach (var w in _walls)
         {
+            if (w.Pole) continue;
             float into = -Vector3.Dot(going, w.Normal);
             if (into > worstInto) (worst, worstInto) = (w, into);
         }
@@ -148,11 +159,14 @@ public sealed partial class CarController
         _lateralGrip = ScrapeGrip;
         var spin = rb.AngularVelocity;
 
-        // Steering says which way to turn off the wall; the wheels alone could not do it, held against it.
+        // Steering says which way to turn off the wall; the wheels alone could not do it, held against it. A car
+        // still rolling turns on its wheels as well, so the help fades with speed and never slows a quicker turn.
         if (MathF.Abs(_steerInput) > 0.1f)
         {
             float steerTurn = MathF.Sign(_steerInput) * way * MathF.Min(1f, MathF.Abs(_steerInput));
-            rb.AngularVelocity = new Vector3(spin.X, steerTurn * ScrapeTurnRate, spin.Z);
+            float help = Math.Clamp(1f - MathF.Abs(forwardSpeed) / ScrapeHelpSpeed, ScrapeHelpAtSpeed, 1f);
+            float assist = steerTurn * ScrapeTurnRate * help;
+            if (spin.Y * MathF.Sign(assist) < MathF.Abs(assist)) rb.AngularVelocity = new Vector3(spin.X, assist, spin.Z);
             return;
         }
 

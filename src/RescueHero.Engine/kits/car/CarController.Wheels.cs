@@ -62,6 +62,8 @@ public sealed partial class CarController
         foreach (var (left, right) in _axles!) AntiRollBar(left, right, rb, up, stiffness * AntiRoll);
 
         bool coasting = driveAcceleration == 0f && brake == 0f;
+        float crawl = Math.Clamp(1f - rb.Velocity.Length() / MathF.Max(LaunchSpeed, 0.01f), 0f, 1f);
+        float coast = RollingDeceleration + (CrawlDeceleration - RollingDeceleration) * crawl;
         // The engine's push is shared by every wheel on the ground (traction help), so a two-wheel-drive
         // van leaves the line as briskly as its engine allows instead of spinning its driven pair.
         float drivePush = drivenOnGround > 0 ? driveAcceleration * mass / grounded * dt : 0f;
@@ -79,7 +81,7 @@ public sealed partial class CarController
             float stop = brake * BrakeDeceleration;
             bool locked = handbrake && w.Handbrake;
             if (locked) stop = MathF.Max(stop, BrakeDeceleration);
-            if (coasting) stop = MathF.Max(stop, RollingDeceleration);
+            if (coasting) stop = MathF.Max(stop, coast);
             Tyre(w, rb, up, hold, share, push, stop * share * dt, locked ? HandbrakeGrip : 1f, locked, dt);
             PlaceVisual(w);
         }

@@ -24,7 +24,18 @@ public sealed partial class CarController : Behaviour
     public float MaxYawRate = 95f;
     /// <summary>Slowing down with no pedal pressed, units per second².</summary>
     public float RollingDeceleration = 1.2f;
+    /// <summary>
+    /// Slowing down with no pedal pressed from a crawl, units per second²; it eases to
+    /// <see cref="RollingDeceleration"/> by <see cref="LaunchSpeed"/>, so a let-go key stops a creeping car soon.
+    /// </summary>
+    public float CrawlDeceleration = 3.5f;
     public float MaxSteerAngle = 34f;
+    /// <summary>
+    /// A hard turn begun below this forward speed (units per second) is held to it: the engine lets go above
+    /// it while the wheel stays turned, so a held turn out of a bay or a junction does not run wide as the
+    /// throttle piles on speed. A turn begun faster keeps the speed it began with. 0 leaves the engine alone.
+    /// </summary>
+    public float TurnSpeed = 8f;
     /// <summary>Fraction of the steering lock left at top speed.</summary>
     public float SteerLockAtTopSpeed = 0.3f;
     /// <summary>Degrees per second the front wheels turn towards the asked steering angle.</summary>
@@ -118,6 +129,8 @@ public sealed partial class CarController : Behaviour
         _steer = Interpolation.MoveTowards(_steer, _steerInput * lockAngle, SteerSpeed * dt);
 
         var (drive, brake) = CarDrive.Pedals(_throttle, forwardSpeed);
+        if (!_stickDriven) drive *= LaunchShare(_throttle, forwardSpeed, dt);
+        drive *= CarDrive.TurningDrive(drive, forwardSpeed, _steerInput, TurnCap(forwardSpeed));
         // Parked: every wheel brakes with its full grip (a pulled handbrake would let the rear slide).
         bool handbrake = _handbrake;
         if (!CanControl) brake = 1f;
@@ -134,6 +147,20 @@ public sealed partial class CarController : Behaviour
         Settle(rb, dt);
         Recover(rb, dt);
         _velocityBefore = rb.Velocity;
+    }
+
+    [NonSerialized] private float _turnCap = -1f;
+
+    /// <summary>The speed the engine may hold in the hard turn under way (see <see cref="TurnSpeed"/>), 0 when none.</summary>
+    private float TurnCap(float forwardSpeed)
+    {
+        if (TurnSpeed <= 0f || MathF.Abs(_steerInput) < CarDrive.HardTurn)
+        {
+            _turnCap = -1f;
+            return 0f;
+        }
+        if (_turnCap < 0f) _turnCap = MathF.Max(TurnSpeed, forwardSpeed);
+        return _turnCap;
     }
 
     /// <summary>
@@ -167,8 +194,10 @@ public sealed partial class CarController : Behaviour
             return;
         }
         var input = world.Input;
-        _throttle = Strongest(input.GetAxis(ThrottleAxis), Buttons(input, GasButton, BrakeButton));
-        _steerInput = Strongest(input.GetAxis(SteerAxis), Buttons(input, RightButton, LeftButton));
+        _throttle = Strongest(input.GetAxisRaw(ThrottleAxis), Buttons(input, GasButton, BrakeButton));
+        float steer = Strongest(input.GetAxisRaw(SteerAxis), Buttons(input, RightButton, LeftButton));
+        _stickDriven = input.GamepadStick != Vector2.Zero;
+        _steerInput = _stickDriven ? steer : SteerFromKeys(steer, ForwardSpeed, Time.DeltaTime);
         _handbrake = input.IsKeyDown(HandbrakeKey) || input.GetButton(HandbrakeButton);
     }
 

@@ -36,4 +36,17 @@ public static class CarDrive
         float r = topSpeed > 0f ? Math.Clamp(MathF.Abs(speed) / topSpeed, 0f, 1f) : 0f;
         return maxAngle * (1f + (lockAtTopSpeed - 1f) * r);
     }
+
+    /// <summary>Steering below this share of the lock leaves the engine alone; at twice it the engine gives nothing above the turning cap.</summary>
+    public const float HardTurn = 0.4f;
+
+    /// <summary>
+    /// The share of its push the engine keeps while turning: all of it up to <paramref name="cap"/> or under a
+    /// light wheel, fading to none above the cap as the wheel goes from <see cref="HardTurn"/> to twice it.
+    /// </summary>
+    public static float TurningDrive(float drive, float forwardSpeed, float steer, float cap)
+    {
+        if (cap <= 0f || drive <= 0f || forwardSpeed <= cap) return 1f;
+        return 1f - Math.Clamp((MathF.Abs(steer) - HardTurn) / HardTurn, 0f, 1f);
+    }
 }

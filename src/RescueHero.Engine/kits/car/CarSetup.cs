@@ -8,6 +8,11 @@ public sealed record CarSetup
     public float Mass { get; init; } = 1500f;
     /// <summary>Full size of the body's collision box.</summary>
     public Vector3 BodySize { get; init; } = new(2f, 1.4f, 4.6f);
+    /// <summary>
+    /// Rounding of the body box's corners seen from above. A square nose takes a pole met anywhere across it
+    /// head on and stops dead; rounded, the pole pushes the nose aside and the car slides off it.
+    /// </summary>
+    public float BodyCornerRadius { get; init; } = 0.7f;
     /// <summary>Height of the underside of the body above the ground, at rest.</summary>
     public float GroundClearance { get; init; } = 0.45f;
     /// <summary>Height of the centre of mass above the ground, kept low so hard turns do not roll the car over.</summary>
@@ -21,6 +26,8 @@ public sealed record CarSetup
     public bool RearDrive { get; init; } = true;
     public float MaxSpeed { get; init; } = 30f;
     public float Acceleration { get; init; } = 9f;
+    /// <summary>Speed above which a hard-turned wheel takes the engine off (see <see cref="CarController.TurnSpeed"/>).</summary>
+    public float TurnSpeed { get; init; } = 8f;
     public float CameraDistance { get; init; } = 7.5f;
     public float CameraHeight { get; init; } = 2.6f;
     public float CameraLookAhead { get; init; }
@@ -36,6 +43,6 @@ public sealed record CarSetup
     {
         Mass = 1100f, BodySize = new(1.9f, 1.0f, 4.2f), GroundClearance = 0.4f, CentreOfMassHeight = 0.45f,
         WheelRadius = 0.4f, WheelBase = 2.6f, Track = 1.7f, FrontDrive = true, RearDrive = true,
-        MaxSpeed = 42f, Acceleration = 13f, CameraDistance = 7f, CameraHeight = 2.3f,
+        MaxSpeed = 42f, Acceleration = 13f, TurnSpeed = 14f, CameraDistance = 7f, CameraHeight = 2.3f,
     };
 }

@@ -23,12 +23,40 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
     /// <summary>Degrees of orbit per unit of "Mouse X" / "Mouse Y".</summary>
     public float DragSensitivity = 3f;
     public bool InputEnabled = true;
-    /// <summary>How quickly (per second) the camera swings behind the hero's heading while the hero flies.</summary>
-    public float FlightHeadingFollow = 2.5f;
+    /// <summary>
+    /// How quickly (per second) the camera swings behind the hero's heading while the hero flies, and the most
+    /// degrees a second it turns doing so (the keys fly relative to the camera: held sideways, the hero turns
+    /// to go that way, and an unbounded swing would spin the view after it).
+    /// </summary>
+    public float FlightHeadingFollow = 2.5f, FlightSwingLimit = 90f;
+    /// <summary>
+    /// How quickly (per second) the camera swings behind the hero while the player walks it, and the most degrees a
+    /// second it turns doing so: enough to come round behind a turn, slow enough that the keys (which walk
+    /// relative to the camera) still walk where they point.
+    /// </summary>
+    public float WalkHeadingFollow = 1.5f, WalkSwingLimit = 60f;
+    /// <summary>
+    /// Walking at the camera from further round than this (degrees off its heading), it does not swing round
+    /// but backs away: S walks the hero towards the player and the view stays.
+    /// </summary>
+    public float TowardsCameraAngle = 135f;
+    /// <summary>Seconds after the player last turned the view by hand before it swings behind the hero again.</summary>
+    public float LookHoldSeconds = 1.5f;
+    /// <summary>
+    /// What the hero is sent to next (set by the game, null for nothing): within <see cref="FocusRange"/> the camera
+    /// turns, as little as it must, to keep it within <see cref="FocusCone"/> degrees of the middle of the view, at
+    /// most <see cref="FocusTurnRate"/> degrees a second (at once when a new focus is given within range, as the
+    /// step that gives it begins), so walking up to it it is not lost at the edge of the screen under the controls.
+    /// </summary>
+    public Transform? Focus;
+    public float FocusRange = 14f, FocusCone = 25f, FocusTurnRate = 150f;
 
     [NonSerialized] private Quaternion _placed = Quaternion.Identity;
     [NonSerialized] private bool _hasPlaced;
-    [NonSerialized] private readonly SpringArm _arm = new() { MinLength = 1.6f };
+    [NonSerialized] private float _sinceLook = float.MaxValue;
+    /// <summary>The focus the camera has already turned to once; a new one may be turned to at once.</summary>
+    [NonSerialized] private Transform? _focusMet;
+    [NonSerialized] private readonly SpringArm _arm = new() { MinLength = 3.5f, HighPitch = 100f, SideSwing = 30f };
 
     /// <summary>A camera preset (H, V): faces yaw H, pitched V degrees (negative looks down).</summary>
     public void SetAngles(float horizontal, float vertical)
@@ -54,14 +82,19 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
     protected internal override void LateStep()
     {
         AdoptOutsideYaw();
+        float dt = Time.FrameDeltaTime;
+        _sinceLook += dt;
         if (InputEnabled)
         {
             var input = World!.Input;
-            HorizontalAngle = Rotations.Wrap180(HorizontalAngle + input.GetAxis(InputBindings.MouseX) * DragSensitivity);
-            VerticalAngle = Math.Clamp(VerticalAngle + input.GetAxis(InputBindings.MouseY) * DragSensitivity, MinVerticalAngle, MaxVerticalAngle);
+            float dragX = input.GetAxis(InputBindings.MouseX), dragY = input.GetAxis(InputBindings.MouseY);
+            if (dragX != 0f || dragY != 0f) _sinceLook = 0f;
+            HorizontalAngle = Rotations.Wrap180(HorizontalAngle + dragX * DragSensitivity);
+            VerticalAngle = Math.Clamp(VerticalAngle + dragY * DragSensitivity, MinVerticalAngle, MaxVerticalAngle);
         }
-        FollowFlightHeading();
-        Place(Time.FrameDeltaTime);
+        FollowHeading(dt);
+        KeepFocusInView(dt);
+        Place(dt);
     }
 
     /// <summary>Puts the camera where its angles say, short of anything in the way (the arm eases out over <paramref name="dt"/>).</summary>
@@ -70,23 +103,74 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
         if (!Target.Alive()) return;
         var look = LookPoint;
         var wanted = OrbitPose.Position(look, HorizontalAngle, VerticalAngle, Distance);
-        var position = World is { } ? _arm.Place(Physics, look, wanted, Target!.SceneObject, dt) : wanted;
-        var rotation = Vector3.DistanceSquared(position, wanted) < 1e-6f
-            ? OrbitPose.Rotation(HorizontalAngle, VerticalAngle)
-            : Rotations.LookRotation(look - position, Vector3.UnitY);
+        _arm.Reach = CameraClearance.NearReach(GetComponent<Camera>());
+        var position = World is { } w ? _arm.Place(w, look, wanted, Target!.SceneObject, dt) : wanted;
+        Quaternion rotation;
+        if (Vector3.DistanceSquared(position, wanted) < 1e-6f) rotation = OrbitPose.Rotation(HorizontalAngle, VerticalAngle);
+        else if (_arm.WentAround) rotation = Rotations.LookRotation(look - position, Vector3.UnitY);
+        else
+        {
+            // Pulled in, swung a little round a post or up over the hero on its own heading: it faces that way (so
+            // the keys keep their sense) and pitches onto the hero, straight down at most when it leans over the top.
+            var to = look - position;
+            float heading = HorizontalAngle + _arm.Side, yaw = heading * Rotations.Deg2Rad;
+            float along = to.X * MathF.Sin(yaw) + to.Z * MathF.Cos(yaw);
+            float pitch = Math.Clamp(MathF.Atan2(to.Y, along) * Rotations.Rad2Deg, -89f, 89f);
+            rotation = OrbitPose.Rotation(heading, pitch);
+        }
         Transform.SetPositionAndRotation(position, rotation);
         _placed = Transform.Rotation;
         _hasPlaced = true;
     }
 
-    private void FollowFlightHeading()
+    /// <summary>
+    /// Swings the camera round behind the way the hero faces: always while it flies, and while the player walks
+    /// it, unless it walks at the camera. Turning the view by hand holds it for <see cref="LookHoldSeconds"/>.
+    /// </summary>
+    private void FollowHeading(float dt)
     {
-        if (!Target.Alive() || Target!.SceneObject.GetComponent<ThirdPersonController>() is not { IsFlying: true }) return;
-        if (InputEnabled && World!.Input.GetAxis(InputBindings.MouseX) != 0f) return; // the player is looking round
-        var f = Target.Forward;
-        if (f.X * f.X + f.Z * f.Z < 1e-6f) return;
+        if (dt <= 0f || _sinceLook < LookHoldSeconds) return;
+        if (!Target.Alive() || Target!.SceneObject.GetComponent<ThirdPersonController>() is not { } hero) return;
+        if (!hero.IsFlying && !hero.Steered) return;
+        // In flight the way the hero faces; on foot the way it walks (turning round to walk at the camera, it
+        // faces past the side a moment before it goes that way), if it gets anywhere: pushed into a wall, it
+        // creeps sideways along it.
+        var f = hero.IsFlying ? Target.Forward : hero.Velocity;
+        if (f.X * f.X + f.Z * f.Z < (hero.IsFlying ? 1e-6f : 1f)) return;
         float heading = MathF.Atan2(f.X, f.Z) * Rotations.Rad2Deg;
-        HorizontalAngle = Interpolation.LerpAngle(HorizontalAngle, heading, Math.Clamp(FlightHeadingFollow * Time.FrameDeltaTime, 0f, 1f));
+        // Measured from the way the camera faces now (leaning round a post it faces a little off its heading, and
+        // the keys walk relative to that): S then walks straight at it.
+        float off = Rotations.Wrap180(heading - HorizontalAngle - _arm.Side);
+        if (!hero.IsFlying && MathF.Abs(off) > TowardsCameraAngle) return;
+        float step = off * Math.Clamp((hero.IsFlying ? FlightHeadingFollow : WalkHeadingFollow) * dt, 0f, 1f);
+        float limit = (hero.IsFlying ? FlightSwingLimit : WalkSwingLimit) * dt;
+        HorizontalAngle = Rotations.Wrap180(HorizontalAngle + Math.Clamp(step, -limit, limit));
+    }
+
+    private void KeepFocusInView(float dt)
+    {
+        if (dt <= 0f || _sinceLook < LookHoldSeconds || !Focus.Alive() || !Target.Alive()) return;
+        // Only while the player has the hero: the game's own shots of a step stay as it frames them.
+        if (Target!.SceneObject.GetComponent<ThirdPersonController>() is not { ReadsInput: true }) return;
+        var hero = Target.Position;
+        var focus = Focus!.Position;
+        float near = new Vector2(focus.X - hero.X, focus.Z - hero.Z).Length();
+        if (near > FocusRange || near < 1f) return;
+        bool fresh = Focus != _focusMet;
+        _focusMet = Focus;
+        // Where the camera will stand depends on the heading it is given: a few rounds of turning and looking again.
+        float turn = 0f, limit = fresh ? 180f : FocusTurnRate * dt;
+        for (int round = 0; round < 5; round++)
+        {
+            float h = HorizontalAngle + turn, yaw = h * Rotations.Deg2Rad;
+            float back = Distance * MathF.Cos(VerticalAngle * Rotations.Deg2Rad);
+            var to = new Vector2(focus.X - hero.X + MathF.Sin(yaw) * back, focus.Z - hero.Z + MathF.Cos(yaw) * back);
+            float off = Rotations.Wrap180(MathF.Atan2(to.X, to.Y) * Rotations.Rad2Deg - h);
+            float beyond = MathF.Abs(off) - FocusCone;
+            if (beyond <= 0f) break;
+            turn = Math.Clamp(turn + MathF.Sign(off) * beyond, -limit, limit);
+        }
+        HorizontalAngle = Rotations.Wrap180(HorizontalAngle + turn);
     }
 
     // Someone turned the camera since it was placed: keep their heading.

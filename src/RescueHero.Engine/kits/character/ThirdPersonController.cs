@@ -44,8 +44,13 @@ public sealed class ThirdPersonController : Behaviour
     [NonSerialized] private bool _grounded;
     [NonSerialized] private Vector3 _viewForward;
 
+    [NonSerialized] private bool _steered;
+
     public bool IsFlying => _flying;
-    private bool ReadsInput => InputEnabled && (Joystick is null || Joystick.Feeds);
+    /// <summary>The last frame's move came from the player's stick or keys (not a push of the game's, nor standing).</summary>
+    public bool Steered => _steered;
+    /// <summary>The player steers the hero now: its input is on and its joystick, if any, shown and bound.</summary>
+    public bool ReadsInput => InputEnabled && (Joystick is null || Joystick.Feeds);
     public bool IsGrounded => _grounded;
     public Vector3 Velocity => _velocity;
 
@@ -67,6 +72,7 @@ public sealed class ThirdPersonController : Behaviour
         if (dt <= 0f) return;
 
         float strength = MathF.Min(1f, wish.Length());
+        _steered = strength > 0f;
         float speed = _flying ? FlySpeed * strength : GroundSpeed(strength);
         var move = strength > 0f ? wish / wish.Length() * speed : Vector3.Zero;
         if (push > 0f) move += Flat(Transform.Forward) * (WalkSpeed * push);

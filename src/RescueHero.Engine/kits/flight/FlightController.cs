@@ -42,12 +42,14 @@ public sealed class FlightController : Behaviour
     /// <summary>How quickly the velocity follows what the controls ask, per second.</summary>
     public float Response = 2.5f;
     public float MaxBank = 35f, MaxClimbPitch = 15f;
+    /// <summary>Metres from the top of a take-off over which its climb eases off.</summary>
+    private const float LiftEase = 2.5f;
     /// <summary>Lowest height of the object's origin above the ground, and its radius against walls.</summary>
     public float GroundClearance = 1.2f, Radius = 1.5f;
 
     [NonSerialized] private float _yaw, _pitch, _roll;
     [NonSerialized] private Vector3 _velocity;
-    [NonSerialized] private float _climb, _bank, _turn, _speedUp;
+    [NonSerialized] private float _climb, _bank, _turn, _speedUp, _liftLeft;
     [NonSerialized] private Vector3 _placedAt;
     [NonSerialized] private Quaternion _placedAs;
     [NonSerialized] private bool _placed;
@@ -84,6 +86,16 @@ public sealed class FlightController : Behaviour
         _turn = Math.Clamp(_turn + turn, -1f, 1f);
         WritePose();
     }
+
+    /// <summary>
+    /// A take-off: rises <paramref name="metres"/> over the next moments as if the climb were held, then
+    /// flies level. The ground below lifts the vehicle only as far as it rises itself, so a lift off the
+    /// road is asked for here.
+    /// </summary>
+    public void LiftOff(float metres) => _liftLeft = MathF.Max(0f, metres);
+
+    /// <summary>Metres of a take-off still to rise.</summary>
+    public float LiftLeft => _liftLeft;
 
     /// <summary>Faster than the speed setting (positive) or slower, this frame.</summary>
     public void SpeedUp(float amount) => _speedUp = Math.Clamp(amount, -1f, 1f);
@@ -153,11 +165,23 @@ public sealed class FlightController : Behaviour
         {
             wanted = Vector3.Transform(Vector3.UnitZ, rotation) * speed;
         }
+        // Slowing towards the top of a take-off, so it ends level rather than carried on upwards.
+        if (_liftLeft > 0f) wanted.Y = MathF.Max(wanted.Y, ClimbRate * MathF.Min(1f, _liftLeft / LiftEase));
         _velocity = DirectVelocity ? wanted : Vector3.Lerp(_velocity, wanted, 1f - MathF.Exp(-Response * dt));
 
         var from = Transform.Position;
-        var to = KeepClear(from, from + _velocity * dt);
-        if (dt > 0f) _velocity = (to - from) / dt;
+        var meant = from + _velocity * dt;
+        var to = KeepClear(from, meant);
+        if (dt > 0f)
+        {
+            // What walls and the ground took off the move is gone from the velocity too. The ground lifting
+            // the vehicle is a move, not a climb it carries on with: from the road, a ramp or a roof edge
+            // it rises only as far as the ground does, and goes on at the climb it was asked for.
+            var moved = (to - from) / dt;
+            if (to.Y > meant.Y + 1e-5f) moved.Y = MathF.Max(_velocity.Y, 0f);
+            _velocity = moved;
+            _liftLeft = MathF.Max(0f, _liftLeft - MathF.Max(0f, to.Y - from.Y));
+        }
         Transform.SetPositionAndRotation(to, rotation);
         WritePose();
     }

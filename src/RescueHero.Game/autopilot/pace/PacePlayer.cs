@@ -62,6 +62,15 @@ public sealed class PacePlayer
     /// <summary>Degrees off the line at which the steering key is held every period; less is tapped.</summary>
     private const float FullSteerBearing = 16f;
     private float _steerOwed;
+    /// <summary>
+    /// Once the car meets a loop's wall the throttle is held with the wheel left alone until the road ahead lies
+    /// level again, for at most this long: a player commits to a loop rather than steer by the few metres of
+    /// road the picture shows up there.
+    /// </summary>
+    private const double LoopCommitSeconds = 3.0;
+    /// <summary>How near the foot of a loop's wall (metres, and more with speed) the wheel is straightened and the throttle held.</summary>
+    private const float LoopCommitMetres = 4f;
+    private double _loopUntil = double.NegativeInfinity;
     private const PaceKeys MoveKeysMask = PaceKeys.W | PaceKeys.A | PaceKeys.S | PaceKeys.D;
 
     public PacePlayer(int seed) => _random = new Random(seed);
@@ -226,6 +235,11 @@ public sealed class PacePlayer
     private PaceChoice DriveRoad(PlayerView view, double now)
     {
         var road = view.RoadAhead;
+        if (now < _loopUntil)
+        {
+            if (!Level(road)) return new PaceChoice(PaceKeys.W);
+            _loopUntil = double.NegativeInfinity;
+        }
         bool canRespawn = now - _respawnedAt > RespawnPause;
         if (road.Count == 0)
         {
@@ -259,11 +273,16 @@ public sealed class PacePlayer
         // The line a little ahead of where the car passes nearest, further the faster it goes, measured along the
         // road as it climbs too (up a loop's wall).
         float lookAhead = 8f + 0.5f * MathF.Abs(speed);
-        // A wall ahead (a loop rising from the road) is met the way its road runs at its foot, and on the wall the
-        // throttle is held and the road carries the car round.
+        // A wall ahead (a loop rising from the road) is met the way its road runs at its foot; close to it the
+        // wheel is left straight, the throttle held, and the road carries the car round.
         int wall = near;
         while (wall + 1 < road.Count && !Steep(road[wall].At, road[wall + 1].At)) wall++;
-        if (wall + 1 < road.Count && wall <= near + 1) return new PaceChoice(PaceKeys.W);
+        float toWall = wall + 1 < road.Count ? RunTo(road, near, wall) - t * Vector3.Distance(road[near].At, road[near + 1].At) : float.PositiveInfinity;
+        if (toWall < LoopCommitMetres + 0.3f * MathF.Abs(speed))
+        {
+            _loopUntil = now + LoopCommitSeconds;
+            return new PaceChoice(PaceKeys.W);
+        }
         var reach = road;
         if (wall + 1 < road.Count)
         {
@@ -287,8 +306,47 @@ public sealed class PacePlayer
         if (_steerOwed >= 0.5f) (keys, _steerOwed) = (PaceKeys.D, _steerOwed - 1f);
         else if (_steerOwed <= -0.5f) (keys, _steerOwed) = (PaceKeys.A, _steerOwed + 1f);
         if (speed < throttleTo - 0.5f) keys |= PaceKeys.W;
-        else if (speed > wanted + BrakeMargin) keys |= PaceKeys.S;
+        // Never braked for: a kicker under the wheels or a loop's wall in sight ahead, where only speed carries the car.
+        else if (speed > wanted + BrakeMargin && !OnKicker(road, near, t) && float.IsPositiveInfinity(toWall)) keys |= PaceKeys.S;
         return new PaceChoice(keys);
+    }
+
+    /// <summary>Dashes further apart than this along the line have a jump's gap between them.</summary>
+    private const float GapDashes = 12f;
+    /// <summary>Within this of a jump's lip the car is on its kicker: braking there only drops it into the gap.</summary>
+    private const float KickerMetres = 12f;
+
+    /// <summary>The road in sight ends at a gap a few metres ahead: the car is on the kicker.</summary>
+    private static bool OnKicker(IReadOnlyList<RoadPoint> road, int near, float t)
+    {
+        float run = -t * (near + 1 < road.Count ? Vector3.Distance(road[near].At, road[near + 1].At) : 0f);
+        for (int i = near; i + 1 < road.Count && run < KickerMetres; i++)
+        {
+            float step = Vector3.Distance(road[i].At, road[i + 1].At);
+            if (step > GapDashes) return true;
+            run += step;
+        }
+        return false;
+    }
+
+    /// <summary>Metres along the seen line from the dash nearest the car to dash <paramref name="to"/>.</summary>
+    private static float RunTo(IReadOnlyList<RoadPoint> road, int from, int to)
+    {
+        float run = 0f;
+        for (int i = from; i < to; i++) run += Vector3.Distance(road[i].At, road[i + 1].At);
+        return run;
+    }
+
+    /// <summary>The road under the car and a few dashes on lies level with it: off a loop's wall, back on the flat.</summary>
+    private static bool Level(IReadOnlyList<RoadPoint> road)
+    {
+        if (road.Count < 4 || MathF.Abs(road[0].At.Y) > 1.5f) return false;
+        for (int i = 0; i < 3; i++)
+        {
+            var d = road[i + 1].At - road[i].At;
+            if (MathF.Abs(d.Y) > 0.25f * new Vector2(d.X, d.Z).Length()) return false;
+        }
+        return true;
     }
 
     /// <summary>The line between two dashes climbs or drops more than it runs: a loop's wall.</summary>

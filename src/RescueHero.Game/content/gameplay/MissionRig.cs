@@ -206,7 +206,7 @@ public static class MissionRig
     public static SceneObject PlayerCamera(SceneObject robot)
     {
         var cam = new SceneObject("PlayerCamera").With(new Camera { FieldOfView = 60f, ShadowDistance = 40f })
-            .With(new OrbitCamera { Target = robot.Transform, Distance = 7f, TargetHeight = 1.6f });
+            .With(new OrbitCamera { Target = robot.Transform, Distance = 7f, TargetHeight = 1.6f }).With(new RouteFocus());
         robot.GetComponent<ThirdPersonController>()!.CameraTransform = cam.Transform;
         cam.SetActive(false);
         return cam;

@@ -112,7 +112,7 @@ public static class StuntLevels
             [
                 Straight(30), Show, Ramp(24, 6), Show, Gap(14, drop: 2), Checkpoint,
                 Turn(90f, 22f), Show, Bridge(30), Show, Turn(-90f, 22f), Checkpoint,
-                Straight(30), Loop(8f), Show, Straight(10), Show, Checkpoint,
+                Straight(50), Loop(8f), Show, Straight(10), Show, Checkpoint,
                 Show, HalfPipe(40), Show, HalfPipe(30), Checkpoint,
                 Ramp(30, 10), Straight(20), Corkscrew(-1, -8), Show, Straight(20), Show, Hairpin(1, 4), Checkpoint,
                 Straight(20), Ramp(30, 12), Straight(20), Show, SkiJump(drop: 14, gap: 22), Show, Straight(20), End,

@@ -252,13 +252,14 @@ internal static class CityBlocks
         var lakeMax = new Vector2(max.X - 8f, max.Y - 8f);
         var lake = (lakeMin + lakeMax) * 0.5f;
         c.Water(MapLook.WaterSurface, lake, lakeMax - lakeMin, 0f, Color.White);
-        // A stone rim, and a path ring round the lake.
+        // A low stone wall round the lake, solid, so no one walks or drives into it by a slip; and a path ring.
         var rim = Color.FromBytes(176, 170, 160);
         var size = lakeMax - lakeMin;
-        c.Box(MapLook.Paint, new Vector3(lake.X, 0.15f, lakeMin.Y - 0.3f), new Vector3(size.X + 1.2f, 0.3f, 0.6f), rim, shadows: false);
-        c.Box(MapLook.Paint, new Vector3(lake.X, 0.15f, lakeMax.Y + 0.3f), new Vector3(size.X + 1.2f, 0.3f, 0.6f), rim, shadows: false);
-        c.Box(MapLook.Paint, new Vector3(lakeMin.X - 0.3f, 0.15f, lake.Y), new Vector3(0.6f, 0.3f, size.Y), rim, shadows: false);
-        c.Box(MapLook.Paint, new Vector3(lakeMax.X + 0.3f, 0.15f, lake.Y), new Vector3(0.6f, 0.3f, size.Y), rim, shadows: false);
+        const float wall = 0.8f;
+        c.SolidBox(MapLook.Paint, new Vector3(lake.X, wall / 2f, lakeMin.Y - 0.3f), new Vector3(size.X + 1.2f, wall, 0.6f), rim);
+        c.SolidBox(MapLook.Paint, new Vector3(lake.X, wall / 2f, lakeMax.Y + 0.3f), new Vector3(size.X + 1.2f, wall, 0.6f), rim);
+        c.SolidBox(MapLook.Paint, new Vector3(lakeMin.X - 0.3f, wall / 2f, lake.Y), new Vector3(0.6f, wall, size.Y), rim);
+        c.SolidBox(MapLook.Paint, new Vector3(lakeMax.X + 0.3f, wall / 2f, lake.Y), new Vector3(0.6f, wall, size.Y), rim);
         var path = Color.FromBytes(214, 196, 160);
         c.Flat(MapLook.Paint, new Vector2(lake.X, lakeMin.Y - 2.5f), new Vector2(size.X + 8f, 3f), 90f, MapHeights.Marking, path, Vector2.Zero);
         c.Flat(MapLook.Paint, new Vector2(lakeMin.X - 2.5f, lake.Y), new Vector2(3f, size.Y + 8f), 0f, MapHeights.Marking, path, Vector2.Zero);

@@ -5,8 +5,8 @@ namespace RescueHero.Game.Content.Map;
 
 /// <summary>
 /// The south half's ways: the highway from the city down to the village hospital, the dirt roads that
-/// reach every jungle site, the river with its muddy banks and water volumes, and the wooden bridge
-/// that carries the main road over it at x = 0 (the water stops either side of the deck).
+/// reach every jungle site, the river with its muddy banks, water volumes and bank rails, and the wooden
+/// bridge that carries the main road over it at x = 0 (the water stops either side of the deck).
 /// </summary>
 internal static class VillageRoads
 {
@@ -70,57 +70,66 @@ internal static class VillageRoads
             }
         River(c);
         Bridge(c);
-        foreach (var (a, b) in RailedStretches()) Rail(c, a, b);
+        foreach (var (a, b) in BankRails()) Rail(c, a, b);
     }
 
-    /// <summary>A road edge this close to the water gets a rail: a slip of the wheel there would end in the river.</summary>
-    public const float RailWithin = 11f;
-    /// <summary>How far out from the road's edge the rail stands.</summary>
-    public const float RailOffset = 0.7f;
+    /// <summary>How far from the water's edge the bank rail stands, on the mud.</summary>
+    public const float BankOffset = 1.6f;
 
     /// <summary>
-    /// The stretches of road edge (start, end) that run within <see cref="RailWithin"/> of the river's water,
-    /// off the bridge (which has rails of its own), found by walking each dirt road's edges in 2 m steps.
+    /// The rail along both banks of the river, from end to end and closed across both ends, broken only where
+    /// the bridge's own rails take over: whatever way a vehicle or a walker leaves a road, something solid
+    /// stands before the water (which still fails a level, but never by a slip of the wheel).
     /// </summary>
-    public static List<(Vector2 A, Vector2 B)> RailedStretches()
+    public static List<(Vector2 A, Vector2 B)> BankRails()
     {
-        var found = new List<(Vector2, Vector2)>();
-        const float step = 2f;
-        float half = DirtWidth / 2f + RailOffset;
-        foreach (var path in Dirt)
-            for (int i = 0; i + 1 < path.Length; i++)
+        var river = MapAnchors.VillageRiver;
+        float reach = MapAnchors.VillageRiverWidth / 2f + BankOffset;
+        float bridgeX = MapAnchors.VillageBridge.Position.X, deck = MapAnchors.BridgeHalfWidth - 0.15f;
+        var rails = new List<(Vector2, Vector2)>();
+        var ends = new Vector2[2][];
+        for (int s = 0; s < 2; s++)
+        {
+            float side = s == 0 ? 1f : -1f;
+            var line = new Vector2[river.Length];
+            for (int i = 0; i < river.Length; i++)
             {
-                var a = path[i];
-                var b = path[i + 1];
-                float length = Vector2.Distance(a, b);
-                var dir = (b - a) / length;
-                var normal = new Vector2(dir.Y, -dir.X);
-                foreach (float side in new[] { -1f, 1f })
-                {
-                    Vector2? from = null;
-                    Vector2 last = a;
-                    for (float t = 0f; t <= length + 0.01f; t += step)
-                    {
-                        var edge = a + dir * MathF.Min(t, length) + normal * (half * side);
-                        // Never across another road's mouth, nor on the bridge.
-                        bool near = NearWater(edge) && !OnBridge(edge) && DistanceToRoad(edge) > DirtWidth / 2f + 0.4f;
-                        if (near && from is null) from = edge;
-                        if (!near && from is { } start) { found.Add((start, last)); from = null; }
-                        last = edge;
-                    }
-                    if (from is { } open) found.Add((open, last));
-                }
+                // Mitred: at a bend the offset keeps its distance from both stretches.
+                var n0 = i > 0 ? Normal(river[i - 1], river[i]) : Normal(river[i], river[i + 1]);
+                var n1 = i + 1 < river.Length ? Normal(river[i], river[i + 1]) : n0;
+                var n = Vector2.Normalize(n0 + n1);
+                line[i] = river[i] + n * (side * reach / Vector2.Dot(n, n0));
             }
-        return found;
+            // The water runs on past the end points by half its width: so does the rail.
+            line[0] -= Vector2.Normalize(river[1] - river[0]) * reach;
+            line[^1] += Vector2.Normalize(river[^1] - river[^2]) * reach;
+            ends[s] = [line[0], line[^1]];
+            for (int i = 0; i + 1 < line.Length; i++)
+                foreach (var piece in OutsideX(line[i], line[i + 1], bridgeX - deck, bridgeX + deck)) rails.Add(piece);
+        }
+        rails.Add((ends[0][0], ends[1][0]));
+        rails.Add((ends[0][1], ends[1][1]));
+        return rails;
     }
 
-    private static bool NearWater(Vector2 p) => DistanceToRiver(p) - MapAnchors.VillageRiverWidth / 2f < RailWithin;
+    // The left-hand normal of the way from a to b, looking down on the map (x east, z north).
+    private static Vector2 Normal(Vector2 a, Vector2 b)
+    {
+        var d = Vector2.Normalize(b - a);
+        return new Vector2(-d.Y, d.X);
+    }
 
-    private static bool OnBridge(Vector2 p) =>
-        MathF.Abs(p.X - MapAnchors.VillageBridge.Position.X) < MapAnchors.BridgeHalfWidth + 1.5f
-        && MathF.Abs(p.Y - MapAnchors.VillageBridge.Position.Z) < MapAnchors.BridgeHalfLength;
+    // The parts of the stretch a-b that lie outside the band of x from lo to hi.
+    private static IEnumerable<(Vector2, Vector2)> OutsideX(Vector2 a, Vector2 b, float lo, float hi)
+    {
+        if (a.X > b.X) (a, b) = (b, a);
+        if (b.X <= lo || a.X >= hi) { yield return (a, b); yield break; }
+        Vector2 At(float x) => Vector2.Lerp(a, b, (x - a.X) / (b.X - a.X));
+        if (a.X < lo) yield return (a, At(lo));
+        if (b.X > hi) yield return (At(hi), b);
+    }
 
-    // A wooden rail on posts, solid, along one stretch of road edge.
+    // A wooden rail on posts, solid, along one stretch of bank.
     private static void Rail(MapCanvas c, Vector2 a, Vector2 b)
     {
         float length = Vector2.Distance(a, b);
@@ -129,6 +138,12 @@ internal static class VillageRoads
         var mid = (a + b) * 0.5f;
         c.SolidBox(MapLook.Paint, new Vector3(mid.X, 0.75f, mid.Y), new Vector3(0.22f, 0.18f, length + 0.3f), MapProps.Wood, yaw);
         c.SolidBox(MapLook.Paint, new Vector3(mid.X, 0.35f, mid.Y), new Vector3(0.16f, 0.7f, length + 0.3f), MapProps.DarkWood, yaw);
+        int posts = Math.Max(1, (int)(length / 4f));
+        for (int i = 0; i <= posts; i++)
+        {
+            var p = Vector2.Lerp(a, b, i / (float)posts);
+            c.Box(MapLook.Paint, new Vector3(p.X, 0.45f, p.Y), new Vector3(0.3f, 0.9f, 0.3f), MapProps.DarkWood, yaw, shadows: false);
+        }
     }
 
     /// <summary>Water over muddy banks; the volumes leave a gap under the bridge so the deck stays dry.</summary>

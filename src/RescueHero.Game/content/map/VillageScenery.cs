@@ -161,7 +161,8 @@ internal static class VillageScenery
             var p = new Vector2(-290f + (float)rnd.NextDouble() * 580f, -290f + (float)rnd.NextDouble() * 270f);
             float s = 0.6f + (float)rnd.NextDouble() * 2.4f;
             bool bank = VillageRoads.DistanceToRiver(p) < 14f;
-            if (!Room(p, s) && !(bank && MapClearance.Free(p, s) && VillageRoads.DistanceToRoad(p) > 6f && VillageRoads.DistanceToRiver(p) > 8f)) continue;
+            if (!Room(p, s) && !(bank && MapClearance.Free(p, s) && VillageRoads.DistanceToRoad(p) > 6f
+                && VillageRoads.DistanceToRiver(p) > MapAnchors.VillageRiverWidth / 2f + VillageRoads.BankOffset + s)) continue;
             MapProps.Rock(c, p, new Vector3(s * 1.3f, s, s), rnd.Next(360), 0.85f + 0.3f * (float)rnd.NextDouble());
         }
     }

@@ -63,13 +63,25 @@ public sealed partial class TrackBuilder
     private void SpeedBoards(RoadMarks marks, int[] dashOfPoint)
     {
         var boards = new SortedDictionary<int, int>();
-        int shown = -1;
+        int shown = -1, lastDash = -1, lastPoint = -1;
         for (int i = 0; i < _line.Count; i++)
         {
             int kmh = Kmh(_line.Speeds[i]);
             if (shown >= 0 && Math.Abs(kmh - shown) < BoardStepKmh) continue;
-            boards[kmh > shown && i > 0 ? i - 1 : i] = kmh;
-            shown = kmh;
+            int point = kmh > shown && i > 0 ? i - 1 : i;
+            // Two numbers beside one dash tell a driver nothing: a slower pace takes the place of a faster one
+            // there, and a faster pace waits for a dash of its own.
+            if (lastDash >= 0 && dashOfPoint[point] <= lastDash)
+            {
+                if (kmh < shown) boards.Remove(lastPoint);
+                else
+                {
+                    while (point < i && dashOfPoint[point] <= lastDash) point++;
+                    if (dashOfPoint[point] <= lastDash) continue;
+                }
+            }
+            boards[point] = kmh;
+            (shown, lastDash, lastPoint) = (kmh, dashOfPoint[point], point);
         }
         foreach (var (point, kmh) in boards)
         {

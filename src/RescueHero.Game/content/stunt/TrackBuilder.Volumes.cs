@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Engine.Kits;
 using RescueHero.Game.Content.Levels;
 using RescueHero.Game.Content.Models;
 using RescueHero.Game.Stunt;
@@ -55,11 +56,12 @@ public sealed partial class TrackBuilder
     private void Arch(SceneObject parent, Material posts, Material banner, float height)
     {
         const float x = ArchHalfWidth;
+        // Cars pass without touching them, but the chase camera keeps out of them (and does not look through them).
         foreach (float s in new[] { -1f, 1f })
-            Parts.Box(parent, "Post", posts, new Vector3(s * x, height * 0.5f, 0f), new Vector3(0.5f, height, 0.5f));
+            Parts.Box(parent, "Post", posts, new Vector3(s * x, height * 0.5f, 0f), new Vector3(0.5f, height, 0.5f)).Add(new ViewBlocker());
         for (int i = 0; i < 6; i++)
             Parts.Box(parent, "Banner", i % 2 == 0 ? banner : posts,
-                new Vector3(-x + (i + 0.5f) * (2f * x / 6f), height - 0.5f, 0f), new Vector3(2f * x / 6f, 1f, 0.3f));
+                new Vector3(-x + (i + 0.5f) * (2f * x / 6f), height - 0.5f, 0f), new Vector3(2f * x / 6f, 1f, 0.3f)).Add(new ViewBlocker());
         foreach (var r in parent.GetComponentsInChildren<MeshRenderer>()) r.Static = true;
     }
 

@@ -14,7 +14,7 @@ namespace RescueHero.Game.Content.Stunt;
 public sealed partial class TrackBuilder
 {
     public const float RoadWidth = 10f, BridgeWidth = 7f, LoopWidth = 9f;
-    public const float SlabThickness = 0.8f, RailHeight = 0.8f, RailWidth = 0.45f;
+    public const float SlabThickness = 0.8f, RailHeight = 1.2f, RailWidth = 0.45f;
     /// <summary>Cruising speed on straights, and the least a loop needs, in units per second.</summary>
     public const float CruiseSpeed = 24f, LoopSpeed = 27f;
     /// <summary>Degrees of turn per slab: small enough to read as a curve.</summary>
@@ -175,7 +175,7 @@ public sealed partial class TrackBuilder
         {
             float mid = _yaw + step * 0.5f;
             var next = _at + Heading(mid) * chord + Vector3.UnitY * (rise / n);
-            Road(_at, next, RoadWidth, lean * MathF.Min(1f, MathF.Min(i + 1, n - i) / easing));
+            Road(_at, next, RoadWidth, lean * MathF.Min(1f, MathF.Min(i + 1, n - i) / easing), bend: step);
             _yaw += step;
             MoveTo(next);
             Line(next, speed, RoadWidth * 0.5f);
@@ -183,27 +183,54 @@ public sealed partial class TrackBuilder
         _yaw = Rotations.Wrap360(_yaw);
     }
 
+    /// <summary>Metres over which a bridge's rails close in from the road's width and open out again at its end.</summary>
+    private const float BridgeFunnel = 6f;
+
+    /// <summary>
+    /// A narrow bridge between wider road: at each end its rails run at a slant between the road's rails and its
+    /// own, so a car along a rail is led on or off it and there is no gap at the joint to drive through.
+    /// </summary>
     private void Bridge(float length)
     {
+        float speed = CruiseSpeed * 0.8f, taper = MathF.Min(BridgeFunnel, length * 0.25f);
+        FunnelAhead(taper, RoadWidth, BridgeWidth, speed);
         var from = _at;
-        Straight(length, BridgeWidth, CruiseSpeed * 0.8f);
-        if (_build) BridgePosts(from, _at);
+        Straight(length - 2f * taper, BridgeWidth, speed);
+        var to = _at;
+        FunnelAhead(taper, BridgeWidth, RoadWidth, speed);
+        // The posts stand beside the narrow part, clear of the wider slabs at its ends.
+        if (_build) BridgePosts(from + Forward * 0.5f, to - Forward * 0.5f);
     }
+
+    private void FunnelAhead(float length, float fromWidth, float toWidth, float speed)
+    {
+        var next = _at + Forward * length;
+        Funnel(_at, next, fromWidth, toWidth);
+        MoveTo(next);
+        Line(next, speed, MathF.Min(fromWidth, toWidth) * 0.5f);
+    }
+
+    /// <summary>
+    /// A long run down that gathers speed, a short flat run-out, then a gap with a steep kicker; the drop is shared
+    /// between the run down and the gap. The run-out lets a car that went light over the crest settle and take the
+    /// kicker's pace before it meets the kicker.
+    /// </summary>
+    private void SkiJump(float gap, float drop, float kickDegrees)
+    {
+        Ramp(40f, -drop * 0.7f);
+        Straight(SkiRunOut, RoadWidth);
+        Gap(gap, drop * 0.3f, kickDegrees);
+    }
+
+    private const float SkiRunOut = 16f;
+
+    /// <summary>Metres the landing runs on past where a jump is aimed to end, and its width.</summary>
+    private const float LandingOverrun = 12f, LandingWidth = RoadWidth + 11f;
 
     /// <summary>
     /// A kicker, the flight over the gap (a fail volume below) and a landing slab going down. The
     /// line asks for the speed that carries the car well onto the landing.
     /// </summary>
-    /// <summary>A long run down that gathers speed, then a gap with a steep kicker; the drop is shared between the two.</summary>
-    private void SkiJump(float gap, float drop, float kickDegrees)
-    {
-        Ramp(40f, -drop * 0.7f);
-        Gap(gap, drop * 0.3f, kickDegrees);
-    }
-
-    /// <summary>Metres the landing runs on past where a jump is aimed to end, and its width.</summary>
-    private const float LandingOverrun = 8f, LandingWidth = RoadWidth + 7f;
-
     private void Gap(float gap, float drop, float kickDegrees)
     {
         float kick = kickDegrees * Rotations.Deg2Rad;
@@ -220,9 +247,19 @@ public sealed partial class TrackBuilder
 
         // A climb straight into the jump is no crest to slow for: the car is meant to leave the road there.
         for (int i = Math.Max(0, _line.Speeds.Count - 2); i < _line.Speeds.Count; i++) _line.Speeds[i] = MathF.Max(_line.Speeds[i], speed);
-        // Slow down a little before the run-up, then hold the jump's speed.
-        _line.Speeds[^1] = MathF.Min(_line.Speeds[^1], speed + 4f);
-        Line(lipStart, speed, RoadWidth * 0.5f);
+        // Slow down a little before the run-up, then hold the jump's speed from the kicker's foot: one pace, one
+        // board, where the kicker starts.
+        bool footOnLine = _line.Count > 1 && Vector3.Distance(_line.Points[^1], lipStart) < 0.1f;
+        if (footOnLine)
+        {
+            _line.Speeds[^2] = MathF.Min(_line.Speeds[^2], speed + 4f);
+            _line.Speeds[^1] = speed;
+        }
+        else
+        {
+            _line.Speeds[^1] = MathF.Min(_line.Speeds[^1], speed + 4f);
+            Line(lipStart, speed, RoadWidth * 0.5f);
+        }
         Road(lipStart, lip, RoadWidth, 0f, kicker: true);
         MoveTo(lip);
         Line(lip, speed, RoadWidth * 0.5f);
@@ -233,27 +270,33 @@ public sealed partial class TrackBuilder
         // The landing reaches back under the lip's height at its start, so an early touch-down still meets road;
         // it is wide and longer than the jump aims for, and its rails close in like a funnel to the road after it,
         // so a car that flew a little crooked or far comes down on road and is led back to the middle.
-        LandingFunnel(landing - Forward * 4f, down, LandingWidth, LandingWidth);
-        LandingFunnel(down, down + Forward * LandingOverrun, LandingWidth, RoadWidth);
+        Funnel(landing - Forward * 4f, down, LandingWidth, LandingWidth);
+        Funnel(down, down + Forward * LandingOverrun, LandingWidth, RoadWidth);
         Line(landing + Forward * (landingLength * 0.5f), speed, RoadWidth * 0.5f);
         MoveTo(down);
         Line(down, CruiseSpeed, RoadWidth * 0.5f);
         MoveTo(down + Forward * LandingOverrun);
         Line(_at, CruiseSpeed, RoadWidth * 0.5f);
-        Straight(12f - LandingOverrun, RoadWidth);
+        if (LandingOverrun < 12f) Straight(12f - LandingOverrun, RoadWidth);
     }
 
     private const float LoopRunUp = 45f;
 
-    /// <summary>A vertical loop; the road slides sideways over it so it comes down beside where it went up.</summary>
+    /// <summary>
+    /// A vertical loop; the road slides sideways over it so it comes down beside where it went up. The loop's
+    /// circle stands a few degrees across the road that leads in, so that road runs straight on up the wall and
+    /// round: a car lined up with the road and left alone is carried round the middle of the loop and out along
+    /// the same heading, with no kink at its foot to steer through.
+    /// </summary>
     private void Loop(float radius)
     {
         const int n = 28;
         float shift = LoopWidth + 4f;
+        float across = MathF.Atan2(shift, 2f * MathF.PI * radius) * Rotations.Rad2Deg;
         var centre = _at + Vector3.UnitY * radius;
         var start = _at;
-        var f = Forward;
-        var r = Right;
+        var f = Heading(_yaw - across);
+        var r = RightOf(_yaw - across);
         Vector3 PointAt(float a) => centre + f * (radius * MathF.Sin(a)) - Vector3.UnitY * (radius * MathF.Cos(a)) + r * (shift * a / (2f * MathF.PI));
         var prev = start;
         for (int i = 1; i <= n; i++)
@@ -298,38 +341,49 @@ public sealed partial class TrackBuilder
         if (_build) PipeWalls(from, _at);
     }
 
-    /// <summary>A landing slab from <paramref name="a"/> to <paramref name="b"/>, its rails going from one width to the other.</summary>
-    private void LandingFunnel(Vector3 a, Vector3 b, float fromWidth, float toWidth)
+    /// <summary>A slab from <paramref name="a"/> to <paramref name="b"/> as wide as the wider end, its rails going from one width to the other.</summary>
+    private void Funnel(Vector3 a, Vector3 b, float fromWidth, float toWidth)
     {
         if (!_build) return;
         var dir = b - a;
         var flat = Vector3.Normalize(new Vector3(dir.X, 0f, dir.Z));
         var side = Vector3.Cross(Vector3.UnitY, flat);
         var up = Vector3.Normalize(Vector3.Cross(dir, side));
-        Slab(a, b, up, fromWidth, _road, rails: false);
+        Slab(a, b, up, MathF.Max(fromWidth, toWidth), _road, rails: false);
         foreach (float s in new[] { -1f, 1f })
         {
             var from = a + side * (s * (fromWidth + RailWidth) * 0.5f);
             var to = b + side * (s * (toWidth + RailWidth) * 0.5f);
             var along = to - from;
             var rotation = Rotations.LookRotation(Vector3.Normalize(along), up);
-            Solid("Rail", (from + to) * 0.5f + up * (RailHeight * 0.5f - 0.05f), rotation, new Vector3(RailWidth, RailHeight, along.Length() + 0.35f), _edgeA);
+            Solid("Rail", (from + to) * 0.5f + up * (RailHeight * 0.5f - 0.05f), rotation, new Vector3(RailWidth, RailHeight, along.Length() + SlabOverlap), _edgeA);
         }
     }
 
     // ----- slabs -----
 
-    /// <summary>A flat road slab from <paramref name="a"/> to <paramref name="b"/> (points on its top face), leaning by <paramref name="bank"/> degrees.</summary>
-    private void Road(Vector3 a, Vector3 b, float width, float bank, bool kicker = false)
+    /// <summary>
+    /// A flat road slab from <paramref name="a"/> to <paramref name="b"/> (points on its top face), leaning by
+    /// <paramref name="bank"/> degrees; <paramref name="bend"/> is how many degrees the road turns from this slab to the next.
+    /// </summary>
+    private void Road(Vector3 a, Vector3 b, float width, float bank, bool kicker = false, float bend = 0f)
     {
         var dir = b - a;
         var flat = Vector3.Normalize(new Vector3(dir.X, 0f, dir.Z));
         var side = Vector3.Cross(Vector3.UnitY, flat);
         var up = Vector3.Transform(Vector3.Normalize(Vector3.Cross(dir, side)), Quaternion.CreateFromAxisAngle(Vector3.Normalize(dir), -bank * Rotations.Deg2Rad));
-        Slab(a, b, up, width, kicker ? _edgeA : _road, rails: !kicker);
+        Slab(a, b, up, width, kicker ? _edgeA : _road, rails: true, bend);
     }
 
-    private void Slab(Vector3 a, Vector3 b, Vector3 up, float width, Material material, bool rails)
+    /// <summary>Metres every slab and rail runs on into the next, so no seam opens between them.</summary>
+    private const float SlabOverlap = 0.35f;
+
+    /// <summary>
+    /// A slab and its rails. Round a bend the slabs fan out, so the outer ends of two neighbours stand apart
+    /// by the width times the turn: each is lengthened by that, and the outer rail runs closed, with no gap a
+    /// wheel could find.
+    /// </summary>
+    private void Slab(Vector3 a, Vector3 b, Vector3 up, float width, Material material, bool rails, float bend = 0f)
     {
         if (!_build) return;
         var dir = b - a;
@@ -340,13 +394,14 @@ public sealed partial class TrackBuilder
         var side = Vector3.Transform(Vector3.UnitX, rotation);
         var mid = (a + b) * 0.5f;
         _slabs++;
-        Solid("Road", mid - normal * (SlabThickness * 0.5f), rotation, new Vector3(width, SlabThickness, length + 0.35f), material);
+        float overlap = SlabOverlap + (width + 2f * RailWidth) * MathF.Sin(MathF.Abs(bend) * 0.5f * Rotations.Deg2Rad);
+        Solid("Road", mid - normal * (SlabThickness * 0.5f), rotation, new Vector3(width, SlabThickness, length + overlap), material);
         SampleRoad(mid, rotation, width, length);
         if (!rails) return;
         var edge = _slabs % 2 == 0 ? _edgeA : _edgeB;
         foreach (float s in new[] { -1f, 1f })
             Solid("Rail", mid + side * (s * (width + RailWidth) * 0.5f) + normal * (RailHeight * 0.5f - 0.05f), rotation,
-                new Vector3(RailWidth, RailHeight, length + 0.35f), edge);
+                new Vector3(RailWidth, RailHeight, length + overlap), edge);
         if (_slabs % 3 == 0 && up.Y > 0.5f) Support(mid - normal * SlabThickness);
     }
 

@@ -25,6 +25,8 @@ public sealed class RouteGuide : Behaviour
     public const float OffRouteLimit = 14f;
     /// <summary>On foot a target nearer than this is walked to straight, never along the streets.</summary>
     public const float WalkStraightWithin = 40f;
+    /// <summary>Metres ahead of the vehicle it looks for the road its way starts on.</summary>
+    public const float LookAhead = 10f;
     /// <summary>A corner this close is passed: the arrow points on to the one after.</summary>
     public const float CornerReach = 9f;
 
@@ -35,6 +37,7 @@ public sealed class RouteGuide : Behaviour
     [NonSerialized] private int _corner = 1;
     /// <summary>Where the stretch being travelled began: the corner last passed, or where the route was found.</summary>
     [NonSerialized] private Vector3 _last;
+    [NonSerialized] private bool _lastOnRoad;
 
     /// <summary>What the player moves now, null before play.</summary>
     public Transform? Mover => _mover;
@@ -47,6 +50,25 @@ public sealed class RouteGuide : Behaviour
     public bool OnRoads => _onRoads;
     /// <summary>Where the arrow points: the next corner of the route still ahead, or the target.</summary>
     public Vector3 NextTurn { get; private set; }
+    /// <summary>
+    /// Where the way lies on the roads' middles from the mover on (while <see cref="OnRoads"/>): the mover's place
+    /// brought onto the stretch it travels, then the corners ahead and the target. Before a first corner is passed
+    /// it starts at the road point nearest where the route was found, never across the pavement from the mover.
+    /// </summary>
+    public Vector3 RoadStart
+    {
+        get
+        {
+            if (_route.Count < 2) return _route.Count > 0 ? _route[0] : Vector3.Zero;
+            if (!_onRoads || !_lastOnRoad) return _onRoads && _route.Count > 2 ? _route[1] : _route[0];
+            var a = new Vector2(_last.X, _last.Z);
+            var ab = new Vector2(_route[1].X, _route[1].Z) - a;
+            float t = ab.LengthSquared() < 1e-6f ? 1f : Math.Clamp(Vector2.Dot(new Vector2(_route[0].X, _route[0].Z) - a, ab) / ab.LengthSquared(), 0f, 1f);
+            var q = a + ab * t;
+            return new Vector3(q.X, 0f, q.Y);
+        }
+    }
+
     /// <summary>Metres in a straight line from the mover to the target (height left out).</summary>
     public float Distance { get; private set; }
     /// <summary>How many times a route was found: a new target, a change of form, or a stray.</summary>
@@ -128,15 +150,19 @@ public sealed class RouteGuide : Behaviour
             var graph = RoadGraph.World;
             var start = new Vector2(from.X, from.Z);
             float yaw = MapProjection.Yaw(mover.Rotation);
+            var facing = new Vector2(MathF.Sin(yaw * Rotations.Deg2Rad), MathF.Cos(yaw * Rotations.Deg2Rad));
+            // Off the roads and facing one (parked in a bay, or heading back from a field), the way starts on
+            // the road ahead rather than on one nearer behind or beside, which is reached only across the grass.
+            var ahead = start + facing * LookAhead;
+            if (graph.DistanceToRoad(ahead) < graph.DistanceToRoad(start)) start = ahead;
             var edge = graph.Edges[graph.Nearest(start).Edge];
             var along = Vector2.Normalize(graph.Nodes[edge.B] - graph.Nodes[edge.A]);
-            var facing = new Vector2(MathF.Sin(yaw * Rotations.Deg2Rad), MathF.Cos(yaw * Rotations.Deg2Rad));
             float? heading = MathF.Abs(Vector2.Dot(along, facing)) > 0.5f ? yaw : null;
             var way = graph.Route(start, new Vector2(to.X, to.Z), heading);
             foreach (var p in way) _route.Add(new Vector3(p.X, 0f, p.Y));
         }
         _route.Add(to);
-        (_corner, _last) = (1, from);
+        (_corner, _last, _lastOnRoad) = (1, from, false);
         Searches++;
     }
 
@@ -165,7 +191,7 @@ public sealed class RouteGuide : Behaviour
         while (_corner < _route.Count - 1 && (Vector3.Distance(at, _route[_corner]) < CornerReach || Beyond(at, _corner))) _corner++;
         if (_corner > 1)
         {
-            _last = _route[_corner - 1];
+            (_last, _lastOnRoad) = (_route[_corner - 1], true);
             _route.RemoveRange(1, _corner - 1);
             _corner = 1;
         }

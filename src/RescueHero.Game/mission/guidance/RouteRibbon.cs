@@ -74,12 +74,17 @@ public sealed class RouteRibbon : Behaviour
         {
             var (spacing, size, reach, from) = walking ? Walking : Driving;
             var route = g.Route;
+            // On the roads the chevrons keep to the road's middle: from where the mover is along its stretch
+            // (or the road nearest where the way was found), never across a kerb to the mover itself.
+            var start = g.OnRoads ? g.RoadStart : route[0];
+            int firstCorner = g.OnRoads && route.Count > 2 && Vector3.Distance(start, route[1]) < 0.01f ? 2 : 1;
             float walked = 0f, nextAt = from;
-            for (int i = 0; i + 1 < route.Count && nextAt < reach && _chevrons < Capacity; i++)
+            for (int i = firstCorner - 1; i + 1 < route.Count && nextAt < reach && _chevrons < Capacity; i++)
             {
-                var a = route[i];
+                var a = i == firstCorner - 1 ? start : route[i];
                 var c = route[i + 1];
                 float length = Vector3.Distance(a, c);
+                if (length < 1e-3f) continue;
                 var dir = new Vector2(c.X - a.X, c.Z - a.Z);
                 while (nextAt <= walked + length && nextAt < reach && _chevrons < Capacity)
                 {

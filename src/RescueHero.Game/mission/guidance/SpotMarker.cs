@@ -7,7 +7,8 @@ namespace RescueHero.Game.Mission.Guidance;
 /// <summary>
 /// The marker over an interactive spot in reach: while an action's button is up, a tag with the action key
 /// and what it does ("E  Examine") stands over the working point the robot reached (the door, the
-/// stretcher, the car, the patient), placed where the camera sees that spot.
+/// stretcher, the car, the patient), placed where the camera sees that spot; never while a card covers the
+/// view, when the key does nothing.
 /// </summary>
 public sealed class SpotMarker : Behaviour
 {
@@ -52,9 +53,10 @@ public sealed class SpotMarker : Behaviour
     {
         caption = "";
         if (GameManager.instance is not { Player: { ActiveInHierarchy: true } robot } gm) return null;
+        if (CardCover.Up(gm)) return null;
         foreach (var (field, text, _, _, _) in MissionControls.Actions)
         {
-            if (gm.ObjectOf(field) is not { ActiveInHierarchy: true }) continue;
+            if (!StepLine.KeyWorks(gm.ObjectOf(field))) continue;
             caption = text;
             var target = RouteGuide.instance?.Target;
             var place = target is not null && Vector3.Distance(target.Position, robot.Transform.Position) < 6f ? target.Position : robot.Transform.Position;

@@ -7,7 +7,8 @@ namespace RescueHero.Game.Mission.Guidance;
 /// <summary>
 /// Keeps the instruction line below the clock on the step in progress. An action's button is up: what to
 /// do and its key ("Examine the dog: press E"). It was pressed and its routine runs: what is going on
-/// ("Examining the dog…"). The working panel shows: the step that comes next. Otherwise the level's own
+/// ("Examining the dog…"). The working panel shows: that the next step is coming, with no key, since none works
+/// until the card goes. Otherwise the level's own
 /// text for the step, unless it is empty or says to drive while the robot is on foot; on the road it names
 /// where the guide leads (the accident, the hospital), and in the air how to fly there.
 /// </summary>
@@ -31,24 +32,25 @@ public sealed class StepLine : Behaviour
     {
         int level = gm.LevelCount;
         string key = World!.Input.LabelFor(Engine.InputBindings.Action) ?? "E";
+        // Between steps the card is up and no key does anything yet: the line says so rather than what to press.
+        if (gm.Workingpannel is { ActiveInHierarchy: true })
+        {
+            _doing = null;
+            return BetweenSteps;
+        }
+        bool keyWorks = !CardCover.Up(gm);
         foreach (var (field, _, _, _, _) in MissionControls.Actions)
         {
-            if (gm.ObjectOf(field) is not { ActiveInHierarchy: true }) continue;
+            if (!keyWorks || !KeyWorks(gm.ObjectOf(field))) continue;
             _doing = field;
             return $"{ActionTexts.Ready(field, level, gm.InstrumentCount)}: press {key}";
         }
-        if (gm.ActiveSprayButton is { ActiveInHierarchy: true })
+        if (keyWorks && KeyWorks(gm.ActiveSprayButton))
         {
             _doing = null;
             return $"Ready the extinguisher: press {key}";
         }
         var steps = gm.Level.WorkingText;
-        if (gm.Workingpannel is { ActiveInHierarchy: true })
-        {
-            _doing = null;
-            int next = gm.WorkingCount + 1;
-            return next < steps.Count && Fits(steps[next], onFoot: true) ? steps[next] : Text;
-        }
         var guide = RouteGuide.instance;
         bool onFoot = gm.Player is { ActiveInHierarchy: true };
         if (onFoot && gm.PlayerCanvas is { ActiveInHierarchy: false } && _doing is { } doing) return ActionTexts.Doing(doing, level, gm.InstrumentCount);
@@ -61,6 +63,13 @@ public sealed class StepLine : Behaviour
         string going = ActionTexts.Going(kind, level, driving: !onFoot, carrying);
         return going.Length > 0 ? going : own;
     }
+
+    /// <summary>What the line says while "Well done!" shows.</summary>
+    public const string BetweenSteps = "Well done! The next step comes in a moment";
+
+    /// <summary>Whether the action key reaches <paramref name="button"/> now: it is shown and takes presses.</summary>
+    public static bool KeyWorks(SceneObject? button) =>
+        button is { ActiveInHierarchy: true } && button.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true };
 
     // A step text that says to drive is out of date once the robot is on foot.
     private static bool Fits(string text, bool onFoot) => text.Length > 0 && !(onFoot && text.StartsWith("Drive", StringComparison.Ordinal));

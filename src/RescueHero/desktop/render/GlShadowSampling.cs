@@ -17,6 +17,22 @@ internal static unsafe class GlShadowSampling
     private const int CompareMode = 0x884C, CompareRefToTexture = 0x884E;
     private const int CompareFunc = 0x884D, LessOrEqual = 0x0203;
 
+    private const int DepthComponent = 0x1902, DepthComponent16 = 0x81A5, UnsignedShort = 0x1403;
+
+    /// <summary>
+    /// Stores a depth texture in 16 bits a texel, half what Raylib asks for: over the shadow map's depth
+    /// span a step is still a small share of the depth bias, and each map costs half the memory and the
+    /// copying.
+    /// </summary>
+    public static void Use16Bits(uint depthTexture, int size)
+    {
+        var library = NativeLibrary.Load(GlDriver.LibraryName);
+        var image = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)NativeLibrary.GetExport(library, "glTexImage2D");
+        Rlgl.EnableTexture(depthTexture);
+        image(Texture2D, 0, DepthComponent16, size, size, 0, DepthComponent, UnsignedShort, null);
+        Rlgl.DisableTexture();
+    }
+
     public static void Apply(uint depthTexture)
     {
         var library = NativeLibrary.Load(GlDriver.LibraryName);

@@ -44,6 +44,9 @@ internal static unsafe class MeshUpload
         return Build(copies: 1, indices, corners);
     }
 
+    /// <summary>Depth-only geometry already welded: positions (game frame) and the triangles over them.</summary>
+    public static RlMesh UploadDepth(ReadOnlySpan<Vector3> corners, ReadOnlySpan<int> indices) => Build(copies: 1, indices, corners);
+
     /// <summary>The mesh's distinct corner positions, and its triangles (same corners, same order) indexing them.</summary>
     internal static (Vector3[] Corners, int[] Indices) Weld(EngineMesh mesh)
     {

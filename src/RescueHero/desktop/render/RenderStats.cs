@@ -5,6 +5,8 @@ internal struct RenderStats
 {
     public int DrawCalls;
     public int ShadowDrawCalls;
+    /// <summary>The shadow map of the still scenery was drawn again this frame (it moved on, or the scenery changed).</summary>
+    public bool ShadowStillRedrawn;
     public int Culled;
     public int Particles;
     public int LightPools;

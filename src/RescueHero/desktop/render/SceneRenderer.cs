@@ -53,7 +53,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private enum Source : byte { Static, Batched, Instanced, Single }
     private readonly List<(float Distance, Source From, int Index)> _order = new();
     private readonly Comparison<int> _farFirst;
-    private readonly Action<RlMaterial, RlMaterial> _drawCasters;
+    private readonly Action<RlMaterial, RlMaterial, ShadowMap.Casters> _drawCasters;
     private readonly Vector4[] _pointLights = new Vector4[LitShader.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
     private RenderStats _stats;
@@ -94,7 +94,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _stats.Shadows = _shadow is not null && sun is { CastShadows: true };
             if (_stats.Shadows)
             {
-                _shadow!.Render(view, camera.ShadowDistance, travel, _drawCasters);
+                _shadow!.Render(view, camera.ShadowDistance, travel, _static.Rebuilds, _drawCasters);
+                _stats.ShadowStillRedrawn = _shadow.DrewStill;
             }
         }
 
@@ -154,7 +155,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             var (material, gpu, model) = from switch
             {
-                Source.Static => (_static.Items[i].Batch.Material, _static.Items[i].Gpu, Matrix4x4.Identity),
+                Source.Static => (_static.Items[i].Material, _static.Items[i].Gpu, Matrix4x4.Identity),
                 Source.Batched => (_batches.Used[i].Material, DynamicBatches.Drawable(_batches.Used[i]), Matrix4x4.Identity),
                 _ => (_dynamic[i].Renderer.Material ?? FallbackMaterial, _dynamic[i].Gpu, _dynamic[i].Model),
             };
@@ -238,16 +239,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
         MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
-    private void DrawCasters(RlMaterial depth, RlMaterial instancedDepth)
+    private void DrawCasters(RlMaterial depth, RlMaterial instancedDepth, ShadowMap.Casters casters)
     {
-        foreach (var item in _static.Items)
+        if (casters.HasFlag(ShadowMap.Casters.Still))
         {
-            var mesh = item.Batch.Mesh;
-            if (!item.Batch.CastShadows || item.Batch.Material.Transparent) continue;
-            if (!_shadow!.Covers(mesh.BoundsCenter, Radius(mesh))) continue;
-            Raylib.DrawMesh(item.Depth, depth, Matrix4x4.Identity); // welded, positions only
-            _stats.ShadowDrawCalls++;
+            foreach (var c in _static.Casters)
+            {
+                if (!_shadow!.Covers(c.Centre, c.Radius)) continue;
+                Raylib.DrawMesh(c.Depth, depth, Matrix4x4.Identity); // merged across materials, welded, positions only
+                _stats.ShadowDrawCalls++;
+            }
         }
+        if (!casters.HasFlag(ShadowMap.Casters.Moving)) return;
         foreach (var b in _batches.Used)
         {
             if (!b.CastShadows) continue;
@@ -285,8 +288,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             switch (from)
             {
                 case Source.Static:
-                    var mesh = items[i].Batch.Mesh;
-                    Draw(items[i].Batch.Material, items[i].Gpu, Matrix4x4.Identity, InShadowMap(mesh.BoundsCenter, Radius(mesh)), LitProgram.Features.InWorld, moving: false);
+                    Draw(items[i].Material, items[i].Gpu, Matrix4x4.Identity, InShadowMap(items[i].Centre, items[i].Radius), LitProgram.Features.InWorld, moving: false);
                     break;
                 case Source.Batched: Draw(batches[i].Material, DynamicBatches.Drawable(batches[i]), Matrix4x4.Identity, _stats.Shadows, LitProgram.Features.InWorld); break;
                 case Source.Instanced:
@@ -307,10 +309,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var items = _static.Items;
         for (int i = 0; i < items.Count; i++)
         {
-            var b = items[i].Batch;
+            var b = items[i];
             if (b.Material.Transparent) continue;
-            if (!_frustum.Sees(b.Mesh.BoundsMin, b.Mesh.BoundsMax)) { _stats.Culled++; continue; }
-            _order.Add((Vector3.Distance(eye, b.Mesh.BoundsCenter), Source.Static, i));
+            if (!_frustum.Sees(b.BoundsMin, b.BoundsMax)) { _stats.Culled++; continue; }
+            _order.Add((Vector3.Distance(eye, b.Centre), Source.Static, i));
         }
         var batches = _batches.Used;
         for (int i = 0; i < batches.Count; i++) _order.Add((batches[i].Nearest, Source.Batched, i));
@@ -333,11 +335,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawTransparent()
     {
         bool any = _transparent.Count > 0;
-        foreach (var item in _static.Items) any |= item.Batch.Material.Transparent;
+        foreach (var item in _static.Items) any |= item.Material.Transparent;
         if (!any) return;
         Rlgl.DisableDepthMask();
         foreach (var item in _static.Items)
-            if (item.Batch.Material.Transparent) Draw(item.Batch.Material, item.Gpu, Matrix4x4.Identity, InShadowMap(item.Batch.Mesh.BoundsCenter, Radius(item.Batch.Mesh)), LitProgram.Features.InWorld, moving: false);
+            if (item.Material.Transparent) Draw(item.Material, item.Gpu, Matrix4x4.Identity, InShadowMap(item.Centre, item.Radius), LitProgram.Features.InWorld, moving: false);
         _transparent.Sort(_farFirst);
         foreach (int i in _transparent) Draw(_dynamic[i].Renderer.Material!, _dynamic[i].Gpu, _dynamic[i].Model, InShadowMap(_dynamic[i].Centre, _dynamic[i].Radius));
         Rlgl.EnableDepthMask();

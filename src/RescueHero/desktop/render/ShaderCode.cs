@@ -255,16 +255,20 @@ internal static class ShaderCode
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
-        void main() { gl_Position = vec4(vertexPosition.xy, 1.0, 1.0); }
+        uniform vec3 camRight;          // each scaled by the tangent of half the field of view across it
+        uniform vec3 camUp;
+        uniform vec3 camForward;
+        out vec3 viewRay;               // linear across the screen, so the corners' rays interpolate exactly
+        void main()
+        {
+            viewRay = camForward + camRight * vertexPosition.x + camUp * vertexPosition.y;
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
         """;
 
     public const string SkyFragment = """
         #version 330
-        uniform vec2 resolution;
-        uniform vec3 camRight;
-        uniform vec3 camUp;
-        uniform vec3 camForward;
-        uniform float tanHalfFov;
+        in vec3 viewRay;
         uniform vec3 topColor;
         uniform vec3 horizonColor;
         uniform vec3 bottomColor;
@@ -283,15 +287,21 @@ internal static class ShaderCode
 
         void main()
         {
-            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
-            float aspect = resolution.x / resolution.y;
-            vec3 dir = normalize(camForward + camRight * (ndc.x * tanHalfFov * aspect) + camUp * (ndc.y * tanHalfFov));
+            vec3 dir = normalize(viewRay);
             float h = dir.y;
-            vec3 col = h >= 0.0 ? mix(horizonColor, topColor, pow(h, 0.6)) : mix(horizonColor, bottomColor, pow(-h, 0.45));
+            // One power for whichever side of the horizon the pixel is on (a software rasteriser works out both sides of a choice).
+            bool above = h >= 0.0;
+            vec3 col = mix(horizonColor, above ? topColor : bottomColor, pow(abs(h), above ? 0.6 : 0.45));
 
             float d = dot(dir, sunDirection);
             col += sunColor * smoothstep(sunCos - 0.0006, sunCos + 0.0002, d);
-            col += sunColor * 0.3 * pow(max(d, 0.0), 48.0);
+            float glow = max(d, 0.0);
+            glow *= glow * glow;        // d^3, then squared four times: d^48
+            glow *= glow;
+            glow *= glow;
+            glow *= glow;
+            glow *= glow;
+            col += sunColor * 0.3 * glow;
 
             if (stars == 1 && h > 0.0)
             {

@@ -14,11 +14,29 @@ namespace RescueHero.Desktop.Render;
 /// is long done. Moving casters' shadows then trail by one frame. The map drawn now is read
 /// instead when the one before does not fit the view (the first frame, a cut, the sun moved).
 /// </para>
+/// <para>
+/// Still casters (the merged static scenery) go into a map of their own, drawn again only when the
+/// square moves on (it stays put while the camera wanders a little inside it), the sun turns or the
+/// scenery changes. Every other frame starts from a copy of it and draws the moving casters alone.
+/// </para>
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
+    /// <summary>Which casters a draw of the map asks for.</summary>
+    [Flags]
+    public enum Casters { Still = 1, Moving = 2, All = Still | Moving }
+
+    /// <summary>How far (a share of the radius) the square lags the spot it would be centred on before it moves on.</summary>
+    internal const float Lag = 0.2f;
+    /// <summary>How far (a share of the radius) the map of the frame before may lie from this frame's and still serve it.</summary>
+    private const float EarlierServes = 0.25f;
+
+    private const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40, DepthBufferBit = 0x100, Nearest = 0x2600;
+    // Raylib's binding of the framebuffer copy takes no rectangles, so GL's own is called.
+    private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> _blit;
+
     /// <summary>Where one map was drawn from.</summary>
-    private struct Placement
+    internal struct Placement
     {
         public Vector3 Focus, Right, Up, Travel;
         public float Radius;
@@ -27,11 +45,16 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     private readonly RenderTexture2D[] _targets;
     private readonly Placement[] _placements;
+    private readonly RenderTexture2D _still;
+    private Placement _stillPlacement;
+    private int _stillVersion;
+    private bool _hasStill;
     private readonly bool _pipelined;
     private RlMaterial _material, _instancedMaterial;
     private int _drawn;         // the map drawn this frame
     private int _read;          // the map the lit pass reads this frame
     private bool _hasEarlier;
+    private Placement _drawing;  // the square of the map being drawn
 
     public ShadowMap(int size, bool pipelined)
     {
@@ -42,6 +65,8 @@ internal sealed unsafe class ShadowMap : IDisposable
         _targets = new RenderTexture2D[pipelined ? 2 : 1];
         _placements = new Placement[_targets.Length];
         for (int i = 0; i < _targets.Length; i++) _targets[i] = DepthTarget(size);
+        _still = DepthTarget(size);
+        _blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)GlDriver.Function("glBlitFramebuffer");
     }
 
     private static RenderTexture2D DepthTarget(int size)
@@ -49,6 +74,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         uint fbo = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(fbo);
         uint depth = Rlgl.LoadTextureDepth(size, size, false);
+        GlShadowSampling.Use16Bits(depth, size);
         Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         bool complete = Rlgl.FramebufferComplete(fbo);
         Rlgl.DisableFramebuffer();
@@ -58,7 +84,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         {
             Id = fbo,
             Texture = new Texture2D { Width = size, Height = size },
-            Depth = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 },
+            Depth = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR16 },
         };
     }
 
@@ -81,6 +107,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     public Matrix4x4 LightViewProjection => _placements[_read].LightViewProjection;
     /// <summary>World units across one texel of the map read this frame.</summary>
     public float Texel => 2f * _placements[_read].Radius / Size;
+    /// <summary>Whether the still casters' map was drawn again this frame, rather than kept.</summary>
+    public bool DrewStill { get; private set; }
     /// <summary>World units from the near to the far plane of the map read this frame: its depth 0..1 spans them.</summary>
     public float DepthRange => DepthSpan(_placements[_read].Radius);
 
@@ -91,11 +119,35 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     /// <param name="radius">Half the width of the shadowed square, in world units.</param>
     /// <param name="sunTravel">The way sunlight travels, in the game's frame.</param>
-    /// <param name="drawCasters">Draws every shadow caster with the given depth-only materials: for single draws, and for instanced ones.</param>
-    public void Render(in ViewPose view, float radius, Vector3 sunTravel, Action<RlMaterial, RlMaterial> drawCasters)
+    /// <param name="stillVersion">Changes whenever the still casters do.</param>
+    /// <param name="drawCasters">Draws the casters asked for with the given depth-only materials: for single draws, and for instanced ones.</param>
+    public void Render(in ViewPose view, float radius, Vector3 sunTravel, int stillVersion, Action<RlMaterial, RlMaterial, Casters> drawCasters)
     {
         int earlier = _drawn;
         _drawn = _pipelined ? 1 - earlier : 0;
+        var wanted = Place(view, radius, sunTravel);
+        DrewStill = !(_hasStill && stillVersion == _stillVersion && Near(_stillPlacement, wanted, Lag));
+        ref var placed = ref _placements[_drawn];
+        if (DrewStill)
+        {
+            // Moved on: the still casters go into their own map at the new square, which the frame's
+            // map then starts from (the copy waits for that map to be drawn, once).
+            _stillPlacement = wanted;
+            DrawInto(_still, ref _stillPlacement, clear: true, Casters.Still, drawCasters);
+            _stillVersion = stillVersion;
+            _hasStill = true;
+        }
+        placed = _stillPlacement;
+        CopyStill(_targets[_drawn]);
+        DrawInto(_targets[_drawn], ref placed, clear: false, Casters.Moving, drawCasters);
+
+        _read = _pipelined && _hasEarlier && Near(_placements[earlier], placed, EarlierServes) ? earlier : _drawn;
+        _hasEarlier = true;
+    }
+
+    /// <summary>The square centred half a radius ahead of the camera, moved in whole texels so shadow edges do not crawl.</summary>
+    private Placement Place(in ViewPose view, float radius, Vector3 sunTravel)
+    {
         var d = Vector3.Normalize(RaylibFrame.Direction(sunTravel));
         var focus = RaylibFrame.Point(view.Position + view.Forward * (radius * 0.5f));
         var up0 = MathF.Abs(d.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
@@ -103,41 +155,51 @@ internal sealed unsafe class ShadowMap : IDisposable
         var up = Vector3.Cross(right, d);
         float texel = 2f * radius / Size;
         focus = right * Snap(Vector3.Dot(focus, right), texel) + up * Snap(Vector3.Dot(focus, up), texel) + d * Vector3.Dot(focus, d);
-        ref var placed = ref _placements[_drawn];
-        placed = new Placement { Focus = focus, Right = right, Up = up, Travel = d, Radius = radius };
-        float back = Back(radius);
+        return new Placement { Focus = focus, Right = right, Up = up, Travel = d, Radius = radius };
+    }
+
+    private void DrawInto(RenderTexture2D target, ref Placement placed, bool clear, Casters casters, Action<RlMaterial, RlMaterial, Casters> drawCasters)
+    {
+        float back = Back(placed.Radius);
         var camera = new Camera3D
         {
-            Position = focus - d * back,
-            Target = focus,
-            Up = up,
-            FovY = 2f * radius,
+            Position = placed.Focus - placed.Travel * back,
+            Target = placed.Focus,
+            Up = placed.Up,
+            FovY = 2f * placed.Radius,
             Projection = CameraProjection.Orthographic,
         };
-
-        Raylib.BeginTextureMode(_targets[_drawn]);
-        Rlgl.ClearScreenBuffers();
+        Raylib.BeginTextureMode(target);
+        if (clear) Rlgl.ClearScreenBuffers();
         Rlgl.SetClipPlanes(1.0, back * 2f);
         Raylib.BeginMode3D(camera);
         placed.LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        _drawing = placed;
         Rlgl.SetCullFace(0); // back faces into the map: lit faces do not shadow themselves
-        drawCasters(_material, _instancedMaterial);
+        drawCasters(_material, _instancedMaterial, casters);
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
-
-        _read = _pipelined && _hasEarlier && StillFits(_placements[earlier], placed) ? earlier : _drawn;
-        _hasEarlier = true;
     }
 
-    /// <summary>The map before serves this frame while it covers nearly the same square under the same sun.</summary>
-    private static bool StillFits(in Placement earlier, in Placement now) =>
-        earlier.Radius == now.Radius
-        && Vector3.Dot(earlier.Travel, now.Travel) > 0.9999f
-        && Vector3.DistanceSquared(earlier.Focus, now.Focus) < now.Radius * now.Radius * 0.01f;
+    /// <summary>Starts a frame's map from the still casters' map: a plain copy of its depth.</summary>
+    private void CopyStill(RenderTexture2D target)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, _still.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
+        _blit(0, 0, Size, Size, 0, 0, Size, Size, DepthBufferBit, Nearest);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
 
-    /// <summary>Whether a sphere (game frame) lies partly over the square of the map drawn this frame: casters beside it are skipped.</summary>
-    public bool Covers(Vector3 centre, float radius) => Over(_placements[_drawn], centre, radius);
+    /// <summary>Whether two squares lie within a share <paramref name="of"/> of their radius of each other, under the same sun.</summary>
+    internal static bool Near(in Placement a, in Placement b, float of) =>
+        a.Radius == b.Radius
+        && Vector3.Dot(a.Travel, b.Travel) > 0.9999f
+        && Vector3.DistanceSquared(a.Focus, b.Focus) < b.Radius * b.Radius * of * of;
+
+    /// <summary>Whether a sphere (game frame) lies partly over the square of the map being drawn: casters beside it are skipped.</summary>
+    public bool Covers(Vector3 centre, float radius) => Over(_drawing, centre, radius);
 
     /// <summary>Whether a sphere (game frame) lies partly over the square of the map read this frame, so it may lie in shadow.</summary>
     public bool Shades(Vector3 centre, float radius) => Over(_placements[_read], centre, radius);
@@ -154,6 +216,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     public void Dispose()
     {
         foreach (var t in _targets) Raylib.UnloadRenderTexture(t);
+        Raylib.UnloadRenderTexture(_still);
         foreach (var m in new[] { _material, _instancedMaterial })
         {
             m.Maps[0].Texture = default;

@@ -8,17 +8,15 @@ namespace RescueHero.Desktop.Render;
 internal sealed class SkyPainter : IDisposable
 {
     private readonly Shader _shader;
-    private readonly int _resolution, _right, _up, _forward, _tanHalfFov;
+    private readonly int _right, _up, _forward;
     private readonly int _top, _horizon, _bottom, _sunColor, _sunDirection, _sunCos, _stars;
 
     public SkyPainter()
     {
         _shader = Shaders.Load(ShaderCode.SkyVertex, ShaderCode.SkyFragment, "sky");
-        _resolution = Loc("resolution");
         _right = Loc("camRight");
         _up = Loc("camUp");
         _forward = Loc("camForward");
-        _tanHalfFov = Loc("tanHalfFov");
         _top = Loc("topColor");
         _horizon = Loc("horizonColor");
         _bottom = Loc("bottomColor");
@@ -34,11 +32,11 @@ internal sealed class SkyPainter : IDisposable
     public void Paint(SkyMaterial sky, in ViewPose view, Vector3 towardsSun, int width, int height)
     {
         // The sky only needs which way is up, which is the same in both frames: the game's frame is used as is.
-        SetVec3(_right, view.Right);
-        SetVec3(_up, view.Up);
+        // The screen's edges lie a half field of view off the forward axis, up and down; across, as far again as the picture is wide.
+        float tanHalfFov = MathF.Tan(view.FieldOfView * 0.5f * MathF.PI / 180f);
+        SetVec3(_right, view.Right * (tanHalfFov * width / Math.Max(1, height)));
+        SetVec3(_up, view.Up * tanHalfFov);
         SetVec3(_forward, view.Forward);
-        Raylib.SetShaderValue(_shader, _resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _tanHalfFov, MathF.Tan(view.FieldOfView * 0.5f * MathF.PI / 180f), ShaderUniformDataType.Float);
         SetVec3(_top, Colors.Rgb(sky.TopColor));
         SetVec3(_horizon, Colors.Rgb(sky.HorizonColor));
         SetVec3(_bottom, Colors.Rgb(sky.BottomColor));

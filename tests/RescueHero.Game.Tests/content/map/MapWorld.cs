@@ -64,6 +64,40 @@ public sealed class MapWorld
         return false;
     }
 
+    /// <summary>
+    /// Where a vehicle setting off from <paramref name="from"/> could drive into water: every wet spot it reaches
+    /// on a grid of <paramref name="cell"/>-unit steps inside the half, going anywhere nothing solid stands.
+    /// </summary>
+    public List<Vector2> WaterWithinReach(Vector2 from, float minZ, float maxZ, float cell = 1.5f)
+    {
+        var wet = new List<Vector2>();
+        var seen = new HashSet<(int, int)>();
+        var queue = new Queue<(int X, int Z)>();
+        var start = ((int)MathF.Round(from.X / cell), (int)MathF.Round(from.Y / cell));
+        queue.Enqueue(start);
+        seen.Add(start);
+        while (queue.Count > 0)
+        {
+            var (x, z) = queue.Dequeue();
+            foreach (var (dx, dz) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
+            {
+                var next = (x + dx, z + dz);
+                var p = new Vector2(next.Item1 * cell, next.Item2 * cell);
+                if (p.X < -300f || p.X > 300f || p.Y < minZ || p.Y > maxZ || !seen.Add(next)) continue;
+                bool solid = false, water = false;
+                foreach (var c in World.Physics.OverlapSphere(new Vector3(p.X, BodyHeight, p.Y), VehicleRadius, includeTriggers: true))
+                {
+                    if (!c.IsTrigger) solid = true;
+                    else if (c.SceneObject.CompareTag(WorldMap.WaterTag)) water = true;
+                }
+                if (solid) continue;
+                if (water) wet.Add(p);
+                else queue.Enqueue(next);
+            }
+        }
+        return wet;
+    }
+
     /// <summary>How far <paramref name="at"/> is from the nearest road surface drawn (asphalt or dirt).</summary>
     public float DistanceToRoad(Vector2 at)
     {

@@ -84,6 +84,17 @@ public class WorldMapTests : IClassFixture<MapWorld>
             Assert.All(o.GetComponents<Collider>(), c => Assert.True(c.IsTrigger, $"{o.Name} blocks instead of reporting"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void No_road_leads_into_water_a_rail_bank_or_quay_wall_stands_between(bool city)
+    {
+        // From the hospital's bay, a vehicle that leaves the road anywhere meets something solid before the water.
+        var bay = MapWorld.Flat(city ? MapAnchors.CityHospitalBay : MapAnchors.VillageHospitalBay);
+        var wet = city ? _map.WaterWithinReach(bay, 0f, 300f) : _map.WaterWithinReach(bay, -300f, 0f);
+        Assert.True(wet.Count == 0, $"water within reach at {string.Join(", ", wet.Take(8))}");
+    }
+
     [Fact]
     public void The_map_is_static_apart_from_the_animals_and_shares_its_materials()
     {

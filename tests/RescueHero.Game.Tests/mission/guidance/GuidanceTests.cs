@@ -68,6 +68,21 @@ public sealed class GuidanceTests
         Assert.Equal(searches + 1, guide.Searches);
     }
 
+    [Theory]
+    [InlineData(Progress.Jungle, 3)]
+    [InlineData(Progress.City, 0)]
+    public void From_the_bay_the_way_starts_on_the_road_the_vehicle_faces(int mode, int level)
+    {
+        // The village bay lies nearer a road beside it than the highway it opens onto: the way still leaves by the highway.
+        using var g = Driving(mode, level);
+        var guide = RouteGuide.instance!;
+        var car = g.Manager.Ambulance!.Transform;
+        var first = guide.Route[1] - car.Position with { Y = 0f };
+        var facing = car.Forward with { Y = 0f };
+        Assert.True(Vector3.Dot(Vector3.Normalize(first), Vector3.Normalize(facing)) > 0.7f, $"the way starts at {guide.Route[1]}, off to the side of the vehicle at {car.Position}");
+        OnRoads(guide.Route);
+    }
+
     [Fact]
     public void At_a_junction_the_arrow_points_along_the_route_into_the_turn()
     {
@@ -122,6 +137,12 @@ public sealed class GuidanceTests
         g.RunUntil(() => gm.WorkingCount == 1, 8, "the first step");
         var patient = g.World.FindWithTag(GameManager.WorkingColliderTag)!;
         Follows(patient, GuideTarget.Patient);
+        // The figure itself is marked for the chase camera: a chevron over it pointing down, besides the ring.
+        var halo = g.World.FindObjectOfType<PatientHalo>()!;
+        var figure = gm.Level.Patient!.Transform.Position;
+        Assert.True(halo.Shown);
+        Assert.True(halo.Marker is { } over && over.Y > figure.Y + 1.2f && Vector2.Distance(new Vector2(over.X, over.Z), new Vector2(figure.X, figure.Z)) < 1.5f,
+            $"the marker stands at {halo.Marker}, the patient at {figure}");
 
         // While "Well done!" shows, the step done is behind the player and the next spot is not placed yet:
         // no beacon, metres or route lead back to the one just finished.
@@ -135,8 +156,13 @@ public sealed class GuidanceTests
         Assert.Equal(GuideTarget.None, beacon.Kind);
         Assert.Null(beacon.Position);
         Assert.Equal(-1, metres.Shown);
+        // Nor does the 3D arrow stand over the card pointing at it, nor the patient's marks.
+        var chevron = gm.Robot!.Arrow!.GetChild(0);
+        Assert.False(chevron.ActiveSelf, "the arrow shows under \"Well done!\"");
+        Assert.Null(halo.Marker);
         gm.Workingpannel.SetActive(false);
         Follows(patient, GuideTarget.Patient);
+        Assert.True(chevron.ActiveSelf, "the arrow is back once the card goes");
 
         gm.WorkingCount = 3;
         gm.NextWorking();
@@ -171,6 +197,41 @@ public sealed class GuidanceTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 20; i++) ribbon.Build();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void The_road_chevrons_keep_to_the_middle_of_the_road_from_the_bay_and_off_centre_in_a_lane()
+    {
+        using var g = Driving(Progress.City, 0);
+        var ribbon = g.World.FindObjectOfType<RouteRibbon>()!;
+        var mesh = ribbon.GetComponent<MeshRenderer>()!.Mesh!;
+        var target = RouteGuide.instance!.Target!;
+
+        void OnTheMiddle(string where)
+        {
+            ribbon.Build();
+            Assert.True(ribbon.Chevrons > 3, $"{where}: only {ribbon.Chevrons} chevrons");
+            for (int c = 0; c < ribbon.Chevrons; c++)
+            {
+                var centre = Vector3.Zero;
+                for (int k = 0; k < GuideShapes.FlatCorners; k++) centre += mesh.Vertices[c * GuideShapes.FlatCorners + k];
+                var at = new Vector2(centre.X, centre.Z) / GuideShapes.FlatCorners;
+                // The last few metres lead off the road into the site's ring; everything before keeps to the road's middle.
+                if (Vector2.Distance(at, new Vector2(target.Position.X, target.Position.Z)) < 16f) continue;
+                Assert.True(RoadGraph.World.DistanceToRoad(at) < 1f, $"{where}: chevron {c} at {at} is off the road's middle");
+            }
+        }
+
+        // Parked in the hospital's bay, off the avenue: the chevrons start on the avenue, not across the forecourt.
+        OnTheMiddle("in the bay");
+        // Driving north up the avenue in the right-hand lane, past the junction the route turns at.
+        var route = RouteGuide.instance.Route;
+        var turn = route[2];
+        Place(g.Manager.Ambulance!, new Vector2(turn.X + 3f, turn.Z - 30f), 0f);
+        g.Run(0.5f);
+        Place(g.Manager.Ambulance!, new Vector2(turn.X + 3f, turn.Z - 6f), 0f);
+        g.Run(0.5f);
+        OnTheMiddle("in a lane before the turn");
     }
 
     [Fact]

@@ -30,6 +30,7 @@ public sealed class StepLineTests
         int index = Progress.LevelCount(mode, level);
         Assert.Equal(family, MissionLevels.All[index].Script.Family);
         var doing = new HashSet<string>();
+        bool covered = false;
         MissionControl? shown = null;
         double end = run.Seconds + 400;
         while (run.World.Outcome == RunOutcome.None && run.Seconds < end)
@@ -41,7 +42,13 @@ public sealed class StepLineTests
             bool onFoot = gm.Player is { ActiveInHierarchy: true };
             Assert.False(onFoot && line.StartsWith("Drive"), $"'{line}' while the robot is on foot (count {gm.WorkingCount})");
             var up = MissionControls.Actions.Select(a => a.Field).Where(f => gm.ObjectOf(f) is { ActiveInHierarchy: true }).ToList();
-            if (up.Count > 0)
+            if (gm.Workingpannel is { ActiveInHierarchy: true })
+            {
+                // "Well done!" is up and no key works yet: nothing on the line says to press one.
+                Assert.Equal(StepLine.BetweenSteps, line);
+                covered = true;
+            }
+            else if (up.Count > 0)
             {
                 // The action in reach, with its key.
                 Assert.StartsWith(ActionTexts.Ready(up[0], index, gm.InstrumentCount) + ": press ", line);
@@ -57,5 +64,6 @@ public sealed class StepLineTests
         }
         Assert.Equal(RunOutcome.Completed, run.World.Outcome);
         Assert.NotEmpty(doing);
+        Assert.True(covered, "the line was looked at under a \"Well done!\" card");
     }
 }

@@ -153,6 +153,57 @@ public sealed class LightingPictureTests(PictureWindow window)
         Assert.Empty(errors);
     }
 
+    /// <summary>
+    /// Scenery's shadows come from a map of their own kept while the camera wanders inside its square, a
+    /// mover's are drawn over a copy of it every frame: both stay at their feet while the camera drifts,
+    /// and scenery added later casts as soon as it stands.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Scenery_and_a_mover_keep_their_shadows_while_the_camera_drifts_and_new_scenery_casts_at_once(bool pipelined)
+    {
+        var errors = new List<string>();
+        var world = new World(1);
+        world.Log.ErrorWriter = new LineCollector(errors);
+        world.Sky = SkyMaterial.Day();
+        world.AmbientColor = new Color(0.5f, 0.53f, 0.6f);
+        // Low sun straight ahead of the camera: shadows fall towards it.
+        var sun = world.Add(new SceneObject("Sun").With(new Light { Kind = LightKind.Directional, Intensity = 1.1f }));
+        sun.Transform.LocalRotation = Rotations.FromEuler(30f, 180f, 0f);
+        world.Add(StageContent.Ground("Ground", 200f, ProceduralTextures.Noise(16, 1, Color.FromBytes(200, 200, 200), Color.FromBytes(200, 200, 200), 2), 8f));
+        var grey = new Material("Grey", Color.FromBytes(120, 120, 120));
+        SceneObject Block(string name, float x, bool still)
+        {
+            var block = world.Add(new SceneObject(name));
+            Parts.Box(block, "Body", grey, new Vector3(x, 1f, 0f), new Vector3(2f, 2f, 2f)).GetComponent<MeshRenderer>()!.Static = still;
+            return block;
+        }
+        Block("Scenery", -3f, still: true);
+        var mover = Block("Mover", 3f, still: false);
+        var camera = world.Add(new SceneObject("Camera").With(new Camera { FieldOfView = 60f, ShadowDistance = 30f }));
+        void Drift(int frame)
+        {
+            camera.Transform.Position = new Vector3(frame * 0.05f, 9f, -9f);
+            camera.Transform.LookAt(new Vector3(frame * 0.05f, 0f, -1f));
+            mover.Transform.Position = new Vector3(0f, 0f, frame * 0.02f);
+            if (frame == 8) Block("Added", 0f, still: true);
+        }
+        const int Frames = 11;
+        var lum = window.Luminance(world, new RenderSettings { PipelinedShadows = pipelined }, Frames, Drift);
+
+        float Shade(float x, float z)
+        {
+            var (px, py) = Project(camera, new Vector3(x, 0f, z));
+            return PictureWindow.Mean(lum, px - 1, py - 1, px + 2, py + 2);
+        }
+        float open = Shade(1.5f, -1.3f), moverFoot = -1.3f + (Frames - 1) * 0.02f;
+        Assert.True(Shade(-3f, -1.3f) < open * 0.8f, $"scenery's foot {Shade(-3f, -1.3f):F2}, the open {open:F2}");
+        Assert.True(Shade(3f, moverFoot) < open * 0.8f, $"the mover's foot {Shade(3f, moverFoot):F2}, the open {open:F2}");
+        Assert.True(Shade(0f, -1.3f) < open * 0.8f, $"the added block's foot {Shade(0f, -1.3f):F2}, the open {open:F2}");
+        Assert.Empty(errors);
+    }
+
     private static (int X, int Y) Project(SceneObject camera, Vector3 point)
     {
         var c = camera.GetComponent<Camera>()!;

@@ -1,0 +1,61 @@
+namespace RescueHero.Engine.Kits;
+
+// Keys are all or nothing, so the car takes them as a driver's foot and hands would. The engine
+// comes in over the first fraction of a second of a held throttle from a stand (a tap creeps, a held
+// key still leaves the line briskly); steering builds up over the first fraction of a second of a
+// held key, so a tap is a small correction and a held key the full lock; let go, the wheel comes
+// back at once. A gamepad stick is the player's own analogue hand and goes through as it is.
+public sealed partial class CarController
+{
+    /// <summary>Seconds of held throttle from a stand before the engine gives all it has.</summary>
+    public float LaunchTime = 0.45f;
+    /// <summary>Speed (units per second) from which a pressed throttle gives all at once.</summary>
+    public float LaunchSpeed = 8f;
+    /// <summary>
+    /// Seconds a steering key is held before the wheel is at its lock, at <see cref="LaunchSpeed"/> and above;
+    /// a crawling car turns slowly whatever the wheel does, so there it takes <see cref="SteerBuildTimeCrawling"/>.
+    /// </summary>
+    public float SteerBuildTime = 0.35f, SteerBuildTimeCrawling = 0.2f;
+    /// <summary>Share of the lock per second the wheel comes back by once the key is let go.</summary>
+    public float SteerReturnRate = 6f;
+
+    [NonSerialized] private float _launch, _steerHeld, _steerKeyWas;
+    /// <summary>This step's steering came from a gamepad stick (taken as it is).</summary>
+    [NonSerialized] private bool _stickDriven;
+
+    /// <summary>
+    /// The share of the engine a held throttle key gives: from a stand it grows over
+    /// <see cref="LaunchTime"/>, eased in; at <see cref="LaunchSpeed"/> and above it is all there at once.
+    /// </summary>
+    private float LaunchShare(float throttle, float forwardSpeed, float dt)
+    {
+        bool drives = throttle != 0f && CarDrive.Pedals(throttle, forwardSpeed).Drive != 0f;
+        if (!drives)
+        {
+            _launch = 0f;
+            return 1f;
+        }
+        float floor = Math.Clamp(MathF.Abs(forwardSpeed) / MathF.Max(LaunchSpeed, 0.01f), 0f, 1f);
+        _launch = MathF.Max(floor, MathF.Min(1f, _launch + dt / MathF.Max(LaunchTime, 0.01f)));
+        return _launch * (2f - _launch);
+    }
+
+    /// <summary>The steering a held key asks for: growing as the square of how long it has been held, back quickly when let go.</summary>
+    private float SteerFromKeys(float key, float speed, float dt)
+    {
+        if (key == 0f || key * _steerKeyWas < 0f) _steerHeld = 0f;
+        _steerKeyWas = key;
+        float want = 0f;
+        if (key != 0f)
+        {
+            _steerHeld += dt;
+            float crawl = Math.Clamp(1f - MathF.Abs(speed) / MathF.Max(LaunchSpeed, 0.01f), 0f, 1f);
+            float build = SteerBuildTime + (SteerBuildTimeCrawling - SteerBuildTime) * crawl;
+            float t = Math.Clamp(_steerHeld / MathF.Max(build, 0.01f), 0f, 1f);
+            want = key * t * t;
+        }
+        // Growing follows the build-up; easing off and turning the other way go at the return rate.
+        bool growing = want * _steerInput >= 0f && MathF.Abs(want) >= MathF.Abs(_steerInput);
+        return growing ? want : Interpolation.MoveTowards(_steerInput, want, SteerReturnRate * dt);
+    }
+}
