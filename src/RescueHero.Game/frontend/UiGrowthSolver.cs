@@ -400,11 +400,13 @@ internal sealed class UiGrowthSolver
             rect.GrowAbout = fraction;
             rect.GrowShift = shift;
         }
-        if (p.Scroll is { } area)
+        if (p.Scroll is { Content: { } list } area)
         {
-            // The part of the strip past the canvas's right edge has to scroll into view.
+            // The list's end, slid all the way, stands where it stood at 100 % on the screen: what the grown strip
+            // pushes past the canvas's right edge scrolls into view.
             if (!_baseLeftmost.TryGetValue(area, out float leftmost)) _baseLeftmost[area] = leftmost = area.Leftmost;
-            area.Leftmost = leftmost - Canvas.ReferenceWidth * (1f - 1f / grow);
+            float width = list.SizeDelta.X;
+            area.Leftmost = (leftmost + width) / grow - width;
             area.ScrollBy(0f);
         }
     }
