@@ -4,11 +4,15 @@ namespace RescueHero.Engine.Kits;
 
 /// <summary>
 /// Something drawn without a solid collider that following cameras still keep out of and do not look through
-/// from behind: a gate's banner and posts, which cars must pass without touching. Its box is its mesh's, where it
-/// stands (measured again whenever it or anything above it moves).
+/// from behind: a gate's banner and posts, which cars must pass without touching; a hut's thatch over its walls.
+/// Its box is <see cref="Size"/> round <see cref="Center"/> turned by <see cref="Yaw"/> in its object's frame, or,
+/// with no size given, its mesh's; measured again whenever the object or anything above it moves.
 /// </summary>
 public sealed class ViewBlocker : Behaviour
 {
+    public Vector3 Size, Center;
+    public float Yaw;
+
     [NonSerialized] internal Vector3 Centre, HalfSize;
     [NonSerialized] internal Quaternion Inverse = Quaternion.Identity;
     /// <summary>Radius of a ball round the box, for a quick miss.</summary>
@@ -17,7 +21,7 @@ public sealed class ViewBlocker : Behaviour
 
     protected internal override void OnBecameActive()
     {
-        if (GetComponent<MeshRenderer>()?.Mesh is null) return;
+        if (Size == Vector3.Zero && GetComponent<MeshRenderer>()?.Mesh is null) return;
         World!.ViewBlockers.Items.Add(this);
         Measure();
     }
@@ -25,11 +29,13 @@ public sealed class ViewBlocker : Behaviour
     /// <summary>Measures the box again when it has moved since the last look.</summary>
     internal void Measure()
     {
-        if (!_pose.Refresh(Transform) || GetComponent<MeshRenderer>()?.Mesh is not { } mesh) return;
+        if (!_pose.Refresh(Transform)) return;
         var t = Transform;
-        Centre = t.TransformPoint(mesh.BoundsCenter);
-        HalfSize = Vector3.Abs(mesh.BoundsSize * t.LossyScale) * 0.5f;
-        Inverse = Quaternion.Inverse(t.Rotation);
+        var (centre, size) = Size != Vector3.Zero ? (Center, Size)
+            : GetComponent<MeshRenderer>()?.Mesh is { } mesh ? (mesh.BoundsCenter, mesh.BoundsSize) : (Vector3.Zero, Vector3.Zero);
+        Centre = t.TransformPoint(centre);
+        HalfSize = Vector3.Abs(size * t.LossyScale) * 0.5f;
+        Inverse = Quaternion.Inverse(t.Rotation * Rotations.FromEuler(0f, Yaw, 0f));
         Radius = HalfSize.Length();
     }
 
@@ -69,58 +75,4 @@ public sealed class ViewBlocker : Behaviour
     }
 
     private Vector3 Local(Vector3 world) => Vector3.Transform(world - Centre, Inverse);
-}
-
-/// <summary>The world's view blockers, read as <c>world.ViewBlockers</c>.</summary>
-public sealed class ViewBlockers
-{
-    internal readonly List<ViewBlocker> Items = new();
-    private long _measuredFrame = -1;
-
-    /// <summary>Brings every blocker's box up to where it stands, once a frame.</summary>
-    public void Measure(long frame)
-    {
-        if (frame == _measuredFrame) return;
-        _measuredFrame = frame;
-        foreach (var b in Items) b.Measure();
-    }
-
-    /// <summary>
-    /// How far along the unit <paramref name="dir"/> from <paramref name="from"/> a ball of <paramref name="radius"/>
-    /// goes before it would touch a blocker (at most <paramref name="length"/>); blockers the start lies in do not count.
-    /// </summary>
-    public float ClearLength(Vector3 from, Vector3 dir, float length, float radius)
-    {
-        float clear = length;
-        foreach (var b in Items)
-        {
-            float along = Math.Clamp(Vector3.Dot(b.Centre - from, dir), 0f, length);
-            if (Vector3.Distance(from + dir * along, b.Centre) > b.Radius + radius) continue;
-            if (b.Entry(from, dir, radius, out float at)) clear = MathF.Min(clear, at);
-        }
-        return clear;
-    }
-
-    /// <summary>Whether a camera at <paramref name="at"/> keeps <paramref name="reach"/> from every blocker and sees <paramref name="look"/> past them.</summary>
-    public bool Fits(Vector3 look, Vector3 at, float reach)
-    {
-        var line = at - look;
-        float length = line.Length();
-        var dir = length > 1e-4f ? line / length : Vector3.Zero;
-        foreach (var b in Items)
-        {
-            if (Vector3.Distance(at, b.Centre) > b.Radius + reach + length) continue;
-            if (b.Distance(at) < reach) return false;
-            if (length > 1e-4f && b.Entry(look, dir, 0f, out float enters) && enters < length) return false;
-        }
-        return true;
-    }
-}
-
-public static class WorldViewBlockers
-{
-    extension(World world)
-    {
-        public ViewBlockers ViewBlockers => world.Controllers.GetOrAdd(() => new ViewBlockers());
-    }
 }

@@ -151,16 +151,20 @@ public class SpringArmTests
         Assert.True(car.Transform.Position.Z < -5f, $"the van never reached the wall: {car.Transform.Position}");
     }
 
-    [Fact]
-    public void A_gate_banner_drawn_without_a_collider_is_kept_out_of_and_not_looked_through()
+    [Theory]
+    [InlineData(true)]  // a gate's banner: the box of its mesh
+    [InlineData(false)] // a hut's thatch in a merged map mesh: a box given
+    public void A_gate_banner_drawn_without_a_collider_is_kept_out_of_and_not_looked_through(bool ownMesh)
     {
         var cam = ChaseCameraOnParkedCar(out var car);
         _kit.Tick(3);
         var free = cam.Transform.Position;
         // A banner across the road right where the camera hangs: nothing solid, only drawn.
-        var banner = _kit.Add(new SceneObject("Banner").With(new MeshRenderer { Mesh = Mesh.Box }).With(new ViewBlocker()));
+        var banner = new SceneObject("Banner");
+        if (ownMesh) banner.With(new MeshRenderer { Mesh = Mesh.Box }).With(new ViewBlocker()).Transform.LocalScale = new Vector3(12f, 1f, 0.3f);
+        else banner.With(new ViewBlocker { Size = new Vector3(0.3f, 1f, 12f), Yaw = 90f });
         banner.Transform.Position = free;
-        banner.Transform.LocalScale = new Vector3(12f, 1f, 0.3f);
+        _kit.Add(banner);
         Assert.Empty(_kit.World.Physics.OverlapSphere(free, 1f));
 
         _kit.Run(0.5f);
@@ -213,6 +217,14 @@ public class SpringArmTests
         Assert.True(CameraClearance.IsBlocked(physics, target, camera, null));
 
         gate.SetActive(false);
+        // A slab off the line and clear of the camera's own point, but across the edge of its near plane
+        // (0.3 ahead, about 0.3 to each side): the picture would start inside it.
+        var slab = Ground.Box(_kit.World, "Slab", new Vector3(0.1f, 2f, 0.4f), camera + new Vector3(0.33f, 0f, 0.3f));
+        _kit.Tick();
+        Assert.Empty(physics.OverlapSphere(camera, 0.2f));
+        Assert.True(CameraClearance.IsBlocked(physics, target, camera, null));
+
+        slab.SetActive(false);
         Ground.Box(_kit.World, "Post", new Vector3(1, 8, 1), camera);
         _kit.Tick();
         Assert.True(CameraClearance.IsBlocked(physics, target, camera, null));

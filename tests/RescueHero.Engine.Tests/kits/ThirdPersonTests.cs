@@ -141,25 +141,49 @@ public class ThirdPersonTests
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)] // the game's own shot of a step, with the player's input off: the camera stays
-    public void A_focus_given_beside_the_hero_is_turned_into_view_while_the_player_has_the_hero(bool playerHas, bool turns)
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)] // the game's own shot of a step, with the player's input off: the camera stays
+    [InlineData(true, true, false)]   // the player turned the view by hand: finding the spot is theirs
+    public void A_focus_given_beside_the_hero_is_turned_into_view_while_the_player_has_the_hero(bool playerHas, bool dragged, bool turns)
     {
         Ground.Floor(_kit.World);
         var (hero, cam) = Hero(Vector3.Zero);
         cam.SetAngles(0f, -20f);
         hero.InputEnabled = playerHas;
-        _kit.Tick();
         var spot = _kit.Add(new SceneObject("Spot"));
-        spot.Transform.Position = new Vector3(8f, 0f, 0f);
-
+        spot.Transform.Position = new Vector3(40f, 0f, 0f); // given while still far off
         cam.Focus = spot.Transform;
+        cam.LookHoldSeconds = 0f;
+        var input = _kit.World.Input;
+        input.SetPointer(dragged, new Vector2(900, 500));
         _kit.Tick();
+        input.SetPointer(dragged, new Vector2(dragged ? 890 : 900, 500));
+        _kit.Tick();
+        input.SetPointer(false, new Vector2(890, 500));
+        float before = cam.HorizontalAngle;
+
+        spot.Transform.Position = new Vector3(8f, 0f, 0f); // now the hero is near it
+        _kit.Run(0.5f);
 
         var to = spot.Transform.Position - cam.Transform.Position;
         float off = Rotations.Wrap180(MathF.Atan2(to.X, to.Z) * Rotations.Rad2Deg - MapProjection.Yaw(cam.Transform.Rotation));
         if (turns) Assert.InRange(MathF.Abs(off), 0f, cam.FocusCone + 2f);
-        else Assert.Equal(0f, cam.HorizontalAngle, 2);
+        else Assert.Equal(before, cam.HorizontalAngle, 2);
+    }
+
+    [Fact]
+    public void In_flight_a_key_held_sideways_turns_the_view_after_the_hero_at_a_bounded_rate()
+    {
+        var (hero, cam) = Hero(new Vector3(0f, 10f, 0f), withController: false);
+        hero.SetFlyMode(true);
+        cam.SetAngles(0f, -20f);
+        _kit.Tick();
+        _kit.World.Input.SetKey(Key.D, true);
+
+        _kit.Run(1f);
+
+        // It comes round after the hero (which turns to fly where the key points) without spinning the view.
+        Assert.InRange(cam.HorizontalAngle, 45f, cam.FlightSwingLimit + 2f);
     }
 
     [Fact]

@@ -43,4 +43,26 @@ public sealed class FlyingFormTests
         var view = g.World.CurrentCamera!.Transform;
         Assert.True(Vector3.Dot(Vector3.Normalize(van.Position - view.Position), van.Forward) > 0.7f, "the camera is behind the van");
     }
+
+    [Fact]
+    public void Taking_off_the_flying_camera_is_behind_the_forms_heading_from_its_first_frame()
+    {
+        using var g = GamePlayWorld.Level(Progress.City, 9);
+        g.Manager.skip();
+        g.Manager.GamePlay();
+        g.Run(1);
+        var fly = g.Manager.flyController!;
+        fly.FlyControlsHandler();
+
+        for (int frame = 0; frame < 20; frame++)
+        {
+            g.Tick();
+            var form = fly.MianFlyingAmbulance!.Transform;
+            var eye = g.World.CurrentCamera!.Transform.Position;
+            var towards = new Vector2(form.Position.X - eye.X, form.Position.Z - eye.Z);
+            var ahead = new Vector2(form.Forward.X, form.Forward.Z);
+            Assert.True(Vector2.Dot(Vector2.Normalize(towards), Vector2.Normalize(ahead)) > 0.95f,
+                $"frame {frame}: camera at {eye}, form at {form.Position} heading {form.Forward}");
+        }
+    }
 }

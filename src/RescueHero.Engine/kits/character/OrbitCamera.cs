@@ -8,7 +8,9 @@ namespace RescueHero.Engine.Kits;
 /// <see cref="HorizontalAngle"/> (the yaw it faces) and the vertical angle
 /// <see cref="VerticalAngle"/> (its pitch, negative looking down). A preset sets both angles at
 /// once (<see cref="SetAngles"/>). Dragging across the screen ("Mouse X", "Mouse Y") orbits it.
-/// Ground and walls between the hero and the camera pull it in on a <see cref="SpringArm"/> (over the hero's head when backed against a wall), so the hero stays in view.
+/// Ground and walls between the hero and the camera pull it in on a <see cref="SpringArm"/> (over the hero's head when
+/// backed against a wall), so the hero stays in view. It swings round behind the hero while the player walks or
+/// flies it, and keeps the <see cref="Focus"/> it is given in view.
 /// Its own rotation is its output, but a yaw that other code gives it (turning the camera to face the
 /// way the hero does) becomes its horizontal angle before the next placement.
 /// </summary>
@@ -47,6 +49,7 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
     /// turns, as little as it must, to keep it within <see cref="FocusCone"/> degrees of the middle of the view, at
     /// most <see cref="FocusTurnRate"/> degrees a second (at once when a new focus is given within range, as the
     /// step that gives it begins), so walking up to it it is not lost at the edge of the screen under the controls.
+    /// Once the player turns the view by hand, the focus is theirs to find until the next one is given.
     /// </summary>
     public Transform? Focus;
     public float FocusRange = 14f, FocusCone = 25f, FocusTurnRate = 150f;
@@ -56,6 +59,7 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
     [NonSerialized] private float _sinceLook = float.MaxValue;
     /// <summary>The focus the camera has already turned to once; a new one may be turned to at once.</summary>
     [NonSerialized] private Transform? _focusMet;
+    [NonSerialized] private bool _focusDismissed;
     [NonSerialized] private readonly SpringArm _arm = new() { MinLength = 3.5f, HighPitch = 100f, SideSwing = 30f };
 
     /// <summary>A camera preset (H, V): faces yaw H, pitched V degrees (negative looks down).</summary>
@@ -88,7 +92,12 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
         {
             var input = World!.Input;
             float dragX = input.GetAxis(InputBindings.MouseX), dragY = input.GetAxis(InputBindings.MouseY);
-            if (dragX != 0f || dragY != 0f) _sinceLook = 0f;
+            if (dragX != 0f || dragY != 0f)
+            {
+                _sinceLook = 0f;
+                _focusMet = Focus;
+                _focusDismissed = true;
+            }
             HorizontalAngle = Rotations.Wrap180(HorizontalAngle + dragX * DragSensitivity);
             VerticalAngle = Math.Clamp(VerticalAngle + dragY * DragSensitivity, MinVerticalAngle, MaxVerticalAngle);
         }
@@ -156,8 +165,11 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
         var focus = Focus!.Position;
         float near = new Vector2(focus.X - hero.X, focus.Z - hero.Z).Length();
         if (near > FocusRange || near < 1f) return;
+        // A focus met for the first time (the player has the hero and it is in range) may be turned to at once.
         bool fresh = Focus != _focusMet;
         _focusMet = Focus;
+        if (fresh) _focusDismissed = false;
+        if (_focusDismissed) return;
         // Where the camera will stand depends on the heading it is given: a few rounds of turning and looking again.
         float turn = 0f, limit = fresh ? 180f : FocusTurnRate * dt;
         for (int round = 0; round < 5; round++)

@@ -21,6 +21,7 @@ internal sealed class MapCanvas
     private readonly Dictionary<Key, MeshBuilder> _meshes = new();
     private readonly List<Solid> _solids = new();
     private readonly List<Solid> _water = new();
+    private readonly List<Solid> _views = new();
     private readonly List<(Vector3 At, Color Color, float Range)> _nightLights = new();
 
     /// <summary>A piece of <paramref name="mesh"/> placed by <paramref name="placement"/>, in <paramref name="tint"/>.</summary>
@@ -50,6 +51,9 @@ internal sealed class MapCanvas
     /// <summary>A small prop's collider: cars glance off it and drive round (people still walk into it).</summary>
     public void PropCollider(Vector3 centre, Vector3 size, float yaw = 0f) =>
         _solids.Add(new Solid(centre, size, yaw, CarController.YieldingLayer));
+
+    /// <summary>Something drawn that nothing bumps into but following cameras keep out of (a hut's thatch over its walls).</summary>
+    public void ViewBox(Vector3 centre, Vector3 size, float yaw = 0f) => _views.Add(new Solid(centre, size, yaw));
 
     /// <summary>A volume that stops cars but lets people and animals through (fences).</summary>
     public void CarBarrier(Vector3 centre, Vector3 size, float yaw = 0f) =>
@@ -136,6 +140,11 @@ internal sealed class MapCanvas
             root.AddChild(part);
         }
         if (_solids.Count > 0) BuildColliders(root);
+        if (_views.Count > 0)
+        {
+            var views = root.AddChild(new SceneObject("ViewBlockers"));
+            foreach (var v in _views) views.Add(new ViewBlocker { Center = v.Centre, Size = v.Size, Yaw = v.Yaw });
+        }
         for (int i = 0; i < _water.Count; i++)
         {
             var w = _water[i];

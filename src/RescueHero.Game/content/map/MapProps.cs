@@ -110,6 +110,8 @@ internal static class MapProps
         c.Shape(MapLook.Paint, MapMeshes.Pyramid, p + new Vector3(0f, wallHeight + 1.1f, 0f), new Vector3(width * 1.35f, 2.2f, width * 1.35f), Color.FromBytes(196, 160, 88), new Vector3(0f, yaw + 22.5f, 0f));
         c.Box(MapLook.Paint, p + new Vector3(0f, 0.9f, 0f) + Forward(yaw) * (width * 0.45f), new Vector3(0.9f, 1.8f, 0.12f), Color.FromBytes(70, 48, 30), yaw, shadows: false);
         c.PropCollider(p + new Vector3(0f, wallHeight * 0.5f, 0f), new Vector3(width * 0.85f, wallHeight, width * 0.85f), yaw);
+        // The thatch over the walls: the lower, broad part of the roof, which a camera rising over the hut would enter.
+        c.ViewBox(p + new Vector3(0f, wallHeight + 0.55f, 0f), new Vector3(width * 1.1f, 1.1f, width * 1.1f), yaw + 22.5f);
     }
 
     /// <summary>A market stall: a table of goods under a cloth awning on four posts, open towards <paramref name="yaw"/>.</summary>
