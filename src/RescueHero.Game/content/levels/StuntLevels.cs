@@ -107,7 +107,7 @@ public static class StuntLevels
         },
         new()
         {
-            Level = 9, Title = "The final gauntlet", TimeLimit = 130f, SilverTime = 70f, GoldTime = 52f, Opening = StuntOpening.InCar, MusicPitch = 1.2f,
+            Level = 9, Title = "The final gauntlet", TimeLimit = 150f, SilverTime = 70f, GoldTime = 52f, Opening = StuntOpening.InCar, MusicPitch = 1.2f,
             Track = new(9, "Final Gauntlet", TrackSetting.Stadium, C(52, 56, 66), C(255, 214, 0), C(229, 57, 53),
             [
                 Straight(30), Show, Ramp(24, 6), Show, Gap(14, drop: 2), Checkpoint,
