@@ -78,15 +78,16 @@ public sealed class DataDirOwnerTests : IDisposable
         var prefs = Path.Combine(_dir, "prefs.json");
         for (var waited = 0; !File.Exists(prefs) && waited < 600; waited++) Thread.Sleep(100);
 
-        // Under a full test run the software GL stack now and then dies of a signal while the notice opens
-        // (seen as exit 139 with the one line already written); the notice is then tried once more.
+        // Under load, raylib now and then cannot open the display for the notice's window though the display
+        // answered a moment before; the game then ends at once with its one line written and the error code,
+        // and the notice is tried once more.
         var second = new ProgramProcess(display.Environment, "--data-dir", _dir);
         try
         {
             if (!NoticeShown(display, second))
             {
                 var (crashCode, _, crashErr) = second.Wait(Patience);
-                Assert.True(crashCode > 128, $"the notice never showed: exit {crashCode}: {crashErr}");
+                Assert.True(crashCode == 3, $"the notice never showed: exit {crashCode}: {crashErr}");
                 second.Dispose();
                 second = new ProgramProcess(display.Environment, "--data-dir", _dir);
                 Assert.True(NoticeShown(display, second), "the notice never showed on the second try");
