@@ -72,7 +72,7 @@ public static class StuntLevels
             Track = new(5, "Mountain Pass", TrackSetting.Mountain, C(84, 78, 72), C(255, 255, 255), C(211, 47, 47),
             [
                 Straight(20), Checkpoint, Ramp(40, 8), Hairpin(1, 6), Straight(30), Hairpin(-1, 6), Show, Straight(30),
-                Checkpoint, Hairpin(1, 6), Straight(40), Gap(30, drop: 6, kick: 12), Show, Straight(30),
+                Checkpoint, Hairpin(1, 6), Straight(55), Gap(30, drop: 6, kick: 12), Show, Straight(30),
                 Checkpoint, Hairpin(-1, 6), Straight(30), Show, Straight(20), End,
             ]),
         },
