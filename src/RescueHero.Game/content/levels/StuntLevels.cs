@@ -114,8 +114,8 @@ public static class StuntLevels
                 Turn(90f, 50f, bank: 14f), Show, Bridge(30), Show, Turn(-90f, 22f), Checkpoint,
                 Straight(50), Loop(8f), Show, Straight(10), Show, Checkpoint,
                 Show, HalfPipe(40), Show, HalfPipe(30), Checkpoint,
-                Ramp(30, 10), Straight(20), Corkscrew(-1, -8), Show, Straight(20), Show, Hairpin(1, 4), Checkpoint,
-                Straight(20), Ramp(30, 12), Straight(20), Show, SkiJump(drop: 14, gap: 22), Show, Straight(20), End,
+                Ramp(50, 10), Straight(20), Corkscrew(-1, -8), Show, Straight(20), Show, Hairpin(1, 4), Checkpoint,
+                Straight(20), Ramp(50, 12), Straight(20), Show, SkiJump(drop: 14, gap: 22), Show, Straight(20), End,
             ]),
         },
     ];
