@@ -28,7 +28,7 @@ public class OverheadFadeTests
 
         _kit.Run(0.5f);
 
-        Assert.True(fade.Under(cam.Transform.Position), $"camera at {cam.Transform.Position}");
+        Assert.True(fade.Covers(cam.Transform.Position), $"camera at {cam.Transform.Position}");
         Assert.Equal(fade.FadedAlpha, fade.Alpha, 3);
         Assert.True(renderer.Material is { Transparent: true } m && m.BaseColor.A < 0.5f);
         Assert.False(paint.Transparent);
@@ -37,7 +37,23 @@ public class OverheadFadeTests
         cam.SetTarget(obj);
         _kit.Run(0.5f);
 
-        Assert.False(fade.Under(cam.Transform.Position));
+        Assert.False(fade.Covers(cam.Transform.Position));
         Assert.Same(paint, renderer.Material);
+    }
+
+    [Theory]
+    [InlineData(0f, 3f, 0f, true)]     // under it, behind a van in the bay
+    [InlineData(2f, 7f, 1f, true)]     // just over it, rising from the bay
+    [InlineData(0f, 12f, 0f, false)]   // high over it: the slab is a small part of the view
+    [InlineData(0f, 3f, 7.5f, true)]   // under its far end: turned a quarter round, it is 14 long along z
+    [InlineData(6f, 3f, 0f, false)]    // beside it, 7 wide along x
+    [InlineData(0f, -5f, 0f, false)]   // far under it (a hospital's basement)
+    public void It_counts_a_camera_under_it_or_just_over_it(float x, float y, float z, bool covered)
+    {
+        var canopy = new SceneObject("Canopy").With(new OverheadFade { Size = new Vector3(14f, 0.4f, 7f), Yaw = 90f });
+        canopy.Transform.Position = new Vector3(0f, 4.6f, 0f);
+        var fade = _kit.Add(canopy).GetComponent<OverheadFade>()!;
+
+        Assert.Equal(covered, fade.Covers(new Vector3(x, y, z)));
     }
 }
