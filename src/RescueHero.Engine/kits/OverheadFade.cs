@@ -19,7 +19,7 @@ public sealed class OverheadFade : Behaviour
     /// <summary>Share of the fade done per second, either way.</summary>
     public float FadeRate = 4f;
     /// <summary>Metres below the underside, over the top and beyond the edges within which the camera fades it.</summary>
-    public float Depth = 8f, Above = 4f, Margin = 1f;
+    public float Depth = 8f, Above = 6f, Margin = 3f;
 
     [NonSerialized] private MeshRenderer? _renderer;
     [NonSerialized] private Material? _solid, _faded;
