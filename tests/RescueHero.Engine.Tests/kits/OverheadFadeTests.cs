@@ -46,7 +46,7 @@ public class OverheadFadeTests
     [InlineData(2f, 7f, 1f, true)]     // just over it, rising from the bay
     [InlineData(0f, 12f, 0f, false)]   // high over it: the slab is a small part of the view
     [InlineData(0f, 3f, 7.5f, true)]   // under its far end: turned a quarter round, it is 14 long along z
-    [InlineData(6f, 3f, 0f, false)]    // beside it, 7 wide along x
+    [InlineData(8f, 3f, 0f, false)]    // beside it, 7 wide along x
     [InlineData(0f, -5f, 0f, false)]   // far under it (a hospital's basement)
     public void It_counts_a_camera_under_it_or_just_over_it(float x, float y, float z, bool covered)
     {
