@@ -128,7 +128,12 @@ public class ThirdPersonTests
         Ground.Floor(_kit.World);
         var (hero, cam) = Hero(Vector3.Zero);
         cam.SetAngles(0f, -20f);
-        _kit.Tick();
+        // A spot the hero is sent to, in view just ahead: stepping past it or away from it turns nothing either.
+        var spot = _kit.Add(new SceneObject("Spot"));
+        spot.Transform.Position = new Vector3(2f, 0f, 3f);
+        cam.Focus = spot.Transform;
+        _kit.Run(1f);
+        float start = cam.HorizontalAngle;
         var input = _kit.World.Input;
 
         for (int tap = 0; tap < 6; tap++)
@@ -140,7 +145,7 @@ public class ThirdPersonTests
         }
 
         Assert.True(hero.Transform.Position.Length() > 2f, $"hero at {hero.Transform.Position}");
-        Assert.InRange(cam.HorizontalAngle, -2f, 2f);
+        Assert.InRange(cam.HorizontalAngle, start - 2f, start + 2f);
     }
 
     [Fact]

@@ -52,8 +52,9 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
     /// <summary>
     /// What the hero is sent to next (set by the game, null for nothing): within <see cref="FocusRange"/> the camera
     /// turns, as little as it must, to keep it within <see cref="FocusCone"/> degrees of the middle of the view, at
-    /// most <see cref="FocusTurnRate"/> degrees a second (at once when a new focus is given within range, as the
-    /// step that gives it begins), so walking up to it it is not lost at the edge of the screen under the controls.
+    /// most <see cref="FocusTurnRate"/> degrees a second once a walk's swing has come in (at once when a new focus is
+    /// given within range, as the step that gives it begins), so walking up to it it is not lost at the edge of the
+    /// screen under the controls; walking away from it, the view is left to the keys.
     /// Once the player turns the view by hand, the focus is theirs to find until the next one is given.
     /// </summary>
     public Transform? Focus;
@@ -180,10 +181,13 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
         // keys pointed from the view the walk began with, so it comes round once and then holds still, and it
         // eases in after a moment of walking, so short steps leave the view where it is.
         float wanted = Rotations.Wrap180(off - Rotations.Wrap180(HorizontalAngle - _walkStartAngle));
-        float ease = Math.Clamp((_walked - WalkSwingDelay) / WalkSwingRamp, 0f, 1f);
+        float ease = WalkEase;
         float walkStep = wanted * Math.Clamp(WalkHeadingFollow * ease * dt, 0f, 1f), walkLimit = WalkSwingLimit * ease * dt;
         HorizontalAngle = Rotations.Wrap180(HorizontalAngle + Math.Clamp(walkStep, -walkLimit, walkLimit));
     }
+
+    /// <summary>How far (0..1) the swings that follow the walk have come in: none for the first moment of a walk.</summary>
+    private float WalkEase => Math.Clamp((_walked - WalkSwingDelay) / WalkSwingRamp, 0f, 1f);
 
     private void KeepFocusInView(float dt)
     {
@@ -199,8 +203,12 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
         _focusMet = Focus;
         if (fresh) _focusDismissed = false;
         if (_focusDismissed) return;
+        // Once met, it is kept in view as the walk swings come in (a short step turns nothing), and not while the
+        // player walks away from it: turning after it then would turn the way the keys walk.
+        var v = Target.SceneObject.GetComponent<ThirdPersonController>()!.Velocity;
+        if (!fresh && v.X * (focus.X - hero.X) + v.Z * (focus.Z - hero.Z) < 0f) return;
         // Where the camera will stand depends on the heading it is given: a few rounds of turning and looking again.
-        float turn = 0f, limit = fresh ? 180f : FocusTurnRate * dt;
+        float turn = 0f, limit = fresh ? 180f : FocusTurnRate * WalkEase * dt;
         for (int round = 0; round < 5; round++)
         {
             float h = HorizontalAngle + turn, yaw = h * Rotations.Deg2Rad;
