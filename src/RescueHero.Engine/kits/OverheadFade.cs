@@ -4,11 +4,10 @@ namespace RescueHero.Engine.Kits;
 
 /// <summary>
 /// A roof low over where a following camera stands (the canopy over a hospital's bay, where a level starts with
-/// the van under it): while the world's current camera is under its box, or just over it (a take-off from under
-/// it), it fades to <see cref="FadedAlpha"/>, so the slab does not fill the top or the bottom of the view, and
-/// comes back once the camera is clear. The box is
-/// <see cref="Size"/> round <see cref="Center"/> turned by <see cref="Yaw"/> in its object's frame; its renderer's
-/// own material is drawn whenever it is not faded.
+/// the van under it): while the world's current camera is under its box, close beside it or just over it (a
+/// take-off from under it), it fades to <see cref="FadedAlpha"/>, so the slab does not fill the top or the bottom
+/// of the view, and comes back once the camera is clear. The box is <see cref="Size"/> round <see cref="Center"/>
+/// turned by <see cref="Yaw"/> in its object's frame; its renderer's own material is drawn whenever it is not faded.
 /// </summary>
 public sealed class OverheadFade : Behaviour
 {
