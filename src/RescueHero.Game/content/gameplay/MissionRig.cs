@@ -117,6 +117,12 @@ public static class MissionRig
         return car;
     }
 
+    /// <summary>
+    /// Lowest height of the flying form's origin over the ground. Its origin is at the wheels like the ground
+    /// form's, so a small clearance keeps it where the ground form stood when it takes over; the kit's default
+    /// would push it up off the road in one frame. That push is only a move (the flight kit does not carry it on
+    /// as a climb); a take-off rises by the explicit <c>LiftOff</c> the hero asks for, its take-off height of 4 m.
+    /// </summary>
     private const float FlyingGroundClearance = 0.3f;
 
     /// <summary>
@@ -128,8 +134,6 @@ public static class MissionRig
         var form = new SceneObject("FlyingAmbulance");
         form.Add(new Rigidbody { IsKinematic = true });
         form.Add(new BoxCollider { Size = new Vector3(2.2f, 2.4f, 5f), Center = new Vector3(0f, 1.4f, 0f) });
-        // Its origin is at the wheels like the ground form's: a clearance of the kit's default would lift it
-        // off the road in one frame, and the flight kit would carry that jump on as a climb of many metres.
         form.Add(new FlightController { GroundClearance = FlyingGroundClearance });
         form.Add(new FlightInputDriver());
         form.AddChild(new SceneObject("FlyingCamera").With(new Camera { FieldOfView = 60f, ShadowDistance = 60f }).With(new FlyingFormCamera()));
