@@ -22,11 +22,11 @@ public static class MissionRig
     /// <summary>Side of a working point's square: the robot steps into it, its ring marks it.</summary>
     public const float WorkingPointSize = 3.2f;
 
-    private static readonly Material ArrowPaint = Parts.Glow("GuideArrow", Color.FromBytes(255, 214, 0));
-    private static readonly Material PickPaint = Parts.Glow("PickRing", Color.FromBytes(255, 80, 60));
-    private static readonly Material DropPaint = Parts.Glow("DropRing", Color.FromBytes(60, 200, 255));
-    private static readonly Material WorkPaint = Parts.Glow("WorkingRing", Color.FromBytes(120, 255, 120));
-    private static readonly Material VlcPaint = Parts.Glow("ConeRing", Color.FromBytes(255, 150, 30));
+    private static readonly Material ArrowPaint = GuidePaint.Glow("GuideArrow", Color.FromBytes(255, 214, 0));
+    private static readonly Material PickPaint = GuidePaint.Glow("PickRing", Color.FromBytes(255, 80, 60));
+    private static readonly Material DropPaint = GuidePaint.Glow("DropRing", Color.FromBytes(60, 200, 255));
+    private static readonly Material WorkPaint = GuidePaint.Glow("WorkingRing", Color.FromBytes(120, 255, 120));
+    private static readonly Material VlcPaint = GuidePaint.Glow("ConeRing", Color.FromBytes(255, 150, 30));
     private static readonly Material ToolRed = Parts.Paint("ToolRed", Color.FromBytes(210, 30, 30));
     private static readonly Material ToolSteel = Parts.Paint("ToolSteel", Color.FromBytes(200, 205, 215));
     private static readonly Material ToolOrange = Parts.Paint("ToolOrange", Color.FromBytes(255, 120, 20));
