@@ -34,6 +34,14 @@ public sealed partial class CarController
     /// <summary>This step's steering came from a gamepad stick (taken as it is).</summary>
     [NonSerialized] private bool _stickDriven;
 
+    /// <summary>No self-centring: a key let go leaves the wheel to come back at the plain rate and the car to carry its turn.</summary>
+    public void LeaveTurnsToCarry()
+    {
+        SteerReturnRate = 6f;
+        SteerCentreSpeed = 0f;
+        YawSettleRate = 0f;
+    }
+
     /// <summary>The wheel angle this step: towards the asked angle, and back to straight quickly once the keys let go.</summary>
     private float WheelAngle(float lockAngle, float dt)
     {
