@@ -20,7 +20,9 @@ namespace RescueHero.Bench;
 /// main menu for a while first (window open, fonts baked, renderer made and drawing), as a player comes
 /// to a level, so no level finds another's code compiled or its themes built.
 /// Prints first_frame_ms_gameplay (the slowest of the three) and each level's figure, with the part the
-/// scene's loading takes. Needs a display (Xvfb will do).
+/// scene's loading takes; then, warm, the same level loaded again from the menu in the same process
+/// (its code compiled, its shaders built): what the cold figure pays beyond it is the first run's
+/// compiling. Needs a display (Xvfb will do).
 /// </summary>
 internal sealed class FirstFrameBench : IBench
 {
@@ -38,6 +40,7 @@ internal sealed class FirstFrameBench : IBench
             slowest = Math.Max(slowest, figures["first_frame_ms"]);
             Measure.Print($"first_frame_ms_gameplay_{name}", figures["first_frame_ms"], "ms");
             Measure.Print($"first_frame_load_ms_{name}", figures["load_ms"], "ms");
+            Measure.Print($"first_frame_ms_gameplay_warm_{name}", figures["warm_first_frame_ms"], "ms");
         }
         Measure.Print("first_frame_ms_gameplay", slowest, "ms");
     }
@@ -92,6 +95,27 @@ internal sealed class FirstFrameChild : IBench
         world.Prefs.SetInt(PrefsKeys.Mode, mode);
         world.Prefs.SetInt(Progress.CurrentLevelKey(mode)!, 0);
 
+        var cold = FirstFrame(world, renderer, hud, mode);
+        Measure.Print("first_frame_ms", cold.First, "ms");
+        Measure.Print("load_ms", cold.Load, "ms");
+
+        // Back to the menu for a second, then the same level again.
+        world.LoadSceneImmediate(FrontendScenes.MainMenu);
+        for (int i = 0; i < MenuFramesDrawn; i++)
+        {
+            world.Tick(1f / 60f);
+            Raylib.BeginDrawing();
+            renderer.Draw(world, Width, Height);
+            hud.Draw(world, Width, Height);
+            Raylib.EndDrawing();
+        }
+        var warm = FirstFrame(world, renderer, hud, mode);
+        Measure.Print("warm_first_frame_ms", warm.First, "ms");
+    }
+
+    /// <summary>Loads the game-play scene and presents its first frame; milliseconds to the load's end and to the frame.</summary>
+    private static (double Load, double First) FirstFrame(World world, SceneRenderer renderer, UiPainter hud, int mode)
+    {
         long t0 = Stopwatch.GetTimestamp();
         world.LoadSceneImmediate(GameContent.GamePlayScene);
         double load = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
@@ -103,9 +127,8 @@ internal sealed class FirstFrameChild : IBench
         hud.Draw(world, Width, Height);
         Raylib.EndDrawing();
         double first = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        Measure.Print("first_frame_ms", first, "ms");
-        Measure.Print("load_ms", load, "ms");
         Console.Error.WriteLine(FormattableString.Invariant(
             $"first_frame: mode {mode}: load {load:0} ms, tick {ticked - load:0} ms, 3D {drawn - ticked:0} ms, UI and present {first - drawn:0} ms"));
+        return (load, first);
     }
 }

@@ -32,6 +32,8 @@ internal sealed class UiGrowthSolver
 
     private readonly List<UiElement> _elements = new();
     private readonly List<Piece> _pieces = new();
+    private readonly Dictionary<SceneObject, Piece> _known = new();
+    private int _scene = -1;
     private readonly Dictionary<SceneObject, Piece> _pieceOf = new();
     private readonly HashSet<Canvas> _canvases = new();
     private readonly List<Piece> _live = new();
@@ -119,6 +121,12 @@ internal sealed class UiGrowthSolver
 
     private void FindPieces(World world)
     {
+        // A new scene: the pieces of the last one are gone.
+        if (world.ActiveSceneIndex != _scene || _known.Count > 1024)
+        {
+            _known.Clear();
+            _scene = world.ActiveSceneIndex;
+        }
         _pieces.Clear();
         _pieceOf.Clear();
         _shapes.Clear();
@@ -145,8 +153,10 @@ internal sealed class UiGrowthSolver
 
     private void Walk(SceneObject group)
     {
-        foreach (var child in group.Children)
+        var children = group.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (_pieceOf.ContainsKey(child)) continue;
             var rect = child.GetComponent<UiRect>();
             bool plain = child.Children.Count == 0 && child.GetComponent<Label>() is null && child.GetComponent<UiControl>() is null;
@@ -160,7 +170,7 @@ internal sealed class UiGrowthSolver
             // A marker that follows something in the 3D view keeps its size and place, as does a piece marked so.
             if (child.GetComponent<SpotMarker>() is not null || child.GetComponent<UiKeepsSize>() is not null) continue;
             // Its own rectangle counts as well as what it draws now: a part that shows later has its room.
-            var piece = new Piece(child, rect) { Extent = rect.Layout(Canvas.Bounds), HasExtent = true };
+            var piece = PieceFor(child, rect);
             if (child.GetComponent<ScrollArea>() is { Content: { } content } area)
             {
                 piece.Scroll = area;
@@ -170,6 +180,16 @@ internal sealed class UiGrowthSolver
             _pieces.Add(piece);
             _pieceOf[child] = piece;
         }
+    }
+
+    /// <summary>The piece of this object, kept from frame to frame (a frame at a UI scale above 100 % makes none anew) and set back to its rectangle alone.</summary>
+    private Piece PieceFor(SceneObject obj, UiRect rect)
+    {
+        if (!_known.TryGetValue(obj, out var piece) || piece.Rect != rect) _known[obj] = piece = new Piece(obj, rect);
+        piece.Extent = rect.Layout(Canvas.Bounds);
+        piece.HasExtent = true;
+        (piece.OnTop, piece.Shown, piece.Scroll, piece.Content) = (false, 0, null, null);
+        return piece;
     }
 
     private static bool FillsParent(UiRect r) =>
@@ -400,11 +420,13 @@ internal sealed class UiGrowthSolver
             rect.GrowAbout = fraction;
             rect.GrowShift = shift;
         }
-        if (p.Scroll is { } area)
+        if (p.Scroll is { Content: { } list } area)
         {
-            // The part of the strip past the canvas's right edge has to scroll into view.
+            // The list's end, slid all the way, stands where it stood at 100 % on the screen: what the grown strip
+            // pushes past the canvas's right edge scrolls into view.
             if (!_baseLeftmost.TryGetValue(area, out float leftmost)) _baseLeftmost[area] = leftmost = area.Leftmost;
-            area.Leftmost = leftmost - Canvas.ReferenceWidth * (1f - 1f / grow);
+            float width = list.SizeDelta.X;
+            area.Leftmost = (leftmost + width) / grow - width;
             area.ScrollBy(0f);
         }
     }

@@ -9,6 +9,8 @@ namespace RescueHero.Desktop;
 internal static partial class DisplayCheck
 {
     public const string HeadlessHint = "run with --headless to play without a window";
+    private const int Attempts = 3;
+    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(150);
 
     /// <summary>Why no window can open, or null when the display answers.</summary>
     public static string? Problem()
@@ -18,10 +20,18 @@ internal static partial class DisplayCheck
         if (string.IsNullOrEmpty(name)) return $"no display: DISPLAY is not set; {HeadlessHint}";
         try
         {
-            var display = Xlib.XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero) return $"no display: the display {name} does not answer; {HeadlessHint}";
-            Xlib.XCloseDisplay(display);
-            return null;
+            // A busy display now and then turns a connection away that it takes a moment later: ask a few times.
+            for (int attempt = 1; ; attempt++)
+            {
+                var display = Xlib.XOpenDisplay(IntPtr.Zero);
+                if (display != IntPtr.Zero)
+                {
+                    Xlib.XCloseDisplay(display);
+                    return null;
+                }
+                if (attempt == Attempts) return $"no display: the display {name} does not answer; {HeadlessHint}";
+                Thread.Sleep(RetryPause);
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

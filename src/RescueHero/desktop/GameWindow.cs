@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using RescueHero.Desktop.Render;
 
@@ -32,8 +30,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public static GameWindow Open(int width, int height, bool fullscreen, bool sizeGiven = false, bool vsync = true, bool? msaa = null)
     {
         Render.NativeHeap.ReturnLargeBlocks();
-        Raylib.SetTraceLogCallback(&LogToStderr);
-        Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("RESCUEHERO_GL_LOG") is { Length: > 0 } ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        RaylibLog.Install();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         if (msaa is null)
@@ -152,14 +149,5 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
-    }
-
-    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-    private static void LogToStderr(int level, sbyte* text, sbyte* args)
-    {
-        var message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
-        // The audio layer says in its own line that the game runs silent.
-        if (message.StartsWith("AUDIO: Failed to initialize playback device", StringComparison.Ordinal)) return;
-        Console.Error.WriteLine($"raylib: {message}");
     }
 }

@@ -19,8 +19,9 @@ public static class InUseNotice
     public static void Show(string dataDir, StopSignals? stop)
     {
         if (DisplayCheck.Problem() is not null) return;
-        // Raylib's own lines would go to stdout; the one line on stderr has been written already.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        // Raylib's own lines would go to stdout; the one line on stderr has been written already, and a window
+        // that cannot open ends the run with the error code that run ends with anyway.
+        RaylibLog.Install(quiet: true);
         Raylib.SetConfigFlags(0);
         Raylib.InitWindow(Width, Height, Title);
         if (!Raylib.IsWindowReady()) return;

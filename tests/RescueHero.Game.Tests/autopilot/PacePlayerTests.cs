@@ -150,6 +150,38 @@ public sealed class PacePlayerTests
         Assert.Single(held);
     }
 
+    /// <summary>A stunt road seen from the car, dash by dash in running order: metres right, up and ahead of the car.</summary>
+    private static PlayerView Seen(float speed, SpeedBoard board, params Vector3[] dashes) => new()
+    {
+        Controls = ShownControls.Vehicle, OnTrack = true, Speed = speed, SpeedBoards = [board],
+        RoadAhead = dashes.Select((p, i) => new RoadPoint(p, 5f, i)).ToList(),
+    };
+
+    [Fact]
+    public void On_a_stunt_road_it_drives_loops_kickers_and_crests_as_a_player_does()
+    {
+        // Two seconds of decisions on the same view.
+        static List<PaceKeys> Keys(PlayerView view)
+        {
+            var bot = new PacePlayer(seed: 5);
+            return Enumerable.Range(0, 8).Select(i => bot.Look(view, i * 0.25).Keys).ToList();
+        }
+
+        // A loop's wall rising a few metres on, the car 2 m off the line and faster than the board: the wheel
+        // straight and the throttle held, never the brake.
+        var loop = Seen(28f, new SpeedBoard(0, 86), new(-2f, 0f, -2f), new(-2f, 0f, 3f), new(-2f, 0.5f, 8f), new(-2f, 3f, 11f), new(-2f, 7f, 12f));
+        Assert.All(Keys(loop), k => Assert.Equal(PaceKeys.W, k));
+        // On a kicker (the road in sight ends at a gap 8 m on), well over its board: no brake.
+        var kicker = Seen(24f, new SpeedBoard(0, 58), new(0f, 0f, -2f), new(0f, 0f, 3f), new(0f, 1f, 8f), new(0f, -2f, 35f), new(0f, -2f, 40f));
+        Assert.DoesNotContain(Keys(kicker), k => k.HasFlag(PaceKeys.S));
+        // Over a crest, only a few metres of road in sight, 3 m off its line: the wheel is left alone.
+        var crest = Seen(15f, new SpeedBoard(0, 60), new(-3f, 0f, -2f), new(-3f, 0f, 3f), new(-3f, -0.5f, 7f));
+        Assert.DoesNotContain(Keys(crest), k => k.HasFlag(PaceKeys.A) || k.HasFlag(PaceKeys.D));
+        // The dashes run towards the car: going the wrong way, it asks to be put back.
+        var backwards = Seen(10f, new SpeedBoard(0, 60), new(0f, 0f, 8f), new(0f, 0f, 3f), new(0f, 0f, -2f));
+        Assert.Contains(Keys(backwards), k => k.HasFlag(PaceKeys.R));
+    }
+
     /// <summary>The types the bot decides with: everything of the player-pace bot but the one reader that fills its view.</summary>
     private static IEnumerable<Type> BotTypes() =>
         typeof(PacePlayer).Assembly.GetTypes().Where(t => t.Namespace == typeof(PacePlayer).Namespace

@@ -27,7 +27,7 @@ public sealed class LayoutTests : IDisposable
     {
         "consent", "consent typed", "splash", "menu loading", "menu", "exit", "rating", "rating thanks", "rating submit", "settings", "settings choosing a key",
         "modes", "city levels", "jungle levels", "stunt levels", "level loading",
-        "rescue garage", "rescue garage locked", "rescue garage low cash", "garage loading", "stunt garage", "play",
+        "rescue garage", "rescue garage locked", "rescue garage low cash", "garage loading", "stunt garage", "play", "paused", "failed",
     };
 
     [Theory, MemberData(nameof(States))]
@@ -80,6 +80,22 @@ public sealed class LayoutTests : IDisposable
             case "garage loading": game.Load(FrontendScenes.Garage); game.Click("RescueGarageCanvas/Select"); break;
             case "stunt garage": prefs.SetInt(PrefsKeys.Mode, Progress.Stunt); game.Load(FrontendScenes.Garage); break;
             case "play": game.Load(FrontendScenes.GamePlay); break;
+            case "paused":
+                game.Load(FrontendScenes.GamePlay);
+                game.Run(1);
+                game.World.Input.SetKey(Key.Escape, true);
+                game.Tick();
+                game.World.Input.SetKey(Key.Escape, false);
+                game.Tick();
+                Assert.True(game.Shown("GamePlayCanvas/Pause_Pannel"), "no pause panel");
+                break;
+            case "failed":
+                game.Load(FrontendScenes.GamePlay);
+                game.Run(1);
+                game.World.Controllers.Get<Game.Outcome.Gameplay_Vurovu>()!.GameFail();
+                game.Tick();
+                Assert.True(game.Shown("GamePlayCanvas/Fail_Pannel"), "no failure panel");
+                break;
         }
         game.Tick();
     }

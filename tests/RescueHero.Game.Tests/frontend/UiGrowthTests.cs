@@ -67,15 +67,21 @@ public sealed class UiGrowthTests : IDisposable
     }
 
     [Fact]
-    public void At_150_percent_the_last_level_scrolls_fully_into_view()
+    public void At_150_percent_the_last_level_slides_in_to_where_it_ends_at_100_percent()
     {
+        float EndSlidAllTheWay()
+        {
+            for (int i = 0; i < 4; i++) _game.Click($"{Panel}/ScrollRight");
+            var last = RectOf($"{Panel}/List/Level10");
+            return last.X + last.Width;
+        }
+        float atFull = EndSlidAllTheWay();
+        for (int i = 0; i < 4; i++) _game.Click($"{Panel}/ScrollLeft");
+
         GameSettings.Of(_game.World).SetUiScale(1.5f);
         _game.Tick();
-        for (int i = 0; i < 4; i++) _game.Click($"{Panel}/ScrollRight");
-
-        var last = RectOf($"{Panel}/List/Level10");
-        Assert.InRange(last.X + last.Width, last.Width, Canvas.ReferenceWidth);
-        // Dragged back the whole way, the first one comes back to its place at the left.
+        Assert.Equal(atFull, EndSlidAllTheWay(), 6f);
+        // Slid back the whole way, the first one comes back to its place at the left.
         for (int i = 0; i < 4; i++) _game.Click($"{Panel}/ScrollLeft");
         Assert.InRange(RectOf($"{Panel}/List/Level1").X, 0f, 200f);
     }

@@ -78,18 +78,20 @@ public sealed class DataDirOwnerTests : IDisposable
         var prefs = Path.Combine(_dir, "prefs.json");
         for (var waited = 0; !File.Exists(prefs) && waited < 600; waited++) Thread.Sleep(100);
 
-        // Under a full test run the software GL stack now and then dies of a signal while the notice opens
-        // (seen as exit 139 with the one line already written); the notice is then tried once more.
+        // Under load, opening the display for the notice's window now and then fails though the display answered
+        // a moment before (in the game's own check or inside raylib); the game then ends at once with its one line
+        // written and the error code, and the notice is tried again, a few times, a moment apart.
+        const int Tries = 3;
         var second = new ProgramProcess(display.Environment, "--data-dir", _dir);
         try
         {
-            if (!NoticeShown(display, second))
+            for (int attempt = 1; !NoticeShown(display, second); attempt++)
             {
-                var (crashCode, _, crashErr) = second.Wait(Patience);
-                Assert.True(crashCode > 128, $"the notice never showed: exit {crashCode}: {crashErr}");
+                var (failedCode, _, failedErr) = second.Wait(Patience);
+                Assert.True(failedCode == 3 && attempt < Tries, $"the notice never showed (try {attempt}): exit {failedCode}: {failedErr}");
                 second.Dispose();
+                Thread.Sleep(TimeSpan.FromSeconds(1));
                 second = new ProgramProcess(display.Environment, "--data-dir", _dir);
-                Assert.True(NoticeShown(display, second), "the notice never showed on the second try");
             }
         }
         catch

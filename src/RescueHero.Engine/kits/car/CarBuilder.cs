@@ -21,6 +21,7 @@ public static class CarBuilder
             MaxSpeed = setup.MaxSpeed,
             Acceleration = setup.Acceleration,
             TurnSpeed = setup.TurnSpeed,
+            Downforce = setup.Downforce,
             CameraDistance = setup.CameraDistance,
             CameraHeight = setup.CameraHeight,
             CameraLookAhead = setup.CameraLookAhead,

@@ -32,7 +32,18 @@ public sealed partial class CarController
 
     /// <param name="Pole">A narrow post (<see cref="IsPole"/>): glanced off rather than scraped along.</param>
     /// <param name="HitSpeed">The car's speed across the ground just before it touched.</param>
-    private readonly record struct WallContact(Collider Collider, Vector3 Normal, bool Pole = false, float HitSpeed = 0f);
+    /// <param name="Steps">Physics steps the touch has lasted.</param>
+    private readonly record struct WallContact(Collider Collider, Vector3 Normal, bool Pole = false, float HitSpeed = 0f, int Steps = 0)
+    {
+        /// <summary>
+        /// A wall is scraped along once the touch outlasts a step; a brush the solver settles at once is left to
+        /// the physics, as a kerb-side barrier or a road joint on a stunt track is. A pole is met at once.
+        /// </summary>
+        public bool Felt => Pole || Steps >= WallSettleSteps;
+    }
+
+    /// <summary>Physics steps a wall touch lasts before the car scrapes along it.</summary>
+    private const int WallSettleSteps = 2;
 
     [NonSerialized] private readonly List<WallContact> _walls = new();
     [NonSerialized] private Vector3 _velocityBefore;
@@ -132,12 +143,24 @@ public sealed partial class CarController
         _lateralGrip = _yieldSlide > 0f ? YieldGrip : 1f;
         if (_yieldSlide > 0f) KeepYieldSpeed(rb);
         Scraping = false;
+        bool felt = false, wallFelt = false;
         for (int i = _walls.Count - 1; i >= 0; i--)
-            if (!_walls[i].Collider.Alive() || !_walls[i].Collider.IsActiveAndEnabled) _walls.RemoveAt(i);
-        if (_walls.Count == 0) return;
+        {
+            var w = _walls[i];
+            if (!w.Collider.Alive() || !w.Collider.IsActiveAndEnabled)
+            {
+                _walls.RemoveAt(i);
+                continue;
+            }
+            _walls[i] = w = w with { Steps = w.Steps + 1 };
+            felt |= w.Felt;
+            wallFelt |= w.Felt && !w.Pole;
+        }
+        if (!felt) return;
         Scraping = true;
         HoldDown(rb);
-        if (GlanceOffPoles(rb)) return;
+        GlanceOffPoles(rb);
+        if (!wallFelt) return;
 
         var f = Transform.Forward;
         var heading = new Vector3(f.X, 0f, f.Z);
@@ -151,7 +174,7 @@ public sealed partial class CarController
         float worstInto = 0.02f;
         foreach (var w in _walls)
         {
-            if (w.Pole) continue;
+            if (w.Pole || !w.Felt) continue;
             float into = -Vector3.Dot(going, w.Normal);
             if (into > worstInto) (worst, worstInto) = (w, into);
         }

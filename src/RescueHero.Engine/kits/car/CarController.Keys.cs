@@ -40,20 +40,20 @@ public sealed partial class CarController
         return _launch * (2f - _launch);
     }
 
-    /// <summary>The steering a held key asks for: growing as the square of how long it has been held, back quickly when let go.</summary>
+    /// <summary>
+    /// The steering a held key asks for: growing as the square of how long it has been held, back quickly when
+    /// let go. A key let go only for a moment keeps most of what it had built (the time held drains away as
+    /// quickly as it built up), so a driver pulsing the key through a long bend keeps the wheel turned.
+    /// </summary>
     private float SteerFromKeys(float key, float speed, float dt)
     {
-        if (key == 0f || key * _steerKeyWas < 0f) _steerHeld = 0f;
-        _steerKeyWas = key;
-        float want = 0f;
-        if (key != 0f)
-        {
-            _steerHeld += dt;
-            float crawl = Math.Clamp(1f - MathF.Abs(speed) / MathF.Max(LaunchSpeed, 0.01f), 0f, 1f);
-            float build = SteerBuildTime + (SteerBuildTimeCrawling - SteerBuildTime) * crawl;
-            float t = Math.Clamp(_steerHeld / MathF.Max(build, 0.01f), 0f, 1f);
-            want = key * t * t;
-        }
+        float crawl = Math.Clamp(1f - MathF.Abs(speed) / MathF.Max(LaunchSpeed, 0.01f), 0f, 1f);
+        float build = MathF.Max(SteerBuildTime + (SteerBuildTimeCrawling - SteerBuildTime) * crawl, 0.01f);
+        if (key != 0f && key * _steerKeyWas < 0f) _steerHeld = 0f; // the other way: from the middle again
+        _steerHeld = key != 0f ? MathF.Min(build, _steerHeld + dt) : MathF.Max(0f, _steerHeld - dt);
+        if (key != 0f) _steerKeyWas = key;
+        float t = Math.Clamp(_steerHeld / build, 0f, 1f);
+        float want = key * t * t;
         // Growing follows the build-up; easing off and turning the other way go at the return rate.
         bool growing = want * _steerInput >= 0f && MathF.Abs(want) >= MathF.Abs(_steerInput);
         return growing ? want : Interpolation.MoveTowards(_steerInput, want, SteerReturnRate * dt);

@@ -27,17 +27,12 @@ public sealed partial class CarController
         return size.X < PoleWidth && size.Z < PoleWidth && size.Y > size.X;
     }
 
-    /// <summary>Slides the car round every pole touching it; true when poles are all it touches.</summary>
-    private bool GlanceOffPoles(Rigidbody rb)
+    /// <summary>Slides the car round every pole touching it.</summary>
+    private void GlanceOffPoles(Rigidbody rb)
     {
-        bool onlyPoles = true;
         foreach (var w in _walls)
         {
-            if (!w.Pole)
-            {
-                onlyPoles = false;
-                continue;
-            }
+            if (!w.Pole) continue;
             if (!w.Collider.TryGetWorldBounds(out var min, out var max) || PoleNormal((min + max) * 0.5f) is not { } n) continue;
             _lateralGrip = MathF.Min(_lateralGrip, PoleGrip);
             var v = rb.Velocity;
@@ -53,7 +48,6 @@ public sealed partial class CarController
             var spin = rb.AngularVelocity;
             if (MathF.Abs(_steerInput) < 0.1f) rb.AngularVelocity = new Vector3(spin.X, spin.Y * (1f - PoleYawDamping), spin.Z);
         }
-        return onlyPoles;
     }
 
     /// <summary>

@@ -28,6 +28,8 @@ public sealed record CarSetup
     public float Acceleration { get; init; } = 9f;
     /// <summary>Speed above which a hard-turned wheel takes the engine off (see <see cref="CarController.TurnSpeed"/>).</summary>
     public float TurnSpeed { get; init; } = 8f;
+    /// <summary>Grip pressing down at speed (see <see cref="CarController.Downforce"/>).</summary>
+    public float Downforce { get; init; } = 0.004f;
     public float CameraDistance { get; init; } = 7.5f;
     public float CameraHeight { get; init; } = 2.6f;
     public float CameraLookAhead { get; init; }
@@ -43,6 +45,6 @@ public sealed record CarSetup
     {
         Mass = 1100f, BodySize = new(1.9f, 1.0f, 4.2f), GroundClearance = 0.4f, CentreOfMassHeight = 0.45f,
         WheelRadius = 0.4f, WheelBase = 2.6f, Track = 1.7f, FrontDrive = true, RearDrive = true,
-        MaxSpeed = 42f, Acceleration = 13f, TurnSpeed = 14f, CameraDistance = 7f, CameraHeight = 2.3f,
+        MaxSpeed = 42f, Acceleration = 13f, TurnSpeed = 14f, Downforce = 0.012f, CameraDistance = 7f, CameraHeight = 2.3f,
     };
 }

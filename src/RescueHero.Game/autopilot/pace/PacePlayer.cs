@@ -270,6 +270,13 @@ public sealed class PacePlayer
         bool off = aside > here.HalfWidth + 3f || (!before && aside < here.HalfWidth && below > 3f) || StuckFor(now) >= RespawnStuckSeconds;
         if (off && canRespawn) return Respawn(now);
         float speed = view.Speed;
+        // The dashes run towards the car, not away (the boards show their backs): it is going the wrong way, and
+        // is put back at the last checkpoint facing along the road.
+        if (near + 1 < flat.Count && canRespawn && !before)
+        {
+            var run = flat[near + 1] - flat[near];
+            if (run.Y < -0.7f * run.Length()) return Respawn(now);
+        }
         // The line a little ahead of where the car passes nearest, further the faster it goes, measured along the
         // road as it climbs too (up a loop's wall).
         float lookAhead = 8f + 0.5f * MathF.Abs(speed);
@@ -301,6 +308,8 @@ public sealed class PacePlayer
         // Steering is tapped: the further off the line points, the more periods in a row the key is held, a share
         // carried over from period to period (half a bearing's worth of steer holds the key every other period).
         float share = Math.Clamp(leading / FullSteerBearing, -1f, 1f);
+        // Over a crest the road ahead drops out of sight: with only a few metres of it to go by, the wheel is held straight.
+        if (RunTo(road, near, road.Count - 1) < ShortSight) share = 0f;
         _steerOwed = Math.Clamp(_steerOwed + share, -1.5f, 1.5f);
         var keys = PaceKeys.None;
         if (_steerOwed >= 0.5f) (keys, _steerOwed) = (PaceKeys.D, _steerOwed - 1f);
@@ -313,6 +322,8 @@ public sealed class PacePlayer
 
     /// <summary>Dashes further apart than this along the line have a jump's gap between them.</summary>
     private const float GapDashes = 12f;
+    /// <summary>Metres of road in sight ahead below which the bend of it is not steered for.</summary>
+    private const float ShortSight = 10f;
     /// <summary>Within this of a jump's lip the car is on its kicker: braking there only drops it into the gap.</summary>
     private const float KickerMetres = 12f;
 

@@ -39,7 +39,7 @@ public static class StuntLevels
         },
         new()
         {
-            Level = 2, Title = "Zig-zag bridges", TimeLimit = 70f, SilverTime = 44f, GoldTime = 32f, Opening = StuntOpening.InCar, MusicPitch = 0.92f,
+            Level = 2, Title = "Zig-zag bridges", TimeLimit = 80f, SilverTime = 44f, GoldTime = 32f, Opening = StuntOpening.InCar, MusicPitch = 0.92f,
             Track = new(2, "Bay Bridges", TrackSetting.Water, C(96, 80, 66), C(255, 255, 255), C(0, 150, 136),
             [
                 Straight(20), Checkpoint, Bridge(40), Turn(45f, 16f), Bridge(40), Fail, Turn(-90f, 16f), Show, Bridge(40),
@@ -107,7 +107,7 @@ public static class StuntLevels
         },
         new()
         {
-            Level = 9, Title = "The final gauntlet", TimeLimit = 120f, SilverTime = 70f, GoldTime = 52f, Opening = StuntOpening.InCar, MusicPitch = 1.2f,
+            Level = 9, Title = "The final gauntlet", TimeLimit = 130f, SilverTime = 70f, GoldTime = 52f, Opening = StuntOpening.InCar, MusicPitch = 1.2f,
             Track = new(9, "Final Gauntlet", TrackSetting.Stadium, C(52, 56, 66), C(255, 214, 0), C(229, 57, 53),
             [
                 Straight(30), Show, Ramp(24, 6), Show, Gap(14, drop: 2), Checkpoint,

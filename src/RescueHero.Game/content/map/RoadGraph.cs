@@ -114,15 +114,21 @@ public sealed class RoadGraph
         Vector2? setOff = heading is { } yaw ? Ahead(yaw) : null;
         if (start.Edge == goal.Edge && (setOff is not { } way || Vector2.Dot(goal.Point - start.Point, way) >= -0.01f))
             return [start.Point, goal.Point];
-        // Setting off the way the heading says, unless that way only comes back by turning round.
-        return Search(start, goal, setOff, out bool turnedBack) is { } ahead && !turnedBack ? ahead
-            : Search(start, goal, null, out _) ?? [start.Point, goal.Point];
+        // Setting off the way the heading says, unless that way only comes back by turning round, or goes so far
+        // round the blocks that turning round where the vehicle is would be quicker (a target just behind it).
+        var free = Search(start, goal, null, out _, out float freeCost);
+        if (setOff is not null && Search(start, goal, setOff, out bool turnedBack, out float aheadCost) is { } ahead
+            && !turnedBack && (free is null || aheadCost <= freeCost + TurnRoundWorth)) return ahead;
+        return free ?? [start.Point, goal.Point];
     }
 
+    /// <summary>Metres of way ahead a turn on the spot is worth: a way round longer than that by more turns the vehicle round instead.</summary>
+    public const float TurnRoundWorth = 250f;
+
     private List<Vector2>? Search((int Edge, float T, Vector2 Point, float Distance) start, (int Edge, float T, Vector2 Point, float Distance) goal,
-        Vector2? setOff, out bool turnedBack)
+        Vector2? setOff, out bool turnedBack, out float wayCost)
     {
-        turnedBack = false;
+        (turnedBack, wayCost) = (false, float.MaxValue);
         var startEdge = _edges[start.Edge];
         var goalEdge = _edges[goal.Edge];
 
@@ -176,7 +182,7 @@ public sealed class RoadGraph
             }
         }
         if (reached is not { } end) return null;
-        turnedBack = best[end] >= UTurnCost;
+        (turnedBack, wayCost) = (best[end] >= UTurnCost, best[end]);
         var path = new List<Vector2>();
         for (var st = end; ; st = prev[st])
         {

@@ -13,7 +13,7 @@ namespace RescueHero.Game.Content.Stunt;
 /// </summary>
 public sealed partial class TrackBuilder
 {
-    public const float RoadWidth = 10f, BridgeWidth = 7f, LoopWidth = 9f;
+    public const float RoadWidth = 10f, BridgeWidth = 8.5f, LoopWidth = 9f;
     public const float SlabThickness = 0.8f, RailHeight = 1.2f, RailWidth = 0.45f;
     /// <summary>Cruising speed on straights, and the least a loop needs, in units per second.</summary>
     public const float CruiseSpeed = 24f, LoopSpeed = 27f;

@@ -241,7 +241,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawCasters(RlMaterial depth, RlMaterial instancedDepth, ShadowMap.Casters casters)
     {
-        if (casters.HasFlag(ShadowMap.Casters.Still))
+        if ((casters & ShadowMap.Casters.Still) != 0)
         {
             foreach (var c in _static.Casters)
             {
@@ -250,7 +250,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 _stats.ShadowDrawCalls++;
             }
         }
-        if (!casters.HasFlag(ShadowMap.Casters.Moving)) return;
+        if ((casters & ShadowMap.Casters.Moving) == 0) return;
         foreach (var b in _batches.Used)
         {
             if (!b.CastShadows) continue;

@@ -29,13 +29,32 @@ internal sealed class ControlPainter(LabelPainter text, BoxShader boxes)
         if (!focused && control is PressControl { KeyHint: { Length: > 0 } key }) DrawKeyBadge(key, r with { Y = r.Y + sink }, unit);
     }
 
-    /// <summary>The focused control's badge, just above the focus ring's top-right corner (below it where there is no room above).</summary>
-    public void DrawBadgeOutside(string key, Rectangle ring, float unit)
+    /// <summary>
+    /// The focused control's badge outside its focus ring: just above the ring's top-right corner, else beside
+    /// its right edge, else below it: the first place that is on the picture and covers no other text or control
+    /// (<paramref name="covers"/>); above where none is clear.
+    /// </summary>
+    public void DrawBadgeOutside(string key, Rectangle ring, float unit, Func<Rectangle, bool>? covers = null)
     {
         float h = 42f * unit, w = MathF.Max(h, (key.Length * 18f + 20f) * unit), gap = 3f * unit;
-        float y = ring.Y - h - gap >= 0f ? ring.Y - h - gap : ring.Y + ring.Height + gap;
-        Badge(key, new Rectangle(ring.X + ring.Width - w, y, w, h), unit);
+        Span<Rectangle> places =
+        [
+            new(ring.X + ring.Width - w, ring.Y - h - gap, w, h),
+            new(ring.X + ring.Width + gap, ring.Y, w, h),
+            new(ring.X + ring.Width - w, ring.Y + ring.Height + gap, w, h),
+        ];
+        var chosen = places[0].Y >= Screen.Y ? places[0] : places[2];
+        foreach (var place in places)
+            if (OnScreen(place) && covers?.Invoke(place) != true)
+            {
+                chosen = place;
+                break;
+            }
+        Badge(key, chosen, unit);
     }
+
+    private bool OnScreen(Rectangle r) =>
+        r.X >= Screen.X && r.Y >= Screen.Y && r.X + r.Width <= Screen.X + Screen.Width && r.Y + r.Height <= Screen.Y + Screen.Height;
 
     /// <summary>
     /// The key that presses the control, in a small badge on its top-right corner; on a small round

@@ -98,8 +98,13 @@ public sealed class UiPainter : IDisposable
                 Raylib.EndScissorMode();
             }
         }
-        if (FocusRing.Draw(world, _elements, mapping) is { } ring && world.Focus.Focused is PressControl { KeyHint: { Length: > 0 } key })
-            _controls.DrawBadgeOutside(key, ring, mapping.Scale);
+        if (FocusRing.Draw(world, _elements, mapping) is { } ring && world.Focus.Focused is PressControl { KeyHint: { Length: > 0 } key } focusedControl)
+        {
+            _badgeMapping = mapping;
+            _badgeOwner = focusedControl.SceneObject;
+            _badgeFloor = UiLayout.InputFloor(_elements);
+            _controls.DrawBadgeOutside(key, ring, mapping.Scale, _coversOther);
+        }
         LetterboxBars.Draw(fit, screenWidth, screenHeight);
         if (Advertising.Instance is { } ads) _ads.Draw(ads, mapping, screenWidth, screenHeight);
         _note.Draw(_labels, mapping, _elements,
@@ -124,6 +129,26 @@ public sealed class UiPainter : IDisposable
     }
 
     private readonly List<ScrollArea> _lists = new();
+
+    private CanvasMapping _badgeMapping;
+    private SceneObject? _badgeOwner;
+    private int _badgeFloor;
+    private Func<Rectangle, bool>? _coversOtherCache;
+    private Func<Rectangle, bool> _coversOther => _coversOtherCache ??= CoversOther;
+
+    /// <summary>Whether a place on the picture covers a text or control on top other than the focused one's own.</summary>
+    private bool CoversOther(Rectangle place)
+    {
+        for (int i = _badgeFloor + 1; i < _elements.Count; i++)
+        {
+            var e = _elements[i];
+            if (e.Control is null && e.Label is not { Text.Length: > 0 }) continue;
+            if (e.Control is ScrollArea || (_badgeOwner is not null && (Within(e.Object, _badgeOwner) || Within(_badgeOwner, e.Object)))) continue;
+            var r = _badgeMapping.ToScreen(e.Rect);
+            if (place.X < r.X + r.Width && r.X < place.X + place.Width && place.Y < r.Y + r.Height && r.Y < place.Y + place.Height) return true;
+        }
+        return false;
+    }
 
     private bool InList(SceneObject o)
     {

@@ -38,6 +38,18 @@ public sealed class RoadGraphTests
     }
 
     [Fact]
+    public void A_target_just_behind_is_reached_by_turning_round_not_by_a_lap_of_the_blocks()
+    {
+        // Heading north up the avenue just past a junction, with the goal a few metres down the street behind.
+        var graph = RoadGraph.World;
+        var route = graph.Route(new Vector2(3f, 120f), new Vector2(-20f, 110f), heading: 0f);
+        Assert.True(route[1].Y < route[0].Y, $"the way sets off north round the blocks: {string.Join(" ", route)}");
+        float length = 0f;
+        for (int i = 0; i + 1 < route.Count; i++) length += Vector2.Distance(route[i], route[i + 1]);
+        Assert.InRange(length, 0f, 40f);
+    }
+
+    [Fact]
     public void Junctions_are_nodes_where_avenues_meet_streets_and_the_bridge_joins_the_dirt_roads()
     {
         var graph = RoadGraph.World;
