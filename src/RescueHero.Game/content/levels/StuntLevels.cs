@@ -49,7 +49,7 @@ public static class StuntLevels
         },
         new()
         {
-            Level = 3, Title = "Loop and half-pipe", TimeLimit = 80f, SilverTime = 35f, GoldTime = 26f, Opening = StuntOpening.DiveIn, MusicPitch = 0.96f,
+            Level = 3, Title = "Loop and half-pipe", TimeLimit = 100f, SilverTime = 35f, GoldTime = 26f, Opening = StuntOpening.DiveIn, MusicPitch = 0.96f,
             Track = new(3, "Loop Park", TrackSetting.Pillars, C(60, 64, 74), C(126, 87, 194), C(255, 235, 59),
             [
                 Straight(40), Checkpoint, Straight(40), Loop(8f), Show, Straight(20), Checkpoint, HalfPipe(80), Show,
@@ -72,7 +72,7 @@ public static class StuntLevels
             Track = new(5, "Mountain Pass", TrackSetting.Mountain, C(84, 78, 72), C(255, 255, 255), C(211, 47, 47),
             [
                 Straight(20), Checkpoint, Ramp(40, 8), Hairpin(1, 6), Straight(30), Hairpin(-1, 6), Show, Straight(30),
-                Checkpoint, Hairpin(1, 6), Straight(40), Gap(30, drop: 6, kick: 12), Show, Straight(30),
+                Checkpoint, Hairpin(1, 6), Straight(55), Gap(30, drop: 6, kick: 12), Show, Straight(30),
                 Checkpoint, Hairpin(-1, 6), Straight(30), Show, Straight(20), End,
             ]),
         },
@@ -107,15 +107,15 @@ public static class StuntLevels
         },
         new()
         {
-            Level = 9, Title = "The final gauntlet", TimeLimit = 130f, SilverTime = 70f, GoldTime = 52f, Opening = StuntOpening.InCar, MusicPitch = 1.2f,
+            Level = 9, Title = "The final gauntlet", TimeLimit = 150f, SilverTime = 70f, GoldTime = 52f, Opening = StuntOpening.InCar, MusicPitch = 1.2f,
             Track = new(9, "Final Gauntlet", TrackSetting.Stadium, C(52, 56, 66), C(255, 214, 0), C(229, 57, 53),
             [
                 Straight(30), Show, Ramp(24, 6), Show, Gap(14, drop: 2), Checkpoint,
-                Turn(90f, 22f), Show, Bridge(30), Show, Turn(-90f, 22f), Checkpoint,
+                Turn(90f, 50f, bank: 14f), Show, Bridge(30), Show, Turn(-90f, 22f), Checkpoint,
                 Straight(50), Loop(8f), Show, Straight(10), Show, Checkpoint,
                 Show, HalfPipe(40), Show, HalfPipe(30), Checkpoint,
-                Ramp(30, 10), Straight(20), Corkscrew(-1, -8), Show, Straight(20), Show, Hairpin(1, 4), Checkpoint,
-                Straight(20), Ramp(30, 12), Straight(20), Show, SkiJump(drop: 14, gap: 22), Show, Straight(20), End,
+                Ramp(50, 10), Straight(20), Corkscrew(-1, -8), Show, Straight(20), Show, Hairpin(1, 4), Checkpoint,
+                Straight(20), Ramp(50, 12), Straight(20), Show, SkiJump(drop: 14, gap: 22), Show, Straight(20), End,
             ]),
         },
     ];

@@ -281,30 +281,51 @@ public sealed partial class TrackBuilder
     }
 
     private const float LoopRunUp = 45f;
+    /// <summary>Degrees of a loop's turn over which its bend tightens at the foot, and eases again at the far side.</summary>
+    private const float LoopEasing = 90f;
 
     /// <summary>
-    /// A vertical loop; the road slides sideways over it so it comes down beside where it went up. The loop's
-    /// circle stands a few degrees across the road that leads in, so that road runs straight on up the wall and
-    /// round: a car lined up with the road and left alone is carried round the middle of the loop and out along
-    /// the same heading, with no kink at its foot to steer through.
+    /// A vertical loop. Its curve tightens gradually from the road at its foot to its full bend and eases out
+    /// the same way at the far side, so a car meets no sudden bend to slam into. The road slides sideways over it
+    /// so it comes down beside where it went up, at a steady share of the way along; the loop stands a few degrees
+    /// across the road that leads in, so that road runs straight on up the wall and round: a car lined up with the
+    /// road and left alone is carried round the middle of the loop and out along the same heading.
     /// </summary>
     private void Loop(float radius)
     {
-        const int n = 28;
+        const int n = 36, steps = 8;
         float shift = LoopWidth + 4f;
-        float across = MathF.Atan2(shift, 2f * MathF.PI * radius) * Rotations.Rad2Deg;
-        var centre = _at + Vector3.UnitY * radius;
+        // Lengths of the easing in (and out) and of the full bend between, which turn 360 degrees between them.
+        float ease = 2f * radius * LoopEasing * Rotations.Deg2Rad;
+        float full = (2f * MathF.PI - 2f * LoopEasing * Rotations.Deg2Rad) * radius;
+        float total = 2f * ease + full;
+        float Bend(float s) => (s < ease ? s / ease : s > ease + full ? (total - s) / ease : 1f) / radius;
+        // The curve in the loop's own plane (along, up) and its pitch, found step by step.
+        var plane = new Vector2[n + 1];
+        var pitch = new float[n + 1];
+        float ds = total / n / steps;
+        for (int i = 1; i <= n; i++)
+        {
+            (plane[i], pitch[i]) = (plane[i - 1], pitch[i - 1]);
+            for (int k = 0; k < steps; k++)
+            {
+                float bend = Bend(((i - 1) * steps + k + 0.5f) * ds);
+                float heading = pitch[i] + bend * ds * 0.5f;
+                plane[i] += new Vector2(MathF.Cos(heading), MathF.Sin(heading)) * ds;
+                pitch[i] += bend * ds;
+            }
+        }
+        float across = MathF.Atan2(shift, total) * Rotations.Rad2Deg;
         var start = _at;
         var f = Heading(_yaw - across);
         var r = RightOf(_yaw - across);
-        Vector3 PointAt(float a) => centre + f * (radius * MathF.Sin(a)) - Vector3.UnitY * (radius * MathF.Cos(a)) + r * (shift * a / (2f * MathF.PI));
+        Vector3 PointAt(int i) => start + f * plane[i].X + Vector3.UnitY * plane[i].Y + r * (shift * i / n);
         var prev = start;
         for (int i = 1; i <= n; i++)
         {
-            float a = 2f * MathF.PI * i / n;
-            var next = PointAt(a);
-            float mid = 2f * MathF.PI * (i - 0.5f) / n;
-            var inward = Vector3.Normalize(centre + r * (shift * mid / (2f * MathF.PI)) - PointAt(mid));
+            var next = PointAt(i);
+            float mid = (pitch[i - 1] + pitch[i]) * 0.5f;
+            var inward = -f * MathF.Sin(mid) + Vector3.UnitY * MathF.Cos(mid);
             Slab(prev, next, inward, LoopWidth, _road, rails: true);
             MoveTo(next);
             _lineUp[_line.Count] = inward;
