@@ -53,7 +53,7 @@ public class TriggerAndFormTests
 
     [Theory]
     [MemberData(nameof(Approaches))]
-    public void The_stretcher_point_is_taken_when_the_robot_steps_onto_its_ring_and_not_before(float from)
+    public void The_stretcher_point_is_taken_when_the_robot_reaches_its_ring_from_any_side_and_not_before(float from)
     {
         using var bench = new MissionBench(4);
         var gm = bench.Manager;
@@ -63,7 +63,8 @@ public class TriggerAndFormTests
         Assert.Equal(bench.Manager.Vehicle!.DoorPosition[1].Transform.Position, point.Transform.Position);
         var centre = point.Transform.Position;
         var way = new Vector3(MathF.Cos(from * Rotations.Deg2Rad), 0f, MathF.Sin(from * Rotations.Deg2Rad));
-        float ring = MissionRig.WorkingPointSize / 2f, takenAt = -1f;
+        // The robot's body reaches the ring when its middle is the robot's own reach outside it.
+        float ring = MissionRig.WorkingPointSize / 2f + MissionRig.RobotRadius, takenAt = -1f;
 
         // Step by step towards the middle, as a walk would.
         for (float d = 4f; d >= 0f && takenAt < 0f; d -= 0.05f)

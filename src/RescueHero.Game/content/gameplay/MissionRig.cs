@@ -167,15 +167,15 @@ public static class MissionRig
 
     /// <summary>A trigger template: a glowing ring on the ground whose first child is the ring.</summary>
     /// <param name="round">
-    /// Taken on foot: the robot takes the point when it steps onto the ring, not before, so the volume is round,
-    /// as wide as the ring less the robot's own reach. A square box fired with the robot still up to a metre
-    /// and more outside the ring (behind the vehicle, at its rear corner) and then snapped it across.
+    /// Taken on foot: the robot takes the point when its body reaches the ring, from whichever side it comes, so
+    /// the volume is round and as wide as the ring. A square box's corners fired with the robot still up to a
+    /// metre outside the ring (behind the vehicle, coming round its rear corner) and then snapped it across.
     /// </param>
     public static SceneObject Trigger(string name, string tag, Material paint, float height = 4f, float size = TriggerSize, bool round = false)
     {
         var t = new SceneObject(name) { Tag = tag };
         var centre = new Vector3(0f, height / 2f, 0f);
-        if (round) t.Add(new CapsuleCollider { IsTrigger = true, Radius = size / 2f - RobotRadius, Height = height + size, Center = centre });
+        if (round) t.Add(new CapsuleCollider { IsTrigger = true, Radius = size / 2f, Height = height + size, Center = centre });
         else t.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(size, height, size), Center = centre });
         // A bright ring round a faint disc: the place reads from afar and the ground inside stays visible.
         var ring = Parts.Add(t, "Ring", TriggerRing.Value, paint, new Vector3(0f, 0.14f, 0f), new Vector3(size, 1f, size));
