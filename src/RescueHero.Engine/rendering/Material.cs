@@ -38,6 +38,7 @@ public sealed class Material
         EmissionColor = source.EmissionColor;
         FlatShaded = source.FlatShaded;
         Transparent = source.Transparent;
+        FogShare = source.FogShare;
         foreach (var (k, v) in source._textures) _textures[k] = v;
         _keywords.UnionWith(source._keywords);
     }
@@ -54,6 +55,11 @@ public sealed class Material
     public bool FlatShaded { get; set; } = true;
     /// <summary>Blended with what is behind by the base colour's alpha, drawn after opaque geometry.</summary>
     public bool Transparent { get; set; }
+    /// <summary>
+    /// How much of the scene's fog the surface takes, 0..1: a guidance mark takes little, so a target far off
+    /// keeps its colour instead of paling into the haze.
+    /// </summary>
+    public float FogShare { get; set; } = 1f;
 
     /// <summary>Sets a texture by its shader name; "_MainTex" is the main texture, null removes it.</summary>
     public void SetTexture(string name, Texture? texture)

@@ -119,6 +119,53 @@ public class ThirdPersonTests
         _ = hero;
     }
 
+    [Theory]
+    [InlineData(Key.D)]
+    [InlineData(Key.A)]
+    [InlineData(Key.W)]
+    public void Short_taps_of_a_key_step_the_hero_without_swinging_the_view(Key key)
+    {
+        Ground.Floor(_kit.World);
+        var (hero, cam) = Hero(Vector3.Zero);
+        cam.SetAngles(0f, -20f);
+        // A spot the hero is sent to, in view just ahead: stepping past it or away from it turns nothing either.
+        var spot = _kit.Add(new SceneObject("Spot"));
+        spot.Transform.Position = new Vector3(2f, 0f, 3f);
+        cam.Focus = spot.Transform;
+        _kit.Run(1f);
+        float start = cam.HorizontalAngle;
+        var input = _kit.World.Input;
+
+        for (int tap = 0; tap < 6; tap++)
+        {
+            input.SetKey(key, true);
+            _kit.Run(0.3f);
+            input.SetKey(key, false);
+            _kit.Run(0.3f);
+        }
+
+        Assert.True(hero.Transform.Position.Length() > 2f, $"hero at {hero.Transform.Position}");
+        Assert.InRange(cam.HorizontalAngle, start - 2f, start + 2f);
+    }
+
+    [Fact]
+    public void A_key_held_sideways_swings_the_view_round_once_and_then_holds_it()
+    {
+        // The keys walk relative to the view: a camera chasing the walk would spin and walk the hero in circles.
+        Ground.Floor(_kit.World);
+        var (_, cam) = Hero(Vector3.Zero);
+        cam.SetAngles(0f, -20f);
+        _kit.Tick();
+        _kit.World.Input.SetKey(Key.D, true);
+
+        _kit.Run(4f);
+        float settled = cam.HorizontalAngle;
+        _kit.Run(2f);
+
+        Assert.InRange(settled, 60f, 92f);
+        Assert.InRange(cam.HorizontalAngle, settled - 2f, 92f);
+    }
+
     [Fact]
     public void Turning_the_view_by_hand_holds_the_swing_behind_the_hero_for_a_while()
     {

@@ -38,6 +38,11 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
     /// </summary>
     public float WalkHeadingFollow = 1.5f, WalkSwingLimit = 60f;
     /// <summary>
+    /// Seconds of walking before the camera starts to swing behind, and over which the swing then comes up to
+    /// full: a short tap of a key steps the hero without turning the view.
+    /// </summary>
+    public float WalkSwingDelay = 0.4f, WalkSwingRamp = 0.8f;
+    /// <summary>
     /// Walking at the camera from further round than this (degrees off its heading), it does not swing round
     /// but backs away: S walks the hero towards the player and the view stays.
     /// </summary>
@@ -47,8 +52,9 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
     /// <summary>
     /// What the hero is sent to next (set by the game, null for nothing): within <see cref="FocusRange"/> the camera
     /// turns, as little as it must, to keep it within <see cref="FocusCone"/> degrees of the middle of the view, at
-    /// most <see cref="FocusTurnRate"/> degrees a second (at once when a new focus is given within range, as the
-    /// step that gives it begins), so walking up to it it is not lost at the edge of the screen under the controls.
+    /// most <see cref="FocusTurnRate"/> degrees a second once a walk's swing has come in (at once when a new focus is
+    /// given within range, as the step that gives it begins), so walking up to it it is not lost at the edge of the
+    /// screen under the controls; walking away from it, the view is left to the keys.
     /// Once the player turns the view by hand, the focus is theirs to find until the next one is given.
     /// </summary>
     public Transform? Focus;
@@ -57,6 +63,9 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
     [NonSerialized] private Quaternion _placed = Quaternion.Identity;
     [NonSerialized] private bool _hasPlaced;
     [NonSerialized] private float _sinceLook = float.MaxValue;
+    /// <summary>Seconds the hero has been walked without a stop, and the camera's heading when that walk began.</summary>
+    [NonSerialized] private float _walked;
+    [NonSerialized] private float _walkStartAngle;
     /// <summary>The focus the camera has already turned to once; a new one may be turned to at once.</summary>
     [NonSerialized] private Transform? _focusMet;
     [NonSerialized] private bool _focusDismissed;
@@ -138,9 +147,19 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
     /// </summary>
     private void FollowHeading(float dt)
     {
-        if (dt <= 0f || _sinceLook < LookHoldSeconds) return;
+        if (dt <= 0f) return;
         if (!Target.Alive() || Target!.SceneObject.GetComponent<ThirdPersonController>() is not { } hero) return;
-        if (!hero.IsFlying && !hero.Steered) return;
+        // A walk ends when the hero all but stops (a key let go: the keys' axes run down over a moment).
+        var v = hero.Velocity;
+        bool walking = !hero.IsFlying && hero.Steered && v.X * v.X + v.Z * v.Z >= 1f;
+        if (!walking) _walked = 0f;
+        else
+        {
+            // A walk is timed from its first step; the view it swings from is the one the player last set by hand.
+            if (_walked == 0f || _sinceLook < LookHoldSeconds) _walkStartAngle = HorizontalAngle;
+            _walked += dt;
+        }
+        if (_sinceLook < LookHoldSeconds || (!hero.IsFlying && !hero.Steered)) return;
         // In flight the way the hero faces; on foot the way it walks (turning round to walk at the camera, it
         // faces past the side a moment before it goes that way), if it gets anywhere: pushed into a wall, it
         // creeps sideways along it.
@@ -150,11 +169,25 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
         // Measured from the way the camera faces now (leaning round a post it faces a little off its heading, and
         // the keys walk relative to that): S then walks straight at it.
         float off = Rotations.Wrap180(heading - HorizontalAngle - _arm.Side);
-        if (!hero.IsFlying && MathF.Abs(off) > TowardsCameraAngle) return;
-        float step = off * Math.Clamp((hero.IsFlying ? FlightHeadingFollow : WalkHeadingFollow) * dt, 0f, 1f);
-        float limit = (hero.IsFlying ? FlightSwingLimit : WalkSwingLimit) * dt;
-        HorizontalAngle = Rotations.Wrap180(HorizontalAngle + Math.Clamp(step, -limit, limit));
+        if (hero.IsFlying)
+        {
+            float step = off * Math.Clamp(FlightHeadingFollow * dt, 0f, 1f), limit = FlightSwingLimit * dt;
+            HorizontalAngle = Rotations.Wrap180(HorizontalAngle + Math.Clamp(step, -limit, limit));
+            return;
+        }
+        if (MathF.Abs(off) > TowardsCameraAngle) return;
+        // The keys walk relative to the camera, so as it swings the walk turns with it: chasing the walk itself,
+        // a key held sideways would spin the view and walk the hero in circles. It swings instead to where the
+        // keys pointed from the view the walk began with, so it comes round once and then holds still, and it
+        // eases in after a moment of walking, so short steps leave the view where it is.
+        float wanted = Rotations.Wrap180(off - Rotations.Wrap180(HorizontalAngle - _walkStartAngle));
+        float ease = WalkEase;
+        float walkStep = wanted * Math.Clamp(WalkHeadingFollow * ease * dt, 0f, 1f), walkLimit = WalkSwingLimit * ease * dt;
+        HorizontalAngle = Rotations.Wrap180(HorizontalAngle + Math.Clamp(walkStep, -walkLimit, walkLimit));
     }
+
+    /// <summary>How far (0..1) the swings that follow the walk have come in: none for the first moment of a walk.</summary>
+    private float WalkEase => Math.Clamp((_walked - WalkSwingDelay) / WalkSwingRamp, 0f, 1f);
 
     private void KeepFocusInView(float dt)
     {
@@ -170,8 +203,12 @@ public sealed class OrbitCamera : Behaviour, IFollowCamera
         _focusMet = Focus;
         if (fresh) _focusDismissed = false;
         if (_focusDismissed) return;
+        // Once met, it is kept in view as the walk swings come in (a short step turns nothing), and not while the
+        // player walks away from it: turning after it then would turn the way the keys walk.
+        var v = Target.SceneObject.GetComponent<ThirdPersonController>()!.Velocity;
+        if (!fresh && v.X * (focus.X - hero.X) + v.Z * (focus.Z - hero.Z) < 0f) return;
         // Where the camera will stand depends on the heading it is given: a few rounds of turning and looking again.
-        float turn = 0f, limit = fresh ? 180f : FocusTurnRate * dt;
+        float turn = 0f, limit = fresh ? 180f : FocusTurnRate * WalkEase * dt;
         for (int round = 0; round < 5; round++)
         {
             float h = HorizontalAngle + turn, yaw = h * Rotations.Deg2Rad;

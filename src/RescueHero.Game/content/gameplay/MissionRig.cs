@@ -22,11 +22,11 @@ public static class MissionRig
     /// <summary>Side of a working point's square: the robot steps into it, its ring marks it.</summary>
     public const float WorkingPointSize = 3.2f;
 
-    private static readonly Material ArrowPaint = Parts.Glow("GuideArrow", Color.FromBytes(255, 214, 0));
-    private static readonly Material PickPaint = Parts.Glow("PickRing", Color.FromBytes(255, 80, 60));
-    private static readonly Material DropPaint = Parts.Glow("DropRing", Color.FromBytes(60, 200, 255));
-    private static readonly Material WorkPaint = Parts.Glow("WorkingRing", Color.FromBytes(120, 255, 120));
-    private static readonly Material VlcPaint = Parts.Glow("ConeRing", Color.FromBytes(255, 150, 30));
+    private static readonly Material ArrowPaint = GuidePaint.Glow("GuideArrow", Color.FromBytes(255, 214, 0));
+    private static readonly Material PickPaint = GuidePaint.Glow("PickRing", Color.FromBytes(255, 80, 60));
+    private static readonly Material DropPaint = GuidePaint.Glow("DropRing", Color.FromBytes(60, 200, 255));
+    private static readonly Material WorkPaint = GuidePaint.Glow("WorkingRing", Color.FromBytes(120, 255, 120));
+    private static readonly Material VlcPaint = GuidePaint.Glow("ConeRing", Color.FromBytes(255, 150, 30));
     private static readonly Material ToolRed = Parts.Paint("ToolRed", Color.FromBytes(210, 30, 30));
     private static readonly Material ToolSteel = Parts.Paint("ToolSteel", Color.FromBytes(200, 205, 215));
     private static readonly Material ToolOrange = Parts.Paint("ToolOrange", Color.FromBytes(255, 120, 20));
@@ -117,6 +117,12 @@ public static class MissionRig
         return car;
     }
 
+    /// <summary>
+    /// Lowest height of the flying form's origin over the ground. Its origin is at the wheels like the ground
+    /// form's, so a small clearance keeps it where the ground form stood when it takes over; the kit's default
+    /// would push it up off the road in one frame. That push is only a move (the flight kit does not carry it on
+    /// as a climb); a take-off rises by the explicit <c>LiftOff</c> the hero asks for, its take-off height of 4 m.
+    /// </summary>
     private const float FlyingGroundClearance = 0.3f;
 
     /// <summary>
@@ -128,8 +134,6 @@ public static class MissionRig
         var form = new SceneObject("FlyingAmbulance");
         form.Add(new Rigidbody { IsKinematic = true });
         form.Add(new BoxCollider { Size = new Vector3(2.2f, 2.4f, 5f), Center = new Vector3(0f, 1.4f, 0f) });
-        // Its origin is at the wheels like the ground form's: a clearance of the kit's default would lift it
-        // off the road in one frame, and the flight kit would carry that jump on as a climb of many metres.
         form.Add(new FlightController { GroundClearance = FlyingGroundClearance });
         form.Add(new FlightInputDriver());
         form.AddChild(new SceneObject("FlyingCamera").With(new Camera { FieldOfView = 60f, ShadowDistance = 60f }).With(new FlyingFormCamera()));

@@ -98,9 +98,10 @@ internal static class Landmarks
         // The canopy over the entrance, on two posts either side of the bay's far end.
         var door = at - ahead * front;
         var canopy = door + ahead * 3.5f;
-        // Solid, so a camera behind a van in the bay stops short of the slab instead of sitting inside it.
-        c.SolidBox(MapLook.Paint, new Vector3(canopy.X, 4.6f, canopy.Y), new Vector3(14f, 0.4f, 7f), HospitalWhite, bay.Yaw);
-        c.Box(MapLook.Paint, new Vector3(canopy.X, 4.6f, canopy.Y) + new Vector3(ahead.X, 0f, ahead.Y) * 3.52f, new Vector3(14f, 0.42f, 0.05f), CrossRed, bay.Yaw, shadows: false);
+        // Solid, so a camera behind a van in the bay stops short of the slab instead of sitting inside it; a
+        // camera under it (the van starts in the bay) sees it faded, and the street past the van.
+        c.Overhead(MapLook.Paint, new Vector3(canopy.X, 4.6f, canopy.Y), new Vector3(14f, 0.4f, 7f), HospitalWhite, bay.Yaw);
+        c.OverheadTrim(new Vector3(canopy.X, 4.6f, canopy.Y) + new Vector3(ahead.X, 0f, ahead.Y) * 3.52f, new Vector3(14f, 0.42f, 0.05f), CrossRed, bay.Yaw);
         foreach (float s in new[] { -1f, 1f })
             c.SolidBox(MapLook.Paint, MapProps.Ground(canopy + ahead * 3f + side * (6.5f * s)) + new Vector3(0f, 2.2f, 0f), new Vector3(0.4f, 4.4f, 0.4f), HospitalWhite, bay.Yaw);
         c.Box(MapLook.Paint, MapProps.Ground(door) + new Vector3(0f, 1.4f, 0f) + new Vector3(ahead.X, 0f, ahead.Y) * 0.05f, new Vector3(4f, 2.8f, 0.1f), Color.FromBytes(70, 110, 150), bay.Yaw, shadows: false);

@@ -22,6 +22,7 @@ internal sealed class MapCanvas
     private readonly List<Solid> _solids = new();
     private readonly List<Solid> _water = new();
     private readonly List<Solid> _views = new();
+    private readonly List<(Material Material, MeshBuilder Mesh, Solid Box)> _overheads = new();
     private readonly List<(Vector3 At, Color Color, float Range)> _nightLights = new();
 
     /// <summary>A piece of <paramref name="mesh"/> placed by <paramref name="placement"/>, in <paramref name="tint"/>.</summary>
@@ -54,6 +55,26 @@ internal sealed class MapCanvas
 
     /// <summary>Something drawn that nothing bumps into but following cameras keep out of (a hut's thatch over its walls).</summary>
     public void ViewBox(Vector3 centre, Vector3 size, float yaw = 0f) => _views.Add(new Solid(centre, size, yaw));
+
+    /// <summary>
+    /// A solid roof low over where cameras stand (a canopy over a bay), drawn as an object of its own that fades
+    /// while the camera is under it; <see cref="OverheadTrim"/> adds pieces drawn with it (its edge band).
+    /// </summary>
+    public void Overhead(Material material, Vector3 centre, Vector3 size, Color tint, float yaw = 0f)
+    {
+        var mesh = new MeshBuilder { Color = tint };
+        mesh.AddMesh(Engine.Mesh.Box, Place(centre, size, new Vector3(0f, yaw, 0f)));
+        _overheads.Add((material, mesh, new Solid(centre, size, yaw)));
+        Collider(centre, size, yaw);
+    }
+
+    /// <summary>A piece drawn with the last <see cref="Overhead"/>, fading with it.</summary>
+    public void OverheadTrim(Vector3 centre, Vector3 size, Color tint, float yaw = 0f)
+    {
+        var mesh = _overheads[^1].Mesh;
+        mesh.Color = tint;
+        mesh.AddMesh(Engine.Mesh.Box, Place(centre, size, new Vector3(0f, yaw, 0f)));
+    }
 
     /// <summary>A volume that stops cars but lets people and animals through (fences).</summary>
     public void CarBarrier(Vector3 centre, Vector3 size, float yaw = 0f) =>
@@ -144,6 +165,13 @@ internal sealed class MapCanvas
         {
             var views = root.AddChild(new SceneObject("ViewBlockers"));
             foreach (var v in _views) views.Add(new ViewBlocker { Center = v.Centre, Size = v.Size, Yaw = v.Yaw });
+        }
+        for (int i = 0; i < _overheads.Count; i++)
+        {
+            var (material, mesh, box) = _overheads[i];
+            root.AddChild(new SceneObject("Overhead" + i)
+                .With(new MeshRenderer { Mesh = mesh.Build($"{name} overhead {i}"), Material = material })
+                .With(new OverheadFade { Center = box.Centre, Size = box.Size, Yaw = box.Yaw }));
         }
         for (int i = 0; i < _water.Count; i++)
         {

@@ -84,14 +84,27 @@ internal static class MapProps
 
     public enum TreeKind { Round, Conifer, Palm }
 
-    /// <summary>A tree of <paramref name="height"/>; its trunk is solid.</summary>
+    /// <summary>A tree of <paramref name="height"/>; its trunk is solid, and following cameras keep out of its leaves.</summary>
     public static void Tree(MapCanvas c, Vector2 at, float height, TreeKind kind, float shade = 1f, float yaw = 0f)
     {
         var mesh = kind switch { TreeKind.Conifer => MapMeshes.Conifer, TreeKind.Palm => MapMeshes.Palm, _ => MapMeshes.RoundTree };
         var place = Matrix4x4.CreateScale(height) * Matrix4x4.CreateRotationY(yaw * Rotations.Deg2Rad) * Matrix4x4.CreateTranslation(Ground(at));
         c.Mesh(MapLook.Paint, mesh, place, new Color(shade, shade, shade));
         c.PropCollider(Ground(at) + new Vector3(0f, 1.5f, 0f), new Vector3(0.6f, 3f, 0.6f));
+        var (centre, size) = CrownBox(kind);
+        c.ViewBox(Ground(at) + Vector3.Transform(centre, Rotations.FromEuler(0f, yaw, 0f)) * height, size * height, yaw);
     }
+
+    /// <summary>
+    /// The box round a tree's leaves in units of its height (the mesh's crown, a little inside its widest reach, where
+    /// the leaves are thin): nothing bumps into leaves, but a camera inside them sees only green.
+    /// </summary>
+    public static (Vector3 Centre, Vector3 Size) CrownBox(TreeKind kind) => kind switch
+    {
+        TreeKind.Conifer => (new Vector3(0f, 0.56f, 0f), new Vector3(0.36f, 0.8f, 0.36f)),
+        TreeKind.Palm => (new Vector3(0.06f, 0.84f, 0f), new Vector3(0.8f, 0.26f, 0.8f)),
+        _ => (new Vector3(0.04f, 0.66f, 0.02f), new Vector3(0.52f, 0.58f, 0.52f)),
+    };
 
     /// <summary>A rock of about <paramref name="size"/>; big ones stop vehicles.</summary>
     public static void Rock(MapCanvas c, Vector2 at, Vector3 size, float yaw, float shade = 1f)

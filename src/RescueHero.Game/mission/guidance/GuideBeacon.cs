@@ -13,6 +13,8 @@ public sealed class GuideBeacon : Behaviour
     public const float Height = 80f, Width = 2.6f;
     /// <summary>Within <see cref="NearHidden"/> metres the column is gone (the ring on the ground says enough); it fades in over <see cref="NearFade"/> more.</summary>
     public const float NearHidden = 7f, NearFade = 14f;
+    /// <summary>The column's opacity from afar: thinner, a pale sky behind it would wash its colour out.</summary>
+    public const float Opacity = 0.85f;
 
     public static Color ColorOf(GuideTarget kind) => kind switch
     {
@@ -52,11 +54,11 @@ public sealed class GuideBeacon : Behaviour
         if (!_paints.TryGetValue(kind, out var m))
         {
             var c = ColorOf(kind);
-            m = new Material("Beacon" + kind, c) { Transparent = true, EmissionColor = c };
-            m.EnableKeyword(Material.EmissionKeyword);
+            m = GuidePaint.Glow("Beacon" + kind, c);
+            m.Transparent = true;
             _paints[kind] = m;
         }
-        m.BaseColor = m.BaseColor.WithAlpha(0.6f * alpha);
+        m.BaseColor = m.BaseColor.WithAlpha(Opacity * alpha);
         return m;
     }
 

@@ -87,8 +87,7 @@ public sealed class PatientHalo : Behaviour
 
     public static SceneObject Build()
     {
-        var paint = new Material("PatientHalo", GuideBeacon.ColorOf(GuideTarget.Patient)) { EmissionColor = GuideBeacon.ColorOf(GuideTarget.Patient) };
-        paint.EnableKeyword(Material.EmissionKeyword);
+        var paint = GuidePaint.Glow("PatientHalo", GuideBeacon.ColorOf(GuideTarget.Patient));
         var halo = new SceneObject("PatientHalo").With(new PatientHalo());
         halo.AddChild(new SceneObject("Ring").With(new MeshRenderer { Mesh = GuideShapes.Ring(0.86f), Material = paint, CastShadows = false })).SetActive(false);
         var marker = halo.AddChild(new SceneObject("Marker").With(new MeshRenderer { Mesh = GuideShapes.SolidChevron(1f, 0.18f), Material = paint, CastShadows = false }));

@@ -50,8 +50,8 @@ public sealed class RouteRibbon : Behaviour
             (_indices[q * 6], _indices[q * 6 + 1], _indices[q * 6 + 2], _indices[q * 6 + 3], _indices[q * 6 + 4], _indices[q * 6 + 5]) = (i, i + 1, i + 2, i, i + 2, i + 3);
         }
         _mesh = new Mesh("RouteRibbon", [], []);
-        var material = new Material("RouteRibbon", Color.White) { Transparent = true, EmissionColor = Paint, FlatShaded = true };
-        material.EnableKeyword(Material.EmissionKeyword);
+        var material = GuidePaint.Glow("RouteRibbon", Paint, surface: Color.White);
+        material.Transparent = true;
         SceneObject.Add(new MeshRenderer { Mesh = _mesh, Material = material, CastShadows = false });
     }
 

@@ -28,7 +28,7 @@ internal sealed unsafe class LitProgram : IDisposable
     }
 
     public readonly Shader Shader;
-    private readonly int _emission, _opaque, _uvTransform;
+    private readonly int _emission, _opaque, _uvTransform, _fogShare;
     private readonly int _sunDirection, _sunColor, _ambient, _fogColor, _fogParams;
     private readonly int _shadowBias, _lightViewProj, _pointCount, _pointLights, _pointColors, _seeFrom, _seeTo;
     private long _frame = -1;
@@ -46,6 +46,7 @@ internal sealed unsafe class LitProgram : IDisposable
         _emission = Loc("emission");
         _opaque = Loc("opaque");
         _uvTransform = Loc("uvTransform");
+        _fogShare = Loc("fogShare");
         _sunDirection = Loc("sunDirection");
         _sunColor = Loc("sunColor");
         _ambient = Loc("ambientColor");
@@ -120,6 +121,7 @@ internal sealed unsafe class LitProgram : IDisposable
         _bound = m;
         if (_emission >= 0) Set(_emission, emission);
         Raylib.SetShaderValue(Shader, _opaque, m.Transparent ? 0f : 1f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _fogShare, Math.Clamp(m.FogShare, 0f, 1f), ShaderUniformDataType.Float);
         var uv = new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y);
         Raylib.SetShaderValue(Shader, _uvTransform, uv, ShaderUniformDataType.Vec4);
     }

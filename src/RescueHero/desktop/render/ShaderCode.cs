@@ -116,6 +116,7 @@ internal static class ShaderCode
         uniform float opaque;           // 1 writes full alpha, 0 the texture's
         uniform vec3 fogColor;
         uniform vec3 fogParams;         // linear: scale, offset; exponential: density
+        uniform float fogShare;         // of the fog the material takes
         #ifdef DETAIL
         uniform sampler2D texture1;
         #endif
@@ -191,13 +192,16 @@ internal static class ShaderCode
             vec3 color = surface.rgb * light;
         #ifdef EMISSION
             color += emission * texture(emissionMap, fragTexCoord).rgb;
+            // Light on a glowing colour runs past white: scaled down as a whole it keeps its hue, where
+            // clipping each channel turns a red ring salmon and a green one white.
+            color /= max(1.0, max(color.r, max(color.g, color.b)));
         #endif
         #ifdef EXP_FOG
             float fog = 1.0 - exp(-fogParams.z * fragFar.w);
         #else
             float fog = clamp(fragFar.w * fogParams.x + fogParams.y, 0.0, 1.0);
         #endif
-            finalColor = vec4(mix(color, fogColor, fog), max(surface.a * fragLit.a, opaque));
+            finalColor = vec4(mix(color, fogColor, fog * fogShare), max(surface.a * fragLit.a, opaque));
         }
         """;
 

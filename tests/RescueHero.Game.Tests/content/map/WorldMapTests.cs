@@ -1,5 +1,6 @@
 using System.Numerics;
 using RescueHero.Engine;
+using RescueHero.Engine.Kits;
 using RescueHero.Game.Content.Map;
 using RescueHero.Game.Content.Levels;
 
@@ -96,11 +97,12 @@ public class WorldMapTests : IClassFixture<MapWorld>
     }
 
     [Fact]
-    public void The_map_is_static_apart_from_the_animals_and_shares_its_materials()
+    public void The_map_is_static_apart_from_the_animals_and_the_fading_canopies_and_shares_its_materials()
     {
         var renderers = _map.World.Roots.SelectMany(r => r.GetComponentsInChildren<MeshRenderer>()).ToList();
         var moving = renderers.Where(r => !r.Static).ToList();
-        Assert.All(moving, r => Assert.NotNull(r.SceneObject.GetComponentInParent<GrazingAnimal>()));
+        // A canopy that fades changes its material, which a static renderer would pay for with a rebuild of the merged scenery.
+        Assert.All(moving, r => Assert.True(r.SceneObject.GetComponentInParent<GrazingAnimal>() is not null || r.GetComponent<OverheadFade>() is not null, r.SceneObject.Name));
         Assert.InRange(renderers.Select(r => r.Material).Distinct().Count(), 5, 20);
         Assert.Empty(_map.World.Log.Errors);
     }

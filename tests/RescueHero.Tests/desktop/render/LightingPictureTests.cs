@@ -211,10 +211,4 @@ public sealed class LightingPictureTests(PictureWindow window)
         var s = Raylib_cs.Raylib.GetWorldToScreenEx(RaylibFrame.Point(point), rl, W, H);
         return ((int)s.X, (int)s.Y);
     }
-
-    private sealed class LineCollector(List<string> lines) : TextWriter
-    {
-        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
-        public override void WriteLine(string? value) => lines.Add(value ?? "");
-    }
 }

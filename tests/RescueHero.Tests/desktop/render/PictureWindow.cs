@@ -30,10 +30,14 @@ public sealed class PictureWindow : IDisposable
     /// Draws <paramref name="frames"/> frames of <paramref name="world"/> (ticked between them, with
     /// <paramref name="beforeFrame"/> run first) and returns the last one's luminance, 0..1, row by row from the top.
     /// </summary>
-    internal float[] Luminance(World world, RenderSettings? settings = null, int frames = 3, Action<int>? beforeFrame = null)
+    internal float[] Luminance(World world, RenderSettings? settings = null, int frames = 3, Action<int>? beforeFrame = null) =>
+        Array.ConvertAll(Picture(world, settings, frames, beforeFrame), c => 0.2126f * c.X + 0.7152f * c.Y + 0.0722f * c.Z);
+
+    /// <summary>As <see cref="Luminance"/>, the last frame's colours (red, green, blue 0..1), row by row from the top.</summary>
+    internal System.Numerics.Vector3[] Picture(World world, RenderSettings? settings = null, int frames = 3, Action<int>? beforeFrame = null)
     {
         using var renderer = new SceneRenderer(settings ?? new RenderSettings { PipelinedShadows = false });
-        float[] picture = [];
+        System.Numerics.Vector3[] picture = [];
         for (int i = 0; i < frames; i++)
         {
             beforeFrame?.Invoke(i);
@@ -46,20 +50,20 @@ public sealed class PictureWindow : IDisposable
         return picture;
     }
 
-    private static float[] Read()
+    private static System.Numerics.Vector3[] Read()
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var lum = new float[image.Width * image.Height];
+            var rgb = new System.Numerics.Vector3[image.Width * image.Height];
             for (int y = 0; y < image.Height; y++)
                 for (int x = 0; x < image.Width; x++)
                 {
                     var c = Raylib.GetImageColor(image, x, y);
-                    lum[y * image.Width + x] = (0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B) / 255f;
+                    rgb[y * image.Width + x] = new System.Numerics.Vector3(c.R, c.G, c.B) / 255f;
                 }
-            return lum;
+            return rgb;
         }
         finally { Raylib.UnloadImage(image); }
     }
