@@ -58,7 +58,7 @@ public static class StuntLevels
         },
         new()
         {
-            Level = 4, Title = "Harbour containers", TimeLimit = 60f, SilverTime = 38f, GoldTime = 28f, Opening = StuntOpening.CarChoice, Cars = new(new(3, 0, 10), new(4, 5, 1)), MusicPitch = 1f,
+            Level = 4, Title = "Harbour containers", TimeLimit = 80f, SilverTime = 38f, GoldTime = 28f, Opening = StuntOpening.CarChoice, Cars = new(new(3, 0, 10), new(4, 5, 1)), MusicPitch = 1f,
             Track = new(4, "Harbour Run", TrackSetting.Harbour, C(110, 84, 60), C(255, 112, 67), C(255, 255, 255),
             [
                 Straight(20), Checkpoint, Ramp(24, 5), Bridge(30), Fail, Turn(60f, 20f), Bridge(30), Show, Gap(12),
