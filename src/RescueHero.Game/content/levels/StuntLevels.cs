@@ -115,7 +115,7 @@ public static class StuntLevels
                 Straight(50), Loop(8f), Show, Straight(10), Show, Checkpoint,
                 Show, HalfPipe(40), Show, HalfPipe(30), Checkpoint,
                 Ramp(50, 10), Straight(45), Corkscrew(-1, -8), Show, Straight(40), Show, Hairpin(1, 4), Checkpoint,
-                Straight(20), Ramp(50, 12), Straight(20), Show, SkiJump(drop: 14, gap: 22), Show, Straight(20), End,
+                Straight(20), Ramp(50, 10), Straight(20), Show, SkiJump(drop: 14, gap: 22), Show, Straight(20), End,
             ]),
         },
     ];
