@@ -11,6 +11,6 @@ public sealed class WorkingRing : Behaviour
 {
     protected override void OnBecameInactive()
     {
-        if (SceneObject.Parent?.GetComponent<BoxCollider>() is { } volume) volume.Enabled = false;
+        if (SceneObject.Parent?.GetComponent<Collider>() is { } volume) volume.Enabled = false;
     }
 }

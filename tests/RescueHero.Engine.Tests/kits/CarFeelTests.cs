@@ -212,6 +212,42 @@ public class CarFeelTests
         Assert.True(held > 40f, $"a held key turned it {held} degrees in 1.5 s");
     }
 
+    /// <summary>Seconds of W before the tap (the speed it has reached), and how long D is tapped.</summary>
+    public static TheoryData<float, float> TapsUnderThrottle => new() { { 0.8f, 0.25f }, { 1.5f, 0.15f }, { 2.5f, 0.3f }, { 4f, 0.2f } };
+
+    [Theory]
+    [MemberData(nameof(TapsUnderThrottle))]
+    public void After_a_steering_tap_with_the_throttle_held_the_van_stops_turning_and_runs_straight(float before, float tap)
+    {
+        Ground.Floor(_kit.World);
+        var car = Car(CarSetup.Ambulance);
+        _kit.Run(0.6f);
+        Hold(Key.W);
+        _kit.Run(before);
+        float yaw0 = MapProjection.Yaw(car.Transform.Rotation);
+        Hold(Key.D);
+        _kit.Run(tap);
+        Hold(Key.D, false);
+        float atRelease = Rotations.Wrap180(MapProjection.Yaw(car.Transform.Rotation) - yaw0);
+
+        // The wheel is back straight within a tenth of a second, and the turn dies with it.
+        _kit.Run(0.1f);
+        Assert.True(MathF.Abs(car.SteerAngle) < 0.5f, $"wheel still at {car.SteerAngle} degrees");
+        _kit.Run(0.2f);
+        float settled = Rotations.Wrap180(MapProjection.Yaw(car.Transform.Rotation) - yaw0);
+        Assert.InRange(settled - atRelease, 0f, MathF.Max(0.5f, atRelease * 0.35f));
+
+        // Then it runs straight: the heading holds and the van goes the way it points.
+        var from = car.Transform.Position;
+        _kit.Run(3f);
+        float later = Rotations.Wrap180(MapProjection.Yaw(car.Transform.Rotation) - yaw0);
+        var run = car.Transform.Position - from;
+        float course = MathF.Atan2(run.X, run.Z) * Rotations.Rad2Deg - yaw0;
+        Assert.True(settled > 0.05f, $"the tap did not turn the van ({settled} degrees)");
+        Assert.True(MathF.Abs(later - settled) < 0.2f, $"kept turning: {settled} then {later} degrees");
+        Assert.True(MathF.Abs(Rotations.Wrap180(course) - settled) < 0.5f, $"ran at {course} degrees, pointing at {settled}");
+    }
+
     [Fact]
     public void A_held_turn_out_of_a_bay_fits_a_city_street()
     {

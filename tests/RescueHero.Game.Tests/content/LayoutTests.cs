@@ -37,6 +37,39 @@ public sealed class LayoutTests : IDisposable
     [Theory, MemberData(nameof(States))]
     public void The_top_layer_of_each_screen_is_tidy_at_the_biggest_ui_scale(string state) => Tidy(state, DesktopSettings.UiScales.Max());
 
+    public static TheoryData<string, float> StatesAndScales()
+    {
+        var data = new TheoryData<string, float>();
+        foreach (var state in States) foreach (float scale in new[] { 0.8f, 1f, DesktopSettings.UiScales.Max() }) data.Add(state, scale);
+        return data;
+    }
+
+    /// <summary>
+    /// With ads on, nothing the player reads or presses, and no card, sits under the small banner the window draws
+    /// over the screen, at any UI scale (below 100 % the banner shrinks with the canvas, so it covers the same pieces).
+    /// </summary>
+    [Theory, MemberData(nameof(StatesAndScales))]
+    public void Nothing_to_read_or_press_sits_under_the_ad_banner(string state, float uiScale)
+    {
+        var game = new GameScenes(_dir, advertising: true);
+        GameSettings.Of(game.World).SetUiScale(uiScale);
+        // The banner the garage put up stays over the level that follows.
+        if (state is "play" or "paused" or "failed") game.Ads!.ShowSmallBanner(AdPosition.Top);
+        Show(game, state);
+        if (game.Ads!.SmallBanner is not { } at) return;
+        // With room for the shadow the banner casts.
+        var drawn = AdPlacement.SmallBanner(at);
+        var banner = new UiRectangle(drawn.X - BannerShadow, drawn.Y - BannerShadow, drawn.Width + 2f * BannerShadow, drawn.Height + 2f * BannerShadow);
+        var all = UiLayout.Collect(game.World);
+        var under = all.Skip(UiLayout.InputFloor(all) + 1)
+            .Where(e => (e.Control is not (null or ScrollArea) || e.Label is { Text.Length: > 0 } || e.Image is { RaycastTarget: true })
+                && !InSlidingList(e.Object) && Overlap(e.Rect, banner))
+            .Select(e => $"{Path(e.Object)} {e.Rect}").ToList();
+        Assert.True(under.Count == 0, $"{state} at {uiScale:P0}, under the banner {banner}:\n" + string.Join("\n", under));
+    }
+
+    private const float BannerShadow = 8f;
+
     private void Tidy(string state, float uiScale)
     {
         var game = new GameScenes(_dir);

@@ -86,7 +86,7 @@ public sealed class UiGrowthTests : IDisposable
         Assert.InRange(RectOf($"{Panel}/List/Level1").X, 0f, 200f);
     }
 
-    /// <summary>The banner the window draws over the screen: what was clear of it at 100 % stays clear as it grows.</summary>
+    /// <summary>The banner the window draws over the screen: nothing sits under it at 100 %, nor once the pieces have grown.</summary>
     [Theory]
     [InlineData(FrontendScenes.LevelSelection)]
     [InlineData(FrontendScenes.GamePlay)]
@@ -107,7 +107,8 @@ public sealed class UiGrowthTests : IDisposable
             return string.Join(" ", onTop.Where(e => Overlap(e.Rect, banner)).Select(e => e.Object.Name).Order());
         }
 
-        Assert.Equal(Overlapping(1f), Overlapping(1.5f));
+        Assert.Equal("", Overlapping(1f));
+        Assert.Equal("", Overlapping(1.5f));
     }
 
     private static bool Overlap(UiRectangle a, UiRectangle b) =>

@@ -48,6 +48,35 @@ public class TriggerAndFormTests
         Assert.Null(bench.World.FindWithTag(GameManager.DropColliderTag));
     }
 
+    /// <summary>The way the robot walks up to the stretcher's point behind the vehicle, in degrees round the point (0: straight at it along +X).</summary>
+    public static TheoryData<float> Approaches => new() { 0f, 45f, 135f, 200f };
+
+    [Theory]
+    [MemberData(nameof(Approaches))]
+    public void The_stretcher_point_is_taken_when_the_robot_reaches_its_ring_from_any_side_and_not_before(float from)
+    {
+        using var bench = new MissionBench(4);
+        var gm = bench.Manager;
+        gm.WorkingCount = 2;
+        gm.NextWorking();
+        var point = bench.World.FindWithTag(GameManager.WorkingColliderTag)!;
+        Assert.Equal(bench.Manager.Vehicle!.DoorPosition[1].Transform.Position, point.Transform.Position);
+        var centre = point.Transform.Position;
+        var way = new Vector3(MathF.Cos(from * Rotations.Deg2Rad), 0f, MathF.Sin(from * Rotations.Deg2Rad));
+        // The robot's body reaches the ring when its middle is the robot's own reach outside it.
+        float ring = MissionRig.WorkingPointSize / 2f + MissionRig.RobotRadius, takenAt = -1f;
+
+        // Step by step towards the middle, as a walk would.
+        for (float d = 4f; d >= 0f && takenAt < 0f; d -= 0.05f)
+        {
+            bench.Robot.Transform.Position = centre - way * d;
+            bench.Tick();
+            if (point.GetComponent<WorkingCheck>()!.once) takenAt = d;
+        }
+
+        Assert.InRange(takenAt, ring - 0.2f, ring + 0.05f);
+    }
+
     [Fact]
     public void A_second_working_point_replaces_the_first_and_the_first_point_replaces_nothing()
     {

@@ -27,6 +27,7 @@ public static class CarBuilder
             CameraLookAhead = setup.CameraLookAhead,
             CanControl = false,
         };
+        if (!setup.SelfCentring) controller.LeaveTurnsToCarry();
         float omega = 2f * MathF.PI * controller.SuspensionFrequency;
         float restCompression = MathF.Min(g / (omega * omega), setup.SuspensionLength);
         // The top of each suspension sits where the wheel rests on the ground at the car's origin.

@@ -1,10 +1,14 @@
+using System.Numerics;
+
 namespace RescueHero.Engine.Kits;
 
 // Keys are all or nothing, so the car takes them as a driver's foot and hands would. The engine
 // comes in over the first fraction of a second of a held throttle from a stand (a tap creeps, a held
 // key still leaves the line briskly); steering builds up over the first fraction of a second of a
 // held key, so a tap is a small correction and a held key the full lock; let go, the wheel comes
-// back at once. A gamepad stick is the player's own analogue hand and goes through as it is.
+// back at once and the car stops turning with it (self-centring), so after a tap it runs straight on
+// its new heading instead of carrying the turn on. A gamepad stick is the player's own analogue hand
+// and goes through as it is.
 public sealed partial class CarController
 {
     /// <summary>Seconds of held throttle from a stand before the engine gives all it has.</summary>
@@ -17,11 +21,50 @@ public sealed partial class CarController
     /// </summary>
     public float SteerBuildTime = 0.35f, SteerBuildTimeCrawling = 0.2f;
     /// <summary>Share of the lock per second the wheel comes back by once the key is let go.</summary>
-    public float SteerReturnRate = 6f;
+    public float SteerReturnRate = 12f;
+    /// <summary>Degrees per second the front wheels swing back to straight with no steering key held.</summary>
+    public float SteerCentreSpeed = 480f;
+    /// <summary>
+    /// Share of its turning per second a car on its wheels loses once the keys have let the wheel come back
+    /// straight: the turn a tap began dies with the tap instead of carrying the car on round.
+    /// </summary>
+    public float YawSettleRate = 25f;
 
     [NonSerialized] private float _launch, _steerHeld, _steerKeyWas;
     /// <summary>This step's steering came from a gamepad stick (taken as it is).</summary>
     [NonSerialized] private bool _stickDriven;
+
+    /// <summary>No self-centring: a key let go leaves the wheel to come back at the plain rate and the car to carry its turn.</summary>
+    public void LeaveTurnsToCarry()
+    {
+        SteerReturnRate = 6f;
+        SteerCentreSpeed = 0f;
+        YawSettleRate = 0f;
+    }
+
+    /// <summary>The wheel angle this step: towards the asked angle, and back to straight quickly once the keys let go.</summary>
+    private float WheelAngle(float lockAngle, float dt)
+    {
+        float want = _steerInput * lockAngle;
+        bool centring = !_stickDriven && MathF.Abs(want) < MathF.Abs(_steer) && want * _steer >= 0f;
+        return Interpolation.MoveTowards(_steer, want, (centring ? MathF.Max(SteerSpeed, SteerCentreSpeed) : SteerSpeed) * dt);
+    }
+
+    /// <summary>
+    /// Self-centring: with no steering key held and the wheel back straight, the car's turn about its own up
+    /// dies away quickly, so it runs straight on the heading the tap left. Left alone while a stick steers, the
+    /// handbrake slides it, scenery pushes it or it is not on its wheels on a level-ish road.
+    /// </summary>
+    private void SettleYaw(Rigidbody rb, bool handbrake, float dt)
+    {
+        if (_stickDriven || handbrake || Scraping || _yieldSlide > 0f || YawSettleRate <= 0f) return;
+        if (_steerInput != 0f || MathF.Abs(_steer) > 0.5f || _groundedWheels < Wheels.Count || Wheels.Count == 0) return;
+        var up = Transform.Up;
+        if (up.Y < 0.8f) return;
+        var spin = rb.AngularVelocity;
+        float yaw = Vector3.Dot(spin, up);
+        rb.AngularVelocity = spin - up * (yaw * MathF.Min(1f, YawSettleRate * dt));
+    }
 
     /// <summary>
     /// The share of the engine a held throttle key gives: from a stand it grows over

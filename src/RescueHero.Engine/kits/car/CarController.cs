@@ -126,7 +126,7 @@ public sealed partial class CarController : Behaviour
         float forwardSpeed = Vector3.Dot(rb.Velocity, Transform.Forward);
 
         float lockAngle = CarDrive.SteerLimit(forwardSpeed, MaxSpeed, MaxSteerAngle, SteerLockAtTopSpeed);
-        _steer = Interpolation.MoveTowards(_steer, _steerInput * lockAngle, SteerSpeed * dt);
+        _steer = WheelAngle(lockAngle, dt);
 
         var (drive, brake) = CarDrive.Pedals(_throttle, forwardSpeed);
         if (!_stickDriven) drive *= LaunchShare(_throttle, forwardSpeed, dt);
@@ -143,6 +143,7 @@ public sealed partial class CarController : Behaviour
         {
             BrakeAssist(rb, brake, dt);
             if (!handbrake && !Scraping) LimitYawRate(rb);
+            SettleYaw(rb, handbrake, dt);
         }
         Settle(rb, dt);
         Recover(rb, dt);

@@ -30,6 +30,12 @@ public sealed record CarSetup
     public float TurnSpeed { get; init; } = 8f;
     /// <summary>Grip pressing down at speed (see <see cref="CarController.Downforce"/>).</summary>
     public float Downforce { get; init; } = 0.004f;
+    /// <summary>
+    /// Let go, the steering keys bring the wheel straight at once and the turn dies with it (see
+    /// <see cref="CarController.YawSettleRate"/>). Off, a key let go leaves the wheel to come back at the
+    /// plain rate and the car to carry its turn, as a stunt car pulsed through a long bend at speed wants.
+    /// </summary>
+    public bool SelfCentring { get; init; } = true;
     public float CameraDistance { get; init; } = 7.5f;
     public float CameraHeight { get; init; } = 2.6f;
     public float CameraLookAhead { get; init; }
@@ -46,5 +52,6 @@ public sealed record CarSetup
         Mass = 1100f, BodySize = new(1.9f, 1.0f, 4.2f), GroundClearance = 0.4f, CentreOfMassHeight = 0.45f,
         WheelRadius = 0.4f, WheelBase = 2.6f, Track = 1.7f, FrontDrive = true, RearDrive = true,
         MaxSpeed = 42f, Acceleration = 13f, TurnSpeed = 14f, Downforce = 0.012f, CameraDistance = 7f, CameraHeight = 2.3f,
+        SelfCentring = false,
     };
 }

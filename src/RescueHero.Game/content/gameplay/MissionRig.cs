@@ -21,6 +21,8 @@ public static class MissionRig
     public const float TriggerSize = 6f;
     /// <summary>Side of a working point's square: the robot steps into it, its ring marks it.</summary>
     public const float WorkingPointSize = 3.2f;
+    /// <summary>The robot's own reach round its middle (its character's radius).</summary>
+    public const float RobotRadius = 0.45f;
 
     private static readonly Material ArrowPaint = GuidePaint.Glow("GuideArrow", Color.FromBytes(255, 214, 0));
     private static readonly Material PickPaint = GuidePaint.Glow("PickRing", Color.FromBytes(255, 80, 60));
@@ -43,7 +45,7 @@ public static class MissionRig
         var robot = Cast.Robot(body, head, "Player");
         robot.Add(new AssignTexture { bodyMat = body, bodyTextures = RobotSkins.Bodies(VehicleCatalog.Rescue) });
         robot.Tag = "Player";
-        robot.Add(new CharacterController { Radius = 0.45f, Height = 2.4f, Center = new Vector3(0f, 1.2f, 0f) });
+        robot.Add(new CharacterController { Radius = RobotRadius, Height = 2.4f, Center = new Vector3(0f, 1.2f, 0f) });
         robot.Add(new ThirdPersonController());
         var controller = robot.Add(new RobotController { Arrow = Arrow(robot, RobotArrowHeight, robot: true) });
         var hand = robot.FindChild(HumanJoints.RightHand) ?? robot;
@@ -164,10 +166,17 @@ public static class MissionRig
     }
 
     /// <summary>A trigger template: a glowing ring on the ground whose first child is the ring.</summary>
-    public static SceneObject Trigger(string name, string tag, Material paint, float height = 4f, float size = TriggerSize)
+    /// <param name="round">
+    /// Taken on foot: the robot takes the point when its body reaches the ring, from whichever side it comes, so
+    /// the volume is round and as wide as the ring. A square box's corners fired with the robot still up to a
+    /// metre outside the ring (behind the vehicle, coming round its rear corner) and then snapped it across.
+    /// </param>
+    public static SceneObject Trigger(string name, string tag, Material paint, float height = 4f, float size = TriggerSize, bool round = false)
     {
         var t = new SceneObject(name) { Tag = tag };
-        t.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(size, height, size), Center = new Vector3(0f, height / 2f, 0f) });
+        var centre = new Vector3(0f, height / 2f, 0f);
+        if (round) t.Add(new CapsuleCollider { IsTrigger = true, Radius = size / 2f, Height = height + size, Center = centre });
+        else t.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(size, height, size), Center = centre });
         // A bright ring round a faint disc: the place reads from afar and the ground inside stays visible.
         var ring = Parts.Add(t, "Ring", TriggerRing.Value, paint, new Vector3(0f, 0.14f, 0f), new Vector3(size, 1f, size));
         Parts.Add(ring, "Disc", Mesh.Cylinder, paint, new Vector3(0f, -0.06f, 0f), new Vector3(0.78f, 0.02f, 0.78f)).GetComponent<MeshRenderer>()!.Material = Faint(paint);
@@ -192,7 +201,7 @@ public static class MissionRig
     public static SceneObject WorkingPoint()
     {
         // Small enough that the robot beside the patient is not already in the point at the vehicle's rear.
-        var point = Trigger("WorkingCollider", GameManager.WorkingColliderTag, WorkPaint, size: WorkingPointSize).With(new WorkingCheck());
+        var point = Trigger("WorkingCollider", GameManager.WorkingColliderTag, WorkPaint, size: WorkingPointSize, round: true).With(new WorkingCheck());
         point.GetChild(0).Add(new WorkingRing());
         return point;
     }

@@ -20,7 +20,7 @@ public static class CutScene4Opening
     {
         var scene = new CutScene4();
         var root = Root("CutScene4", scene).With(new PatientStandIn());
-        SiteView(root, new Vector3(-9f, 4.5f, -5f), new Vector3(1f, 1f, 4f));
+        SiteView(root, new Vector3(7f, 4.5f, -7f), new Vector3(0.5f, 1f, 2f));
 
         var gorilla = root.AddChild(Cast.Animal(AnimalKind.Gorilla, Hitcar.GorillaName, CharacterDrive.Animator));
         Place(gorilla, new Vector3(3.2f, 0f, 5.5f), 250f);
@@ -50,9 +50,9 @@ public static class CutScene4Opening
         scene.Cameras =
         [
             Camera(root, "Junction", new Vector3(-14f, 9f, -16f), new Vector3(2f, 0.5f, 4f), 55f),
-            Camera(root, "Gorilla", new Vector3(-1.5f, 1.6f, 2.5f), new Vector3(3.2f, 1.3f, 5.5f), 45f),
+            Camera(root, "Gorilla", new Vector3(0f, 1.7f, 8.5f), new Vector3(3.2f, 1.3f, 5.5f), 45f),
             Camera(root, "DriverAtCar", new Vector3(7f, 2.2f, -27f), new Vector3(2.5f, 1f, -33f), 48f),
-            Camera(root, "DownTheAvenue", new Vector3(-3f, 2.4f, 8f), new Vector3(1.8f, 1f, -20f), 50f),
+            Camera(root, "DownTheAvenue", new Vector3(4.5f, 2.4f, 9f), new Vector3(1.8f, 1f, -20f), 50f),
             Camera(root, "TheSmash", new Vector3(9f, 2.6f, -3f), new Vector3(2f, 0.9f, 3f), 52f),
         ];
 

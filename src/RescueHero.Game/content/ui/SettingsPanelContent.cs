@@ -14,8 +14,8 @@ public static class SettingsPanelContent
     /// <summary>Tab walks the settings column, then each column of keys, then Reset; Close comes last.</summary>
     internal const int SettingsTabGroup = 1, KeysTabGroup = 2, CloseTabGroup = 5;
 
-    // Below the small banner at the top of the screen.
-    private const float CardX = 160f, CardY = 125f, CardW = 1600f, CardH = 930f;
+    // Below the small banner at the top of the screen, with room for its shadow.
+    private const float CardX = 160f, CardY = 130f, CardW = 1600f, CardH = 925f;
     private const float RowH = 66f, FirstRow = 130f;
     /// <summary>Height of a row's button, centred in the row.</summary>
     private const float ControlH = RowH - 10f;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using RescueHero.Engine;
 using RescueHero.Game.Content.Characters;
 using RescueHero.Game.Core;
@@ -171,4 +172,27 @@ public sealed class CityOpeningsTests
         // What left the scene's tree (the tyre, the passenger) is off with it.
         Assert.DoesNotContain(g.World.Roots, r => r.ActiveSelf && r.Name.Contains("Tyre") || r.Name == "Passenger" && r.ActiveSelf);
     }
+
+    [Fact]
+    public void Level_0_shots_stand_clear_of_the_wreck_and_look_past_its_pillar()
+    {
+        using var g = GamePlayWorld.Level(Progress.City, 0);
+        var root = g.Record.CutScene!;
+        var pillar = Flat(g.World.Find("Pillar")!.Transform.Position);
+        var wreck = Flat(g.World.Find("WreckedCar")!.Transform.Position);
+        var shots = root.GetComponent<CutScene4>()!.Cameras.Append(root.FindChild("SiteView")!);
+        foreach (var shot in shots)
+        {
+            var at = Flat(shot.Transform.Position);
+            var ahead = Vector2.Normalize(Flat(shot.Transform.Forward));
+            Assert.True(Vector2.Distance(at, wreck) > 3f, $"{shot.Name} stands in the wreck");
+            // A pillar a few metres ahead and near the middle of the picture hides what the shot is for.
+            var toPillar = pillar - at;
+            float along = Vector2.Dot(toPillar, ahead);
+            float offAxis = MathF.Atan2(MathF.Abs(toPillar.X * ahead.Y - toPillar.Y * ahead.X), along) * 180f / MathF.PI;
+            Assert.False(along is > 0f and < 12f && offAxis < 12f, $"{shot.Name} has the pillar {along:0.0} m ahead, {offAxis:0}\u00b0 off the middle");
+        }
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }
