@@ -58,7 +58,7 @@ public static class StuntLevels
         },
         new()
         {
-            Level = 4, Title = "Harbour containers", TimeLimit = 60f, SilverTime = 38f, GoldTime = 28f, Opening = StuntOpening.CarChoice, Cars = new(new(3, 0, 10), new(4, 5, 1)), MusicPitch = 1f,
+            Level = 4, Title = "Harbour containers", TimeLimit = 80f, SilverTime = 38f, GoldTime = 28f, Opening = StuntOpening.CarChoice, Cars = new(new(3, 0, 10), new(4, 5, 1)), MusicPitch = 1f,
             Track = new(4, "Harbour Run", TrackSetting.Harbour, C(110, 84, 60), C(255, 112, 67), C(255, 255, 255),
             [
                 Straight(20), Checkpoint, Ramp(24, 5), Bridge(30), Fail, Turn(60f, 20f), Bridge(30), Show, Gap(12),
@@ -110,12 +110,12 @@ public static class StuntLevels
             Level = 9, Title = "The final gauntlet", TimeLimit = 150f, SilverTime = 70f, GoldTime = 52f, Opening = StuntOpening.InCar, MusicPitch = 1.2f,
             Track = new(9, "Final Gauntlet", TrackSetting.Stadium, C(52, 56, 66), C(255, 214, 0), C(229, 57, 53),
             [
-                Straight(30), Show, Ramp(24, 6), Show, Gap(14, drop: 2), Checkpoint,
-                Turn(90f, 50f, bank: 14f), Show, Bridge(30), Show, Turn(-90f, 22f), Checkpoint,
+                Straight(30), Show, Ramp(24, 6), Show, Gap(14, drop: 2), Checkpoint, Straight(25),
+                Turn(90f, 50f, bank: 14f), Show, Bridge(30), Show, Turn(-90f, 32f, bank: 12f), Checkpoint,
                 Straight(50), Loop(8f), Show, Straight(10), Show, Checkpoint,
                 Show, HalfPipe(40), Show, HalfPipe(30), Checkpoint,
-                Ramp(50, 10), Straight(20), Corkscrew(-1, -8), Show, Straight(20), Show, Hairpin(1, 4), Checkpoint,
-                Straight(20), Ramp(50, 12), Straight(20), Show, SkiJump(drop: 14, gap: 22), Show, Straight(20), End,
+                Ramp(50, 10), Straight(45), Corkscrew(-1, -8), Show, Straight(40), Show, Hairpin(1, 4), Checkpoint,
+                Straight(20), Ramp(50, 10), Straight(20), Show, SkiJump(drop: 14, gap: 22), Show, Straight(20), End,
             ]),
         },
     ];
