@@ -99,6 +99,22 @@ public sealed partial class Input
     /// </summary>
     public bool PointerInUse { get; private set; } = true;
 
+    /// <summary>
+    /// A bot plays in the player's place (the demo, an autoplay run): its stick and presses choose no device, and
+    /// the badges show the keys, as a fresh player sees them.
+    /// </summary>
+    public bool Piloted
+    {
+        get => _piloted;
+        set
+        {
+            _piloted = value;
+            if (value) (GamepadInUse, PointerInUse) = (false, false);
+        }
+    }
+
+    private bool _piloted;
+
     /// <summary>Which device the badges and touch controls follow now; set back by whoever played in the player's place.</summary>
     public InputDevice Device
     {
@@ -109,19 +125,26 @@ public sealed partial class Input
     /// <summary>Pointer travel in a frame, in canvas units, that counts as the player taking the mouse.</summary>
     public const float PointerMoveInUse = 6f;
 
+    /// <summary>The movement slot whose badge stands for the whole stick on the gamepad (one badge, not one a direction).</summary>
+    public const string StickHintSlot = InputBindings.Vertical + "+";
+
     /// <summary>
-    /// What a badge shows for a binding slot: its first key, or with the gamepad in use the slot's button (the
-    /// stick for a movement slot); null when it has none.
+    /// What a badge shows for a binding slot on the device in use: its first key, or on the gamepad the slot's
+    /// button ("Stick" on the forward slot alone, the stick doing all four directions); null when it has none.
     /// </summary>
     public string? SlotLabel(string slotId)
     {
-        if (GamepadInUse) return Bindings.FindAction(slotId) is { } a ? Bindings.GamepadLabelFor(a.Name) : "Stick";
+        if (GamepadInUse)
+            return Bindings.FindAction(slotId) is { } a ? Bindings.GamepadLabelFor(a.Name) : slotId == StickHintSlot ? "Stick" : null;
         return Bindings.KeysOf(slotId) is { Length: > 0 } keys ? KeyNames.Label(keys[0]) : null;
     }
 
-    /// <summary>What a control's badge shows for an action: its gamepad button while the gamepad is in use, else its key.</summary>
+    /// <summary>
+    /// What a control's badge shows for an action on the device in use: its gamepad button or its key, never one
+    /// from the other device (an action with no button shows no badge on the gamepad).
+    /// </summary>
     public string? LabelFor(string action) =>
-        (GamepadInUse ? Bindings.GamepadLabelFor(action) : null) ?? Bindings.LabelFor(action);
+        GamepadInUse ? Bindings.GamepadLabelFor(action) : Bindings.LabelFor(action);
 
     /// <summary>The left stick after the dead zone.</summary>
     public Vector2 GamepadStick => _stick;
@@ -167,13 +190,19 @@ public sealed partial class Input
         // The predicate is made once: a lambda here would cost a delegate every tick.
         if (_captured.Count > 0) _captured.RemoveWhere(_released ??= k => !_keys.Down((int)k) && !_keys.WasDown((int)k));
         UpdateWheel();
-        if (_keys.AnyPressed()) (GamepadInUse, PointerInUse) = (false, false);
-        if (_pad.AnyPressed() || _rawStick.Length() >= 0.5f) (GamepadInUse, PointerInUse) = (true, false);
-        if (_pointer.Pressed(0) || Vector2.Distance(_rawPointerPosition, _pointerPosition) >= PointerMoveInUse) PointerInUse = true;
+        if (!_piloted) FollowDevice();
         _pointerDelta = _pointer.Down(0) && _pointer.WasDown(0) ? _rawPointerPosition - _pointerPosition : Vector2.Zero;
         _pointerPosition = _rawPointerPosition;
         _stick = _rawStick.Length() < StickDeadZone ? Vector2.Zero : ClampLength(_rawStick);
         SmoothKeyAxes(realDelta);
+    }
+
+    /// <summary>The device the player touched last this frame is the one the badges and touch controls follow.</summary>
+    private void FollowDevice()
+    {
+        if (_keys.AnyPressed()) (GamepadInUse, PointerInUse) = (false, false);
+        if (_pad.AnyPressed() || _rawStick.Length() >= 0.5f) (GamepadInUse, PointerInUse) = (true, false);
+        if (_pointer.Pressed(0) || Vector2.Distance(_rawPointerPosition, _pointerPosition) >= PointerMoveInUse) PointerInUse = true;
     }
 
     /// <summary>Each notch presses its wheel direction for one frame; notches in a row are a frame apart, so each counts.</summary>

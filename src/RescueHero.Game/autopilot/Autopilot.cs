@@ -73,9 +73,17 @@ public sealed class Autopilot : Behaviour
     /// <summary>Whether it stopped waiting on the current screen.</summary>
     public bool GaveUp => _gaveUp;
 
-    protected override void OnCreated() => World!.SceneLoaded += NoteArrival;
+    protected override void OnCreated()
+    {
+        World!.SceneLoaded += NoteArrival;
+        World.Input.Piloted = true;
+    }
 
-    protected override void OnDestroyed() => World!.SceneLoaded -= NoteArrival;
+    protected override void OnDestroyed()
+    {
+        World!.SceneLoaded -= NoteArrival;
+        World.Input.Piloted = false;
+    }
 
     /// <summary>Logged as the scene loads, so a run that ends on that frame still has the line.</summary>
     private void NoteArrival(int buildIndex)

@@ -112,7 +112,7 @@ public sealed class DemoModeTests : IDisposable
         _world.Input.SetGamepadButton(GamepadButton.A, true);   // as the bot's presses would
         Run(0.1);
         _world.Input.SetGamepadButton(GamepadButton.A, false);
-        Assert.True(_world.Input.GamepadInUse);
+        Assert.False(_world.Input.GamepadInUse);   // the bot's presses leave the badges on the keys
         // A settings change during the demo (none of the bot's) applies but is neither written nor kept.
         var settings = GameSettings.Of(_world);
         settings.SetMusicVolume(0.1f);

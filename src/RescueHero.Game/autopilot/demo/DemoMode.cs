@@ -80,8 +80,10 @@ public sealed class DemoMode : Behaviour
         var store = world.Prefs.InMemoryCopy();
         store.SetInt(PrefsKeys.Mode, mode.Number);
         store.SetInt(mode.CurrentLevelKey, level);
+        // Taken before the bot arrives: from then on the badges show the keys, whatever it presses.
+        var device = world.Input.Device;
         var pilot = Autopilot.Install(world, mode.Number, level);
-        _aside = new PutAside(world.Prefs, world.Analytics, world.Outcome, pilot.SceneObject, now, world.Input.Device);
+        _aside = new PutAside(world.Prefs, world.Analytics, world.Outcome, pilot.SceneObject, now, device);
         _endedAt = null;
         world.Prefs = store;
         world.Analytics = Analytics.Recording();
