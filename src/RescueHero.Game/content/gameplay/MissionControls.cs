@@ -38,6 +38,9 @@ public static class MissionControls
         (MissionControl.VlcButton, "Place", "check", nameof(GameManager.VlcPlayerFun), null),
     ];
 
+    /// <summary>Whether <paramref name="field"/>'s action runs only while its key is held (it has a release).</summary>
+    public static bool IsHold(MissionControl field) => Actions.Any(a => a.Field == field && a.Release is not null);
+
     private static UiRect ActionRect => Box(1480f, 600f, 380f, 150f);
 
     /// <summary>The fly toggles stand below the minimap, which the window draws over the top right corner.</summary>

@@ -24,7 +24,7 @@ internal static class StepTexts
 
     public static readonly string[] Wreck =
     [
-        Drive, "Walk to the wrecked car and pull at the jammed door", "It will not open: go to the vehicle's side door and open it",
+        Drive, "Walk to the wrecked car and pull at the jammed door", "It will not open: go to the back of the vehicle and open its rear doors",
         "Take the cutter", "Walk back to the car and cut the door open", "Lift the driver out",
         "Carry the driver to the back of the vehicle and lay them on the stretcher", Board, Board,
     ];
@@ -37,25 +37,25 @@ internal static class StepTexts
 
     public static readonly string[] PetrolFire =
     [
-        Drive, "Walk to the vehicle's side door and open it", "Take the extinguisher", "Walk to the first fire",
+        Drive, "Walk to the back of the vehicle and open its rear doors", "Take the extinguisher", "Walk to the first fire",
         "Hold the button to spray the fire until it is out", "Walk to the second fire", "Hold the button to spray the second fire",
-        "", "", "Put the extinguisher down and walk to the worker", "Examine the worker",
+        "", "", "The robot stows the extinguisher by itself: walk to the worker", "Examine the worker",
         "Hold the button to pump his heart until the bar is full", "Lift the worker into your arms", "",
         "Carry him to the back of the vehicle and lay him on the stretcher", Board,
     ];
 
     public static readonly string[] CarFire =
     [
-        Drive, "Walk to the vehicle's side door and open it", "Take the extinguisher",
+        Drive, "Walk to the back of the vehicle and open its rear doors", "Take the extinguisher",
         "Walk to the burning car and hold the button to spray it until the fire is out", "", "",
-        "Put the extinguisher down and walk to the driver", "Lift the driver into your arms", "",
+        "The robot stows the extinguisher by itself: walk to the driver", "Lift the driver into your arms", "",
         "Carry the driver to the back of the vehicle and lay them on the stretcher", Board,
     ];
 
     public static readonly string[] TowerFire =
     [
-        Drive, "Walk to the vehicle's side door and open it", "Take the extinguisher", "Walk to the burning transformer",
-        "Hold the button to spray the transformer until the fire is out", "Go back to the side door and take the warning cones",
+        Drive, "Walk to the back of the vehicle and open its rear doors", "Take the extinguisher", "Walk to the burning transformer",
+        "Hold the button to spray the transformer until the fire is out", "Go back to the vehicle's rear and take the warning cones",
         "Place a cone at every glowing point around the site", "Walk to the worker and examine him", "Lift the worker into your arms", "",
         "Carry him to the back of the vehicle and lay him on the stretcher", Board,
     ];

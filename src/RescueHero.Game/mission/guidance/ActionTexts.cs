@@ -1,3 +1,4 @@
+using RescueHero.Game.Content.Gameplay;
 using RescueHero.Game.Content.Levels;
 using RescueHero.Game.Mission.Steps;
 
@@ -38,11 +39,18 @@ public static class ActionTexts
         MissionControl.DoorOpenButton => $"Open the rear doors and load {Patient(level)}",
         MissionControl.StandtoSitButton => $"Examine {Patient(level)}",
         MissionControl.StandUpButton => $"Lift {Patient(level)} into your arms",
-        MissionControl.PumpHeartButton => "Hold the button to pump the heart until the bar is full",
-        MissionControl.SprayingButton => "Hold the button to spray until the fire is out",
+        MissionControl.PumpHeartButton => "Pump the heart until the bar is full",
+        MissionControl.SprayingButton => "Spray until the fire is out",
         MissionControl.VlcButton => "Place a warning cone here",
         _ => "",
     };
+
+    /// <summary>
+    /// The prompt for an action whose button is up: what to do and how its key works, held for the actions
+    /// that run only while the key is down (pumping, spraying), pressed for the rest.
+    /// </summary>
+    public static string Prompt(MissionControl control, int level, int instrument, string key) =>
+        $"{Ready(control, level, instrument)}: {(MissionControls.IsHold(control) ? "hold" : "press")} {key}";
 
     /// <summary>What is going on after the button of <paramref name="control"/> was pressed.</summary>
     public static string Doing(MissionControl control, int level, int instrument) => control switch

@@ -43,7 +43,7 @@ public sealed class StepLine : Behaviour
         {
             if (!keyWorks || !KeyWorks(gm.ObjectOf(field))) continue;
             _doing = field;
-            return $"{ActionTexts.Ready(field, level, gm.InstrumentCount)}: press {key}";
+            return ActionTexts.Prompt(field, level, gm.InstrumentCount, key);
         }
         if (keyWorks && KeyWorks(gm.ActiveSprayButton))
         {

@@ -50,8 +50,9 @@ public sealed class StepLineTests
             }
             else if (up.Count > 0)
             {
-                // The action in reach, with its key.
-                Assert.StartsWith(ActionTexts.Ready(up[0], index, gm.InstrumentCount) + ": press ", line);
+                // The action in reach, with its key: held for a hold action, pressed otherwise.
+                string how = MissionControls.IsHold(up[0]) ? ": hold " : ": press ";
+                Assert.StartsWith(ActionTexts.Ready(up[0], index, gm.InstrumentCount) + how, line);
                 shown = up[0];
             }
             else if (shown is { } pressed && onFoot && gm.PlayerCanvas is { ActiveInHierarchy: false } && gm.Workingpannel is { ActiveInHierarchy: false })
