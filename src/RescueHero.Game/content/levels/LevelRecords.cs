@@ -47,7 +47,12 @@ public static class LevelRecords
             Timer = row.Timer,
         };
         SiteBuilder.Fill(record, site3, levels, row);
-        if (cutScene.GetComponent<PatientStandIn>() is { } standIn) standIn.Patient = record.Patient;
+        if (cutScene.GetComponent<PatientStandIn>() is { } standIn)
+        {
+            standIn.Patient = record.Patient;
+            // The opening smashes its own car at the junction: the site's wreck takes its place once it ends.
+            if (row.HasWreck) standIn.Wreck = site3.FindChild(SiteBuilder.WreckedCarName);
+        }
         // What outlives the opening on its site (the tiger beside the way to the clearing and the grassland).
         if (current && record.GamePlayObject is { } mission) row.LeavesOnMap?.Invoke(mission);
         // Only the level being played shows its site: the others' patients and props would cost every frame.

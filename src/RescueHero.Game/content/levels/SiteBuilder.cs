@@ -22,6 +22,8 @@ public static class SiteBuilder
     public const float ParkShort = 9f;
     /// <summary>Route markers are never further apart than this, so the minimap always shows the next.</summary>
     public const float MarkerSpacing = 40f;
+    /// <summary>The name of the wreck's car under its site root.</summary>
+    public const string WreckedCarName = "WreckedCar";
 
     private static readonly Color RouteToSite = Color.FromBytes(255, 96, 64);
     private static readonly Color RouteToHospital = Color.FromBytes(64, 190, 255);
@@ -158,7 +160,7 @@ public static class SiteBuilder
     // the door lying cut off (shown after the cut), and the pillar it crashed into.
     private static IEnumerable<SceneObject> Wreck(SceneObject site, SitePose at)
     {
-        var car = Place(site, StuntCarModel.Build(VehicleCatalog.Stunt[0], "WreckedCar"), at);
+        var car = Place(site, StuntCarModel.Build(VehicleCatalog.Stunt[0], WreckedCarName), at);
         car.Transform.LocalRotation *= Rotations.FromEuler(0f, 0f, 4f);
         var closed = car.AddChild(new SceneObject("DoorClosed"));
         var hingeAt = new Vector3(0.98f, 0f, 0.7f);

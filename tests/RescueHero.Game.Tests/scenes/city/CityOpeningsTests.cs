@@ -1,6 +1,7 @@
 using System.Numerics;
 using RescueHero.Engine;
 using RescueHero.Game.Content.Characters;
+using RescueHero.Game.Content.Levels;
 using RescueHero.Game.Core;
 using RescueHero.Game.Scenes.City;
 using RescueHero.Game.Tests.Gameplay;
@@ -63,6 +64,21 @@ public sealed class CityOpeningsTests
         g.Manager.skip();
         g.Tick();
         Assert.True(patient.ActiveInHierarchy, "the patient lies at the site once the opening is over");
+    }
+
+    [Fact]
+    public void Level_0_shows_one_wreck_the_opening_smashes_its_own_car_and_the_site_wreck_stands_after()
+    {
+        using var g = GamePlayWorld.Level(Progress.City, 0);
+        var wreck = g.Record.Objects[2].Parent!;
+        Assert.Equal(SiteBuilder.WreckedCarName, wreck.Name);
+        var crashCar = CutScene4.instance.cars[2];
+        g.RunUntil(() => crashCar.ActiveInHierarchy, 40, "the opening's car");
+        Assert.False(wreck.ActiveInHierarchy, "the site's wreck stood beside the opening's car");
+        g.Manager.skip();
+        g.Tick();
+        Assert.True(wreck.ActiveInHierarchy, "the wreck stands at the site once the opening is over");
+        Assert.False(crashCar.ActiveInHierarchy);
     }
 
     [Fact]
@@ -179,7 +195,8 @@ public sealed class CityOpeningsTests
         using var g = GamePlayWorld.Level(Progress.City, 0);
         var root = g.Record.CutScene!;
         var pillar = Flat(g.World.Find("Pillar")!.Transform.Position);
-        var wreck = Flat(g.World.Find("WreckedCar")!.Transform.Position);
+        // The wreck is hidden while the opening plays; the shots still keep clear of where it stands.
+        var wreck = Flat(g.Record.Objects[2].Parent!.Transform.Position);
         var shots = root.GetComponent<CutScene4>()!.Cameras.Append(root.FindChild("SiteView")!);
         foreach (var shot in shots)
         {
