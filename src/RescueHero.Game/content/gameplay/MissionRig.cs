@@ -2,6 +2,7 @@ using System.Numerics;
 using RescueHero.Engine;
 using RescueHero.Engine.Kits;
 using RescueHero.Game.Content.Characters;
+using RescueHero.Game.Content.Map;
 using RescueHero.Game.Content.Models;
 using RescueHero.Game.Garage;
 using RescueHero.Game.Hero;
@@ -171,12 +172,12 @@ public static class MissionRig
     /// the volume is round and as wide as the ring. A square box's corners fired with the robot still up to a
     /// metre outside the ring (behind the vehicle, coming round its rear corner) and then snapped it across.
     /// </param>
-    public static SceneObject Trigger(string name, string tag, Material paint, float height = 4f, float size = TriggerSize, bool round = false)
+    public static SceneObject Trigger(string name, string tag, Material paint, float height = 4f, float size = TriggerSize, bool round = false, float? length = null)
     {
         var t = new SceneObject(name) { Tag = tag };
         var centre = new Vector3(0f, height / 2f, 0f);
         if (round) t.Add(new CapsuleCollider { IsTrigger = true, Radius = size / 2f, Height = height + size, Center = centre });
-        else t.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(size, height, size), Center = centre });
+        else t.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(size, height, length ?? size), Center = centre });
         // A bright ring round a faint disc: the place reads from afar and the ground inside stays visible.
         var ring = Parts.Add(t, "Ring", TriggerRing.Value, paint, new Vector3(0f, 0.14f, 0f), new Vector3(size, 1f, size));
         Parts.Add(ring, "Disc", Mesh.Cylinder, paint, new Vector3(0f, -0.06f, 0f), new Vector3(0.78f, 0.02f, 0.78f)).GetComponent<MeshRenderer>()!.Material = Faint(paint);
@@ -197,7 +198,10 @@ public static class MissionRig
     public const float ArrivalHeight = 14f;
 
     public static SceneObject PickTrigger() => Trigger("AccidentCollider", GameManager.PickColliderTag, PickPaint, ArrivalHeight);
-    public static SceneObject DropTrigger() => Trigger("HospitalCollide", GameManager.DropColliderTag, DropPaint, ArrivalHeight);
+    // The whole marked bay counts: a van that comes along the front wall and stops in the bay's door end,
+    // under the canopy beside its post, has arrived though it is metres from the ring in the middle.
+    public static SceneObject DropTrigger() =>
+        Trigger("HospitalCollide", GameManager.DropColliderTag, DropPaint, ArrivalHeight, Landmarks.BayWidth, length: Landmarks.BayLength);
     public static SceneObject WorkingPoint()
     {
         // Small enough that the robot beside the patient is not already in the point at the vehicle's rear.

@@ -13,6 +13,8 @@ internal static class Landmarks
     private static readonly Color CrossRed = Color.FromBytes(220, 30, 40);
     private static readonly Color BayYellow = Color.FromBytes(250, 204, 30);
     private static readonly Vector2 Tile = new(12f, 14f);
+    /// <summary>The marked bay in front of a hospital: across and along its heading. The drop-off covers all of it.</summary>
+    public const float BayWidth = 6f, BayLength = 11f;
 
     public static SceneObject CityHospital()
     {
@@ -86,7 +88,7 @@ internal static class Landmarks
         // The apron from the road to the door, and the marked bay on it.
         var apronCentre = at + ahead * 2f;
         c.Flat(MapLook.Road, apronCentre, new Vector2(26f, 20f), bay.Yaw, MapHeights.Road, Color.White, Vector2.Zero, MapLook.Asphalt);
-        float halfLong = 5.5f, halfWide = 3f;
+        float halfLong = BayLength / 2f, halfWide = BayWidth / 2f;
         foreach (float s in new[] { -1f, 1f })
         {
             c.Flat(MapLook.Paint, at + side * (halfWide * s), new Vector2(0.3f, halfLong * 2f), bay.Yaw, MapHeights.Marking, BayYellow, Vector2.Zero);
