@@ -193,10 +193,17 @@ public sealed class GuidanceTests
         for (int i = laid; i < mesh.VertexCount; i++) Assert.Equal(0f, mesh.Colors[i].A);
 
         // Rebuilding as the vehicle drives on rewrites the same buffers: no garbage a few times a second.
+        // The runtime may allocate once on this thread while it recompiles a hot method, so a
+        // round of 20 rebuilds is tried a few times: garbage of our own shows in every round.
         for (int i = 0; i < 3; i++) ribbon.Build();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) ribbon.Build();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long least = long.MaxValue;
+        for (int round = 0; round < 5 && least > 0; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++) ribbon.Build();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
     }
 
     [Fact]
