@@ -51,6 +51,16 @@ public sealed class GamePlayWorld : IDisposable
     public static GamePlayWorld Level(int mode, int level, params (string Key, int Value)[] more) =>
         Load([(PrefsKeys.Mode, mode), (Progress.CurrentLevelKey(mode)!, level), .. more]);
 
+    /// <summary>A level with its opening skipped and play begun, half a second in.</summary>
+    public static GamePlayWorld Playing(int mode, int level)
+    {
+        var g = Level(mode, level);
+        g.Manager.skip();
+        g.Manager.GamePlay();
+        g.Run(0.5f);
+        return g;
+    }
+
     public World World { get; }
     public List<string> Opened { get; } = new();
     private bool _errorsExpected;

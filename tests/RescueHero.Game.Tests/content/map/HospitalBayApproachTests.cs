@@ -30,10 +30,7 @@ public sealed class HospitalBayApproachTests
     [InlineData(-1f, 6.9f, -3f, 15f, Key.A)]
     public void A_van_along_the_front_wall_reaches_the_bay_and_arrives(float fromSide, float offBay, float along, float intoWall, Key? turn)
     {
-        using var g = GamePlayWorld.Level(Progress.City, 2);
-        g.Manager.skip();
-        g.Manager.GamePlay();
-        g.Run(0.5f);
+        using var g = GamePlayWorld.Playing(Progress.City, 2);
         var van = g.Manager.Ambulance!;
         var log = new ContactLog();
         van.Add(log);

@@ -11,22 +11,13 @@ namespace RescueHero.Game.Tests.Mission.Guidance;
 [Collection(GamePlayCollection.Name)]
 public sealed class GuidanceHudTests
 {
-    private static GamePlayWorld Playing(int mode, int level)
-    {
-        var g = GamePlayWorld.Level(mode, level);
-        g.Manager.skip();
-        g.Manager.GamePlay();
-        g.Run(0.5f);
-        return g;
-    }
-
     [Theory]
     [InlineData(Progress.City, 0, true)]
     [InlineData(Progress.Jungle, 0, true)]
     [InlineData(Progress.City, 9, false)]
     public void The_fly_key_where_flying_is_not_offered_says_so_and_nothing_else_happens(int mode, int level, bool grounded)
     {
-        using var g = Playing(mode, level);
+        using var g = GamePlayWorld.Playing(mode, level);
         var note = g.World.FindObjectOfType<FlyHint>()!.Note!;
         g.PressKey(Key.F);
         g.Tick();
@@ -44,7 +35,7 @@ public sealed class GuidanceHudTests
     [Fact]
     public void The_objectives_key_lists_the_steps_done_and_to_do_and_the_pause_panel_opens_them_too()
     {
-        using var g = Playing(Progress.City, 4);
+        using var g = GamePlayWorld.Playing(Progress.City, 4);
         var gm = g.Manager;
         var panel = g.World.FindObjectOfType<ObjectivePanel>()!;
         g.PressKey(Key.O);
@@ -90,7 +81,7 @@ public sealed class GuidanceHudTests
     [Fact]
     public void Opened_in_play_the_objectives_leave_the_keys_driving_and_esc_closes_them_without_pausing()
     {
-        using var g = Playing(Progress.City, 4);
+        using var g = GamePlayWorld.Playing(Progress.City, 4);
         var panel = g.World.FindObjectOfType<ObjectivePanel>()!;
         g.PressKey(Key.O);
         g.Tick();

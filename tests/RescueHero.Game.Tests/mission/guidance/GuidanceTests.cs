@@ -13,15 +13,6 @@ namespace RescueHero.Game.Tests.Mission.Guidance;
 [Collection(GamePlayCollection.Name)]
 public sealed class GuidanceTests
 {
-    private static GamePlayWorld Driving(int mode, int level)
-    {
-        var g = GamePlayWorld.Level(mode, level);
-        g.Manager.skip();
-        g.Manager.GamePlay();
-        g.Run(0.5f);
-        return g;
-    }
-
     private static void Place(SceneObject car, Vector2 at, float yaw)
     {
         car.Transform.SetPositionAndRotation(new Vector3(at.X, 0.5f, at.Y), Rotations.FromEuler(0f, yaw, 0f));
@@ -44,7 +35,7 @@ public sealed class GuidanceTests
     [InlineData(Progress.Jungle, 4)]
     public void The_route_follows_the_roads_and_is_found_again_after_a_wrong_turn(int mode, int level)
     {
-        using var g = Driving(mode, level);
+        using var g = GamePlayWorld.Playing(mode, level);
         var guide = RouteGuide.instance!;
         var car = g.Manager.Ambulance!;
         Assert.Equal(GuideTarget.Accident, guide.Kind);
@@ -74,7 +65,7 @@ public sealed class GuidanceTests
     public void From_the_bay_the_way_starts_on_the_road_the_vehicle_faces(int mode, int level)
     {
         // The village bay lies nearer a road beside it than the highway it opens onto: the way still leaves by the highway.
-        using var g = Driving(mode, level);
+        using var g = GamePlayWorld.Playing(mode, level);
         var guide = RouteGuide.instance!;
         var car = g.Manager.Ambulance!.Transform;
         var first = guide.Route[1] - car.Position with { Y = 0f };
@@ -86,7 +77,7 @@ public sealed class GuidanceTests
     [Fact]
     public void At_a_junction_the_arrow_points_along_the_route_into_the_turn()
     {
-        using var g = Driving(Progress.City, 0);
+        using var g = GamePlayWorld.Playing(Progress.City, 0);
         var guide = RouteGuide.instance!;
         var car = g.Manager.Ambulance!;
         // The way to the gorilla's junction (-100, 180) runs north up the middle avenue and turns west at z = 180.
@@ -106,7 +97,7 @@ public sealed class GuidanceTests
     [Fact]
     public void The_beacon_and_the_minimap_target_follow_the_step()
     {
-        using var g = Driving(Progress.City, 4);
+        using var g = GamePlayWorld.Playing(Progress.City, 4);
         var gm = g.Manager;
         var beacon = g.World.FindObjectOfType<GuideBeacon>()!;
         var map = gm.VehicleMinimap!.GetComponent<MinimapController>()!;
@@ -175,7 +166,7 @@ public sealed class GuidanceTests
     [Fact]
     public void The_road_chevrons_are_laid_along_the_route_in_the_same_buffers_each_rebuild()
     {
-        using var g = Driving(Progress.City, 4);
+        using var g = GamePlayWorld.Playing(Progress.City, 4);
         var ribbon = g.World.FindObjectOfType<RouteRibbon>()!;
         var mesh = ribbon.GetComponent<MeshRenderer>()!.Mesh!;
         var route = RouteGuide.instance!.Route;
@@ -209,7 +200,7 @@ public sealed class GuidanceTests
     [Fact]
     public void The_road_chevrons_keep_to_the_middle_of_the_road_from_the_bay_and_off_centre_in_a_lane()
     {
-        using var g = Driving(Progress.City, 0);
+        using var g = GamePlayWorld.Playing(Progress.City, 0);
         var ribbon = g.World.FindObjectOfType<RouteRibbon>()!;
         var mesh = ribbon.GetComponent<MeshRenderer>()!.Mesh!;
         var target = RouteGuide.instance!.Target!;
@@ -244,7 +235,7 @@ public sealed class GuidanceTests
     [Fact]
     public void In_the_air_the_instruction_says_how_to_fly_and_back_on_the_ground_how_to_drive()
     {
-        using var g = Driving(Progress.Jungle, 5);
+        using var g = GamePlayWorld.Playing(Progress.Jungle, 5);
         var gm = g.Manager;
         var line = gm.WorkingText!;
         Assert.StartsWith("Drive to the accident", line.Text);
@@ -269,7 +260,7 @@ public sealed class GuidanceTests
     [Fact]
     public void The_screen_side_view_shows_the_route_target_arrow_and_beacon_as_drawn()
     {
-        using var g = Driving(Progress.City, 0);
+        using var g = GamePlayWorld.Playing(Progress.City, 0);
         var car = g.Manager.Ambulance!;
         // Up the west avenue towards the junction; the pick-up lies just round the corner, 9 m east of it.
         Place(car, new Vector2(-100f, 120f), 0f);
